@@ -1,0 +1,147 @@
+using System.Numerics;
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+
+namespace Longshot.Engine.Hosting;
+
+public sealed class HostOptions
+{
+    /// <summary>Data folder (store, analytics); a fresh temporary one when empty, removed on dispose.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 7;
+    /// <summary>The game to run; the Longshot game when null.</summary>
+    public IGameDefinition? Game { get; init; }
+    public int? StartScene { get; init; }
+    /// <summary>What the connectivity probe answers.</summary>
+    public bool Online { get; init; } = true;
+    /// <summary>Advertisements load at once (true) or never (false).</summary>
+    public bool AdsLoaded { get; init; } = true;
+    public bool Offline { get; init; }
+    public bool DevMode { get; init; }
+    public DateTime ClockStart { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>Replace any of the default test services.</summary>
+    public Func<ServiceSet, ServiceSet>? CustomizeServices { get; init; }
+    public IRealtimeDatabase? Database { get; init; }
+    public IConnectivityProbe? Probe { get; init; }
+    public bool RethrowErrors { get; init; } = true;
+    /// <summary>Use an in-memory store instead of the SQLite file.</summary>
+    public bool MemoryStore { get; init; }
+}
+
+/// <summary>
+/// Runs the game with no window, sound or network beyond loopback, a fixed 1/60 s per frame:
+/// the surface for tests, benchmarks and scripted checks.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+    private readonly bool ownsDir;
+
+    private HeadlessHost(HostOptions options)
+    {
+        ownsDir = string.IsNullOrEmpty(options.DataDir);
+        DataDir = ownsDir ? Directory.CreateTempSubdirectory("longshot-test-").FullName : options.DataDir!;
+        Directory.CreateDirectory(DataDir);
+        Log = new MemoryLog();
+        Clock = new FakeClock(options.ClockStart);
+        Urls = new RecordingUrlOpener();
+        Analytics = new MemoryAnalytics();
+        Ads = new HouseAdService(new HouseAdOptions { Enabled = options.AdsLoaded, LoadSeconds = 0f, AutoClose = true }, Log);
+        Audio = new NullAudioBackend();
+        Runtime? rt = null;
+        ProbeFake = new FakeProbe(a => rt!.Post(a), options.Online);
+        var store = options.MemoryStore ? PrefStore.InMemory() : PrefStore.Open(Path.Combine(DataDir, "prefs.db"), Log);
+        var services = new ServiceSet
+        {
+            Store = store,
+            Log = Log,
+            Clock = Clock,
+            Probe = options.Probe ?? ProbeFake,
+            Ads = Ads,
+            Database = options.Database ?? new MemoryDatabase(),
+            Analytics = Analytics,
+            Promotion = new CrossPromotionWidget(Urls, Log),
+            Urls = Urls,
+            App = new HostApplication(),
+            Audio = Audio,
+            DataDir = DataDir,
+            Offline = options.Offline,
+        };
+        if (options.CustomizeServices is not null) services = options.CustomizeServices(services);
+        Services = services;
+        var game = options.Game ?? GameDefinition.Discover();
+        rt = Runtime = new Runtime(new RuntimeOptions
+        {
+            Services = services,
+            Seed = options.Seed,
+            RegisterScenes = game.RegisterScenes,
+            ProcessWideAssemblies = game.Assemblies,
+            RethrowErrors = options.RethrowErrors,
+            DevMode = options.DevMode,
+        });
+        if (services.Ads is HouseAdService house) house.Attach(Runtime);
+        game.Configure(Runtime);
+        Runtime.SceneManager.LoadImmediately(options.StartScene ?? game.FirstScene);
+    }
+
+    public static HeadlessHost Start(HostOptions? options = null) => new(options ?? new HostOptions());
+
+    public Runtime Runtime { get; }
+    public ServiceSet Services { get; }
+    public string DataDir { get; }
+    public MemoryLog Log { get; }
+    public FakeClock Clock { get; }
+    public RecordingUrlOpener Urls { get; }
+    public MemoryAnalytics Analytics { get; }
+    public HouseAdService Ads { get; }
+    public NullAudioBackend Audio { get; }
+    public FakeProbe ProbeFake { get; }
+    public PrefStore Store => Services.Store;
+    public Input.Input Input => Runtime.Input;
+    public int ActiveSceneIndex => Runtime.SceneManager.ActiveSceneIndex;
+    public string ActiveSceneName => Runtime.SceneManager.ActiveSceneName;
+    public int Frame => Runtime.Time.FrameCount;
+    public string Where => $"frame {Frame}, scene {ActiveSceneIndex} '{ActiveSceneName}'";
+
+    public void RunFrame() => Runtime.Tick(FrameSeconds);
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) RunFrame();
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds; fails with the frame and scene when it does not within the time.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30f, string? what = null)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            RunFrame();
+        }
+        if (condition()) return;
+        throw new TimeoutException($"{what ?? "condition"} not met within {maxSeconds} s ({Where})");
+    }
+
+    /// <summary>An active object by name (or path); fails with the scene's name when there is none.</summary>
+    public GameObject Find(string name)
+        => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object '{name}' ({Where})");
+
+    public GameObject? TryFind(string name) => Runtime.Find(name);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Services.Store.Dispose();
+        if (ownsDir)
+        {
+            try { Directory.Delete(DataDir, true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Longshot.Engine.Input;
+
+/// <summary>Keyboard keys the game reads (the host maps its own key codes onto these).</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Escape, Enter, Space, Tab, Backspace, Delete, Home, End,
+    Left, Right, Up, Down,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Count,
+}
+
+public enum MouseButton { Left, Right, Middle }
+
+/// <summary>The two axes of a named on-screen controller ("cam", "rot"), set by the host or by on-screen widgets.</summary>
+public sealed class ControllerAxes
+{
+    public ControllerAxes(string name) => Name = name;
+    public string Name { get; }
+    public float Horizontal { get; set; }
+    public float Vertical { get; set; }
+    /// <summary>Whether the axes return to 0 at the end of each frame (mouse deltas do; held sticks do not).</summary>
+    public bool ResetEachFrame { get; set; } = true;
+
+    public float Get(string axis) => axis switch
+    {
+        "Horizontal" or "horizontal" or "X" or "x" => Horizontal,
+        "Vertical" or "vertical" or "Y" or "y" => Vertical,
+        _ => 0f,
+    };
+}
+
+/// <summary>
+/// The input of one frame: keys and mouse buttons (down, held, up), the pointer in screen pixels,
+/// its delta, the wheel, typed text, and named controller axes. Filled by the host before each frame.
+/// </summary>
+public sealed class Input
+{
+    private const int ButtonCount = 3;
+    private readonly bool[] held = new bool[(int)Key.Count];
+    private readonly bool[] down = new bool[(int)Key.Count];
+    private readonly bool[] up = new bool[(int)Key.Count];
+    private readonly bool[] mouseHeld = new bool[ButtonCount];
+    private readonly bool[] mouseDown = new bool[ButtonCount];
+    private readonly bool[] mouseUp = new bool[ButtonCount];
+    private readonly List<Key> tapRelease = new();
+    private readonly List<MouseButton> clickRelease = new();
+    private readonly Dictionary<string, ControllerAxes> controllers = new();
+    private readonly System.Text.StringBuilder typed = new();
+
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public float WheelDelta { get; private set; }
+    /// <summary>Characters typed this frame.</summary>
+    public string TypedText => typed.ToString();
+    public bool HasTypedText => typed.Length > 0;
+    public bool AnyKeyDown { get; private set; }
+
+    public bool GetKey(Key k) => held[(int)k];
+    public bool GetKeyDown(Key k) => down[(int)k];
+    public bool GetKeyUp(Key k) => up[(int)k];
+    public bool GetMouseButton(MouseButton b) => mouseHeld[(int)b];
+    public bool GetMouseButtonDown(MouseButton b) => mouseDown[(int)b];
+    public bool GetMouseButtonUp(MouseButton b) => mouseUp[(int)b];
+
+    public ControllerAxes Controller(string name)
+    {
+        if (!controllers.TryGetValue(name, out var c)) controllers[name] = c = new ControllerAxes(name);
+        return c;
+    }
+
+    public float GetAxis(string controller, string axis) => controllers.TryGetValue(controller, out var c) ? c.Get(axis) : 0f;
+
+    // ---- written by hosts and tests
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>The host reports the held state of a key each frame; transitions become down/up.</summary>
+    public void SetKey(Key k, bool isHeld)
+    {
+        var i = (int)k;
+        if (isHeld && !held[i]) { down[i] = true; AnyKeyDown = true; }
+        if (!isHeld && held[i]) up[i] = true;
+        held[i] = isHeld;
+    }
+
+    public void SetMouseButton(MouseButton b, bool isHeld)
+    {
+        var i = (int)b;
+        if (isHeld && !mouseHeld[i]) mouseDown[i] = true;
+        if (!isHeld && mouseHeld[i]) mouseUp[i] = true;
+        mouseHeld[i] = isHeld;
+    }
+
+    public void SetPointer(Vector2 position)
+    {
+        PointerDelta += position - PointerPosition;
+        PointerPosition = position;
+    }
+
+    /// <summary>Moves the pointer's reported delta without moving it (a locked cursor).</summary>
+    public void AddPointerDelta(Vector2 delta) => PointerDelta += delta;
+
+    public void AddWheel(float delta) => WheelDelta += delta;
+
+    public void AddTypedChar(char c) => typed.Append(c);
+
+    /// <summary>A key tap: down and held in the next frame, released in the frame after.</summary>
+    public void Press(Key k)
+    {
+        SetKey(k, true);
+        tapRelease.Add(k);
+    }
+
+    public void Release(Key k) => SetKey(k, false);
+
+    /// <summary>A click at a screen point: down in the next frame, up in the frame after.</summary>
+    public void Click(Vector2 position, MouseButton b = MouseButton.Left)
+    {
+        SetPointer(position);
+        SetMouseButton(b, true);
+        clickRelease.Add(b);
+    }
+
+    internal void EndFrame()
+    {
+        Array.Clear(down);
+        Array.Clear(up);
+        Array.Clear(mouseDown);
+        Array.Clear(mouseUp);
+        AnyKeyDown = false;
+        PointerDelta = Vector2.Zero;
+        WheelDelta = 0f;
+        typed.Clear();
+        foreach (var c in controllers.Values)
+            if (c.ResetEachFrame) { c.Horizontal = 0f; c.Vertical = 0f; }
+        // taps and clicks release after the frame that saw them go down
+        foreach (var k in tapRelease) SetKey(k, false);
+        tapRelease.Clear();
+        foreach (var b in clickRelease) SetMouseButton(b, false);
+        clickRelease.Clear();
+    }
+}

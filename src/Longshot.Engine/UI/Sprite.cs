@@ -1,0 +1,17 @@
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Engine.UI;
+
+/// <summary>Built-in icons drawn from primitives, the same everywhere.</summary>
+public enum IconKind { None, Coin, Cash, Gold, Energy, Lock, Star, Check, Cross, Arrow, Gear, Play, Pause, Home, Restart, Crosshair, Spinner }
+
+/// <summary>What an image shows: a texture (procedural art) or a built-in icon.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture texture) { Name = name; Texture = texture; }
+    public Sprite(string name, IconKind icon) { Name = name; Icon = icon; }
+
+    public string Name { get; }
+    public Texture? Texture { get; }
+    public IconKind Icon { get; }
+}
