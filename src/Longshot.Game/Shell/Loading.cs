@@ -1,0 +1,152 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Shell;
+
+/// <summary>
+/// The loader scene's boot behaviour: writes the first-run defaults, picks the next scene, and opens it
+/// once a connectivity probe has succeeded while an interstitial is loaded.
+/// </summary>
+public sealed class Loading : Behaviour
+{
+    /// <summary>At most this many probes wait for an answer at once; one starts per frame below that.</summary>
+    public const int MaxProbesInFlight = 4;
+
+    /// <summary>The first pass of the loader in a process sends the player to the main menu.</summary>
+    [ProcessWide(true)] public static bool once = true;
+    /// <summary>Set when the first-run defaults were written in this process.</summary>
+    [ProcessWide] public static bool onceLevel;
+
+    // Set by the scene builder.
+    public Image? loadingBar;
+    public GameObject? NoInternet;
+    /// <summary>Shown instead of the gate when the saved progress could not be read and was set aside.</summary>
+    public GameObject? StoreNotice;
+
+    // Run-time state.
+    public float progress;
+    public bool Istrue;
+    private bool booted;
+    private int probesPending;
+
+    protected override void Awake() => Time.TargetFrameRate = 60;
+
+    protected override void Start()
+    {
+        if (StoreNotice is not null && Services.StartupNotice is not null)
+        {
+            // the player reads what happened to the old progress before anything new is written
+            StoreNotice.SetActive(true);
+            return;
+        }
+        Boot();
+    }
+
+    /// <summary>The notice's OK button: the empty store is used from here on.</summary>
+    public void AcknowledgeStoreNotice()
+    {
+        Services.StartupNotice = null;
+        StoreNotice?.SetActive(false);
+        if (!booted) Boot();
+    }
+
+    private void Boot()
+    {
+        booted = true;
+        var store = Store;
+        if (store.GetInt("FirstTime") != -1)
+        {
+            MainMenuScript.leveltoload = 3;
+            store.SetInt("quality", 1);
+            store.SetInt("city", 2);
+            store.SetFloat("sensitivity", 5f);
+            store.SetFloat("volume", Services.Audio.MasterVolume);
+            store.SetInt("nextmission", 1);
+            store.SetInt("practice", 1);
+            store.SetInt("ingamesniper", 1);
+            store.SetInt("currentmission", 1);
+            store.SetInt("newcurrentmission", 1);
+            onceLevel = true;
+            store.SetInt("FirstTime", -1);
+            MainMenuScript.firsttime = true;
+        }
+        Time.TimeScale = 1f;
+        if (onceLevel && MainMenuScript.leveltoload != 2)
+        {
+            var city = store.GetInt("city");
+            if (city == 2) MainMenuScript.leveltoload = 3;
+            else if (city == 1) MainMenuScript.leveltoload = 1;
+        }
+        else if (once)
+        {
+            once = false;
+            MainMenuScript.leveltoload = 2;
+        }
+        Istrue = true;
+    }
+
+    protected override void Update()
+    {
+        if (!booted) return;
+        if (Services.Offline)
+        {
+            // playing offline skips the probe, but the interstitial still has to be ready
+            if (Istrue && Services.Ads.IsInterstitialLoaded()) StartLoad();
+            return;
+        }
+        if (probesPending < MaxProbesInFlight)
+        {
+            probesPending++;
+            CheckInternetConnection(OnProbe);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (loadingBar is not null) loadingBar.FillAmount = progress;
+    }
+
+    /// <summary>One connectivity probe; the callback is dropped once this loader is gone.</summary>
+    public void CheckInternetConnection(Action<bool> callback)
+    {
+        Services.Probe.Check(ok =>
+        {
+            if (IsDestroyed) return;
+            callback(ok);
+        });
+    }
+
+    private void OnProbe(bool connected)
+    {
+        probesPending--;
+        if (connected)
+        {
+            if (Istrue && Services.Ads.IsInterstitialLoaded()) StartLoad();
+            NoInternet?.SetActive(false);
+        }
+        else
+        {
+            NoInternet?.SetActive(true);
+        }
+    }
+
+    private void StartLoad()
+    {
+        Istrue = false;
+        LoadAsync(MainMenuScript.leveltoload);
+    }
+
+    public void LoadAsync(int sceneIndex) => StartSequence("load", LoadSteps(sceneIndex));
+
+    private IEnumerator<Wait> LoadSteps(int sceneIndex)
+    {
+        var op = SceneManager.LoadSceneAsync(sceneIndex);
+        if (op is null) yield break;
+        while (!op.IsDone)
+        {
+            progress = op.Progress;
+            yield return Wait.NextFrame;
+        }
+        progress = 1f;
+    }
+}
