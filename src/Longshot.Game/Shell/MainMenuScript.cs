@@ -6,7 +6,7 @@ namespace Longshot.Game.Shell;
 /// The hub's menu behaviour. Its class-level fields are shared process-wide: the scene hand-off
 /// <see cref="leveltoload"/> and the settings the menu restores.
 /// </summary>
-public sealed partial class MainMenuScript : Behaviour
+public sealed class MainMenuScript : Behaviour
 {
     /// <summary>The build index the loader scene opens next.</summary>
     [ProcessWide] public static int leveltoload;
