@@ -1,0 +1,247 @@
+using System.Diagnostics;
+using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+using Microsoft.Data.Sqlite;
+
+namespace Longshot.Tests.Store;
+
+public sealed class PrefStoreTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => dir.Dispose();
+
+    private PrefStore OpenFile() => PrefStore.Open(dir.File("prefs.db"), log);
+
+    private static readonly float[] Floats =
+        { 0.1f, -0f, float.Epsilon, float.MaxValue, float.MinValue, float.NaN, float.PositiveInfinity, 1f / 3f, 5.0f };
+
+    /// <summary>What each key should read back as after <see cref="Fill"/>: (key, int, float, string, present).</summary>
+    private static readonly (string Key, int I, float F, string S, bool Has)[] Expected =
+    {
+        ("Coin", 1000, 0f, "", true),               // int key reads its type's zero through the other getters
+        ("coin", 0, 0f, "", false),                 // keys are case-sensitive
+        ("COIN", -7, 0f, "", true),
+        ("sensitivity", 0, 5.0f, "", true),
+        ("DailyBonus", 0, 0f, "8/16/2017 2:23:00 PM", true),
+        ("empty", 0, 0f, "", true),                 // an empty string is still a present key
+        ("unicode", 0, 0f, "Ünïcødé ✓ \"quoted\" 'x'\n", true),
+        ("retyped", 0, 2.5f, "", true),             // last write decides the type
+        ("", 42, 0f, "", true),                     // the empty key is a key like any other
+        ("missing", 0, 0f, "", false),
+    };
+
+    private static void Fill(PrefStore s)
+    {
+        s.SetInt("Coin", 1000);
+        s.SetInt("COIN", -7);
+        s.SetFloat("sensitivity", 5.0f);
+        s.SetString("DailyBonus", "8/16/2017 2:23:00 PM");
+        s.SetString("empty", "");
+        s.SetString("unicode", "Ünïcødé ✓ \"quoted\" 'x'\n");
+        s.SetInt("retyped", 3);
+        s.SetString("retyped", "three");
+        s.SetFloat("retyped", 2.5f);
+        s.SetInt("", 42);
+        for (var i = 0; i < Floats.Length; i++) s.SetFloat($"f{i}", Floats[i]);
+        s.SetString("big", new string('x', 100_000));
+    }
+
+    private static void AssertFilled(PrefStore s, string when)
+    {
+        foreach (var (key, i, f, str, has) in Expected)
+        {
+            Assert.True(has == s.HasKey(key), $"{when}: HasKey('{key}')");
+            Assert.True(i == s.GetInt(key), $"{when}: GetInt('{key}') = {s.GetInt(key)}");
+            Assert.True(BitConverter.SingleToInt32Bits(f) == BitConverter.SingleToInt32Bits(s.GetFloat(key)), $"{when}: GetFloat('{key}')");
+            Assert.True(str == s.GetString(key), $"{when}: GetString('{key}')");
+        }
+        for (var k = 0; k < Floats.Length; k++)
+            Assert.True(BitConverter.SingleToInt32Bits(Floats[k]) == BitConverter.SingleToInt32Bits(s.GetFloat($"f{k}")),
+                $"{when}: float {Floats[k]:R} came back as {s.GetFloat($"f{k}"):R}");
+        Assert.Equal(100_000, s.GetString("big").Length);
+        Assert.Equal(Expected.Count(e => e.Has) + Floats.Length + 1, s.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Keys_types_absent_zeros_and_delete_all(bool onDisk)
+    {
+        using (var s = onDisk ? OpenFile() : PrefStore.InMemory())
+        {
+            Assert.Equal(0, s.Count);
+            Fill(s);
+            AssertFilled(s, "after writing");
+            if (!onDisk) return;
+        }
+
+        using (var s = OpenFile())
+        {
+            AssertFilled(s, "after reopening");
+            s.DeleteAll();
+            Assert.Equal(0, s.Count);
+            Assert.False(s.HasKey("Coin"));
+            Assert.Equal(0, s.GetInt("Coin"));
+            s.SetInt("Coin", 1000); // the wiped store takes new writes
+        }
+
+        using (var s = OpenFile())
+        {
+            Assert.Equal(1, s.Count);
+            Assert.Equal(1000, s.GetInt("Coin"));
+        }
+        Assert.True(File.Exists(dir.File("prefs.db")), "the wipe deletes rows, not the file");
+    }
+
+    [Fact]
+    public void A_returned_write_is_in_the_file_before_the_store_closes()
+    {
+        using var s = OpenFile();
+        s.SetInt("Coin", 1234);
+        s.SetFloat("volume", 0.75f);
+        s.SetString("PlayDate", "12/23/2026 12:00:00 PM");
+
+        // A second, independent connection sees exactly what the game wrote, without the store closing.
+        var cs = new SqliteConnectionStringBuilder { DataSource = dir.File("prefs.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var other = new SqliteConnection(cs.ToString());
+        other.Open();
+        using var cmd = other.CreateCommand();
+        cmd.CommandText = "SELECT key, type, value FROM prefs ORDER BY key";
+        using var r = cmd.ExecuteReader();
+        var rows = new List<string>();
+        while (r.Read()) rows.Add($"{r.GetString(0)}:{r.GetInt64(1)}:{r.GetValue(2)}");
+        Assert.Equal(new[]
+        {
+            "Coin:1:1234",
+            "PlayDate:3:12/23/2026 12:00:00 PM",
+            $"volume:2:{BitConverter.SingleToInt32Bits(0.75f)}",
+        }, rows);
+
+        var journal = new SqliteCommand("PRAGMA journal_mode", other).ExecuteScalar();
+        Assert.Equal("wal", journal);
+    }
+
+    [Fact]
+    public void A_write_of_the_stored_value_does_not_touch_the_disk()
+    {
+        using var s = OpenFile();
+        s.SetInt("Coin", 5);
+        s.SetFloat("volume", 0f);
+        s.SetString("name", "Ghost");
+        var writes = s.DiskWrites;
+        var wal = new FileInfo(dir.File("prefs.db-wal")).Length;
+
+        for (var i = 0; i < 100; i++)
+        {
+            s.SetInt("Coin", 5);
+            s.SetFloat("volume", 0f);
+            s.SetString("name", "Ghost");
+        }
+        Assert.Equal(writes, s.DiskWrites);
+        Assert.Equal(wal, new FileInfo(dir.File("prefs.db-wal")).Length);
+
+        // Same number, other type or other bits: these are real changes.
+        s.SetFloat("Coin", 5f);
+        s.SetFloat("volume", -0f);
+        s.SetString("name", "ghost");
+        Assert.Equal(writes + 3, s.DiskWrites);
+    }
+
+    [Fact]
+    public void Writes_after_dispose_are_refused_loudly()
+    {
+        var s = OpenFile();
+        s.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => s.SetInt("Coin", 1));
+        Assert.Throws<ObjectDisposedException>(() => s.DeleteAll());
+    }
+
+    /// <summary>Ways a store file can be unreadable; the bool says whether SQLite never gets to open it (so its -wal is kept as found).</summary>
+    public static TheoryData<string, Action<string>, bool> Damage => new()
+    {
+        { "not a database", p => File.WriteAllText(p, "this is not an SQLite file, it is a save from something else\n" + new string('#', 5000)), true },
+        { "too short", p => File.WriteAllText(p, "SQLite"), true },
+        { "damaged header", p => { MakeValidStore(p); var b = File.ReadAllBytes(p); for (var i = 16; i < 24; i++) b[i] = 0xEE; File.WriteAllBytes(p, b); }, true },
+        { "a folder in the way", p => Directory.CreateDirectory(p), true },
+        { "damaged pages", p => { MakeValidStore(p); var b = File.ReadAllBytes(p); for (var i = 4096; i < b.Length; i++) b[i] = 0x5A; File.WriteAllBytes(p, b); }, false },
+        { "foreign table", p => Sql(p, "CREATE TABLE prefs (name TEXT, data BLOB)"), false },
+        { "value of the wrong kind", p => Sql(p, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID; INSERT INTO prefs VALUES ('Coin', 1, 'lots')"), false },
+        { "unknown type", p => Sql(p, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID; INSERT INTO prefs VALUES ('Coin', 9, 1)"), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void An_unreadable_store_is_set_aside_with_a_notice_and_the_game_starts_empty(string what, Action<string> damage, bool walKept)
+    {
+        var path = dir.File("prefs.db");
+        damage(path);
+        if (walKept) File.WriteAllText(path + "-wal", "wal of the broken file");
+        var clock = new FakeClock(new DateTime(2026, 12, 23, 9, 5, 7));
+
+        using (var s = PrefStore.Open(path, log, clock))
+        {
+            Assert.True(s.OpenNotice is not null, what);
+            Assert.Contains("prefs.db.corrupt-20261223-090507", s.OpenNotice);
+            Assert.Equal(0, s.Count);
+            s.SetInt("Coin", 1000);
+        }
+        Assert.True(File.Exists(path + ".corrupt-20261223-090507") || Directory.Exists(path + ".corrupt-20261223-090507"), what);
+        if (walKept) Assert.Equal("wal of the broken file", File.ReadAllText(path + ".corrupt-20261223-090507-wal"));
+        Assert.True(log.Lines.Any(l => l.Contains("ERROR") && l.Contains("corrupt-20261223-090507")), what);
+
+        using (var again = PrefStore.Open(path, log, clock))
+        {
+            Assert.Null(again.OpenNotice);
+            Assert.Equal(1000, again.GetInt("Coin"));
+        }
+
+        // A second failure in the same second does not overwrite the first file set aside.
+        File.WriteAllText(path, "broken again");
+        using var third = PrefStore.Open(path, log, clock);
+        Assert.Contains("corrupt-20261223-090507-2", third.OpenNotice);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_created_is_a_clear_error()
+    {
+        var blocker = dir.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var e = Assert.Throws<StorageException>(() => PrefStore.Open(Path.Combine(blocker, "sub", "prefs.db"), log));
+        Assert.Contains(Path.Combine(blocker, "sub"), e.Message);
+        Assert.Contains("cannot be created", e.Message);
+    }
+
+    [Fact]
+    public void Reads_and_writes_are_fast_enough_for_a_frame()
+    {
+        using var s = OpenFile();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < 500; i++) s.SetInt("Coin", i);
+        var writeMs = sw.Elapsed.TotalMilliseconds / 500;
+        sw.Restart();
+        long sum = 0;
+        for (var i = 0; i < 100_000; i++) sum += s.GetInt("Coin");
+        var readUs = sw.Elapsed.TotalMilliseconds * 1000 / 100_000;
+        Assert.Equal(499L * 100_000, sum);
+        // Loose bounds: a shared test machine; the benchmark project gives the real figures.
+        Assert.True(writeMs < 20, $"write {writeMs:F3} ms");
+        Assert.True(readUs < 20, $"read {readUs:F3} µs");
+    }
+
+    private static void MakeValidStore(string path)
+    {
+        using var s = PrefStore.Open(path, new MemoryLog());
+        for (var i = 0; i < 50; i++) s.SetString($"k{i}", new string('v', 200));
+    }
+
+    private static void Sql(string path, string sql)
+    {
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+}
