@@ -45,13 +45,13 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> startQueue = new();
     private readonly List<Component> pendingWake = new();
-    private readonly List<(GameObject Go, float At)> delayedDestroys = new();
+    private readonly List<(GameObject Go, double At)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly ConcurrentQueue<Action> mainThread = new();
     private readonly List<IRuntimeModule> modules = new();
     private readonly List<Exception> errors = new();
-    private float fixedAccumulator;
+    private double fixedAccumulator; // double: thousands of slow-motion frames must add up to whole steps
     private bool listsDirty;
     private bool disposed;
 
@@ -116,13 +116,13 @@ public sealed class Runtime : IDisposable
 
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0f)
+        while (Time.FixedDeltaTime > 0f && fixedAccumulator >= Time.FixedDeltaTime - 1e-7)
         {
             if (steps == Time.MaxFixedStepsPerFrame) { fixedAccumulator = 0f; break; } // drop the backlog
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            Time.FixedTime += Time.FixedDeltaTime;
+            Time.AdvanceFixedTime();
             Dispatch(fixedUpdaters, Phase.Fixed);
             foreach (var m in modules) { var mm = m; Guard(() => mm.FixedStep(Time.FixedDeltaTime)); }
             FlushWake();
@@ -188,7 +188,9 @@ public sealed class Runtime : IDisposable
 
     private void DrainMainThread()
     {
-        while (mainThread.TryDequeue(out var a))
+        // only what was queued before this frame: work that posts more work runs once per frame
+        var n = mainThread.Count;
+        for (var i = 0; i < n && mainThread.TryDequeue(out var a); i++)
         {
             try { a(); }
             catch (Exception e) { ReportError(null, e); }
@@ -205,9 +207,9 @@ public sealed class Runtime : IDisposable
     {
         errors.Add(e);
         var where = c is null ? "runtime" : $"{c.GetType().Name} on '{c.GameObject?.Name}'";
-        Services.Log.Error("runtime", $"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex}: {where}: {e}");
-        if (Options.RethrowErrors)
-            throw new BehaviourException($"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex} '{SceneManager.ActiveSceneName}': {where} threw: {e.Message}", e);
+        var at = $"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex} '{SceneManager.ActiveSceneName}'";
+        Services.Log.Error("runtime", $"{at}: {where} threw: {e}");
+        if (Options.RethrowErrors) throw new BehaviourException($"{at}: {where} threw: {e.Message}", e);
     }
 
     // ---------------------------------------------------------------- components and activation
@@ -353,7 +355,7 @@ public sealed class Runtime : IDisposable
     public void Destroy(GameObject? go, float delaySeconds = 0f)
     {
         if (go is null || go.IsDestroyed) return;
-        if (delaySeconds > 0f) { delayedDestroys.Add((go, Time.TimeSinceStart + delaySeconds)); return; }
+        if (delaySeconds > 0f) { delayedDestroys.Add((go, Time.TimeSinceStartPrecise + delaySeconds)); return; }
         if (go.IsDestroyPending) return;
         go.IsDestroyPending = true;
         destroyQueue.Add(go);
@@ -387,7 +389,7 @@ public sealed class Runtime : IDisposable
     {
         if (delayedDestroys.Count > 0)
         {
-            var now = Time.TimeSinceStart;
+            var now = Time.TimeSinceStartPrecise;
             for (var i = delayedDestroys.Count - 1; i >= 0; i--)
                 if (delayedDestroys[i].At <= now + 1e-6f)
                 {
