@@ -44,7 +44,12 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> startQueue = new();
-    private readonly List<Component> pendingWake = new();
+    private List<Component> pendingWake = new();
+    private List<Component> wakeBatch = new();
+    private bool flushingWake;
+    private readonly SnapshotPool<Component> componentSnapshots = new();
+    private readonly SnapshotPool<Transform> childSnapshots = new();
+    private readonly SnapshotPool<GameObject> objectSnapshots = new();
     private readonly List<(GameObject Go, double At)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
@@ -110,7 +115,7 @@ public sealed class Runtime : IDisposable
         DrainMainThread();
         FlushWake();
         Time.BeginFrame(realDeltaSeconds);
-        foreach (var m in modules) Guard(m.BeginFrame);
+        ModulesBeginFrame();
         FlushWake();
         RunStarts();
 
@@ -124,7 +129,7 @@ public sealed class Runtime : IDisposable
             Time.InFixedStep = true;
             Time.AdvanceFixedTime();
             Dispatch(fixedUpdaters, Phase.Fixed);
-            foreach (var m in modules) { var mm = m; Guard(() => mm.FixedStep(Time.FixedDeltaTime)); }
+            ModulesFixedStep(Time.FixedDeltaTime);
             FlushWake();
             Sequences.AdvanceFixedStep();
             Time.InFixedStep = false;
@@ -136,7 +141,7 @@ public sealed class Runtime : IDisposable
         Sequences.AdvanceFrame();
         FlushWake();
         Dispatch(lateUpdaters, Phase.Late);
-        foreach (var m in modules) Guard(m.EndFrame);
+        ModulesEndFrame();
         Sequences.AdvanceEndOfFrame();
         FlushWake();
         ApplyDestroys();
@@ -197,10 +202,32 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void Guard(Action a)
+    // plain loops, not a delegate per module: a frame allocates nothing
+    private void ModulesBeginFrame()
     {
-        try { a(); }
-        catch (Exception e) { ReportError(null, e); }
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].BeginFrame(); }
+            catch (Exception e) { ReportError(null, e); }
+        }
+    }
+
+    private void ModulesFixedStep(float dt)
+    {
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].FixedStep(dt); }
+            catch (Exception e) { ReportError(null, e); }
+        }
+    }
+
+    private void ModulesEndFrame()
+    {
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].EndFrame(); }
+            catch (Exception e) { ReportError(null, e); }
+        }
     }
 
     internal void ReportError(Component? c, Exception e)
@@ -224,14 +251,20 @@ public sealed class Runtime : IDisposable
     /// <summary>Wakes components created since the last flush (after the code that created them has returned).</summary>
     internal void FlushWake()
     {
-        var guard = 0;
-        while (pendingWake.Count > 0)
+        if (flushingWake) return; // the outer flush picks up what this call would have
+        flushingWake = true;
+        try
         {
-            if (++guard > 10000) throw new InvalidOperationException("objects keep creating objects while waking up");
-            var batch = pendingWake.ToArray();
-            pendingWake.Clear();
-            foreach (var c in batch) Wake(c);
+            var guard = 0;
+            while (pendingWake.Count > 0)
+            {
+                if (++guard > 10000) throw new InvalidOperationException("objects keep creating objects while waking up");
+                (pendingWake, wakeBatch) = (wakeBatch, pendingWake);
+                for (var i = 0; i < wakeBatch.Count; i++) Wake(wakeBatch[i]);
+                wakeBatch.Clear();
+            }
         }
+        finally { flushingWake = false; }
     }
 
     private void Wake(Component c)
@@ -248,9 +281,8 @@ public sealed class Runtime : IDisposable
 
     internal void WakeScene(Scene scene)
     {
-        foreach (var go in scene.objects.ToArray())
-            foreach (var c in go.components.ToArray())
-                pendingWake.Add(c);
+        foreach (var go in scene.objects)
+            pendingWake.AddRange(go.components);
         FlushWake();
     }
 
@@ -288,24 +320,35 @@ public sealed class Runtime : IDisposable
     internal void PropagateActive(GameObject go, bool activeInHierarchy)
     {
         go.SetActiveInHierarchyFlag(activeInHierarchy);
-        if (activeInHierarchy)
+        // callbacks may add, remove or reparent: walk copies (pooled, so toggling allocates nothing)
+        var cs = componentSnapshots.Copy(go.components);
+        try
         {
-            foreach (var c in go.components.ToArray())
+            if (activeInHierarchy)
             {
-                if (c.IsDestroyed) continue;
-                if (!c.awakened) Wake(c);
-                else if (c.Enabled) CallEnable(c);
-                if (!go.ActiveInHierarchy) return;
+                foreach (var c in cs)
+                {
+                    if (c.IsDestroyed) continue;
+                    if (!c.awakened) Wake(c);
+                    else if (c.Enabled) CallEnable(c);
+                    if (!go.ActiveInHierarchy) return;
+                }
+            }
+            else
+            {
+                foreach (var c in cs)
+                    if (!c.IsDestroyed) CallDisable(c);
+                StopSequencesOf(go);
             }
         }
-        else
+        finally { componentSnapshots.Return(cs); }
+        var children = childSnapshots.Copy(go.Transform.ChildList);
+        try
         {
-            foreach (var c in go.components.ToArray())
-                if (!c.IsDestroyed) CallDisable(c);
-            StopSequencesOf(go);
+            foreach (var child in children)
+                PropagateActive(child.GameObject, activeInHierarchy && child.GameObject.ActiveSelf);
         }
-        foreach (var child in go.Transform.ChildList.ToArray())
-            PropagateActive(child.GameObject, activeInHierarchy && child.GameObject.ActiveSelf);
+        finally { childSnapshots.Return(children); }
     }
 
     private void StopSequencesOf(GameObject go)
@@ -398,17 +441,20 @@ public sealed class Runtime : IDisposable
                     Destroy(go);
                 }
         }
+        // destroys requested by OnDestroy callbacks wait for the next frame's end
         if (componentDestroyQueue.Count > 0)
         {
-            var cs = componentDestroyQueue.ToArray();
+            var cs = componentSnapshots.Copy(componentDestroyQueue);
             componentDestroyQueue.Clear();
             foreach (var c in cs) DestroyComponentNow(c);
+            componentSnapshots.Return(cs);
         }
         if (destroyQueue.Count > 0)
         {
-            var gos = destroyQueue.ToArray();
+            var gos = objectSnapshots.Copy(destroyQueue);
             destroyQueue.Clear();
             foreach (var go in gos) DestroyNow(go);
+            objectSnapshots.Return(gos);
         }
     }
 
@@ -440,16 +486,23 @@ public sealed class Runtime : IDisposable
 
     private void PropagateActiveForDestroy(GameObject go)
     {
-        foreach (var c in go.components.ToArray()) if (!c.IsDestroyed) CallDisable(c);
+        var cs = componentSnapshots.Copy(go.components);
+        foreach (var c in cs) if (!c.IsDestroyed) CallDisable(c);
+        componentSnapshots.Return(cs);
         StopSequencesOf(go);
-        foreach (var child in go.Transform.ChildList.ToArray())
+        var children = childSnapshots.Copy(go.Transform.ChildList);
+        foreach (var child in children)
             if (child.GameObject.ActiveInHierarchy) PropagateActiveForDestroy(child.GameObject);
+        childSnapshots.Return(children);
     }
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in go.components.ToArray())
+        var children = childSnapshots.Copy(go.Transform.ChildList);
+        foreach (var child in children) DestroyTree(child.GameObject);
+        childSnapshots.Return(children);
+        var cs = componentSnapshots.Copy(go.components);
+        foreach (var c in cs)
         {
             if (c.IsDestroyed) continue;
             if (c is Behaviour b) Sequences.StopAll(b);
@@ -460,6 +513,7 @@ public sealed class Runtime : IDisposable
             }
             c.IsDestroyed = true;
         }
+        componentSnapshots.Return(cs);
         go.IsDestroyed = true;
         go.Scene.Remove(go);
         listsDirty = true;
@@ -469,7 +523,9 @@ public sealed class Runtime : IDisposable
 
     internal void UnloadScene(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) DestroyNow(root);
+        var roots = objectSnapshots.Copy(scene.roots);
+        foreach (var root in roots) DestroyNow(root);
+        objectSnapshots.Return(roots);
         scene.IsUnloaded = true;
         delayedDestroys.RemoveAll(d => d.Go.IsDestroyed);
     }
