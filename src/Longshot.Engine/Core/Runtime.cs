@@ -94,6 +94,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Set by the application-quit service; hosts stop their loop.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>The window's size in pixels; the host reports changes, the UI lays out against it.</summary>
+    public int ScreenWidth => Input.ScreenWidth;
+    public int ScreenHeight => Input.ScreenHeight;
+    public System.Numerics.Vector2 ScreenSize => new(Input.ScreenWidth, Input.ScreenHeight);
+    public void SetScreenSize(int width, int height) => Input.SetScreenSize(width, height);
+
     public Scene? ActiveScene => SceneManager.ActiveScene;
     public int FrameCount => Time.FrameCount;
 

@@ -3,6 +3,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.UI;
 
 namespace Longshot.Engine.Hosting;
 
@@ -28,6 +29,8 @@ public sealed class HostOptions
     public bool RethrowErrors { get; init; } = true;
     /// <summary>Use an in-memory store instead of the SQLite file.</summary>
     public bool MemoryStore { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
 }
 
 /// <summary>
@@ -80,6 +83,8 @@ public sealed class HeadlessHost : IDisposable
             ProcessWideAssemblies = game.Assemblies,
             RethrowErrors = options.RethrowErrors,
             DevMode = options.DevMode,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
         });
         if (services.Ads is HouseAdService house) house.Attach(Runtime);
         game.Configure(Runtime);
@@ -104,6 +109,10 @@ public sealed class HeadlessHost : IDisposable
     public string ActiveSceneName => Runtime.SceneManager.ActiveSceneName;
     public int Frame => Runtime.Time.FrameCount;
     public string Where => $"frame {Frame}, scene {ActiveSceneIndex} '{ActiveSceneName}'";
+    public Vector2 ScreenSize => Runtime.ScreenSize;
+
+    /// <summary>Resizes the simulated window (the UI lays out against it from the next frame).</summary>
+    public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
 
     public void RunFrame() => Runtime.Tick(FrameSeconds);
 
@@ -112,12 +121,13 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++) RunFrame();
     }
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+    // the small margin keeps 1 s at 60 frames although 1/60 is not exact in float
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
     /// <summary>Runs frames until the condition holds; fails with the frame and scene when it does not within the time.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 30f, string? what = null)
     {
-        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds - 1e-3f);
         for (var i = 0; i < frames; i++)
         {
             if (condition()) return;
@@ -132,6 +142,30 @@ public sealed class HeadlessHost : IDisposable
         => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object '{name}' ({Where})");
 
     public GameObject? TryFind(string name) => Runtime.Find(name);
+
+    /// <summary>The component of type T on the active object with that name; fails naming both when absent.</summary>
+    public T Get<T>(string name) where T : class
+        => Find(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name} ({Where})");
+
+    /// <summary>
+    /// Clicks the active, interactable button on an object with that name, as a player would between two
+    /// frames: its handlers run now, what they defer (loads, destroys) happens in the next frame.
+    /// </summary>
+    public void Click(string name)
+    {
+        var scenes = Runtime.ActiveScene is { } active ? new[] { active, Runtime.PersistentScene } : new[] { Runtime.PersistentScene };
+        var named = scenes.SelectMany(s => s.AllObjects).Where(go => go.Name == name && !go.IsDestroyed).ToList();
+        if (named.Count == 0) throw new InvalidOperationException($"no object '{name}' to click ({Where})");
+        var buttons = named.Where(go => go.ActiveInHierarchy).Select(go => go.Get<Button>()).OfType<Button>().ToList();
+        if (buttons.Count == 0)
+        {
+            var why = named.Any(go => go.ActiveInHierarchy) ? "has no Button" : "is not active";
+            throw new InvalidOperationException($"'{name}' {why}, cannot click it ({Where})");
+        }
+        var button = buttons.FirstOrDefault(b => b.Interactable && b.IsActiveAndEnabled)
+            ?? throw new InvalidOperationException($"button '{name}' is not interactable ({Where})");
+        button.Click();
+    }
 
     public void Dispose()
     {
