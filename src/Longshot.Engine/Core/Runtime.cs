@@ -530,8 +530,11 @@ public sealed class Runtime : IDisposable
     internal void UnloadScene(Scene scene)
     {
         var roots = objectSnapshots.Copy(scene.roots);
+        scene.Unloading = true;
         foreach (var root in roots) DestroyNow(root);
         objectSnapshots.Return(roots);
+        scene.Clear();
+        scene.Unloading = false;
         scene.IsUnloaded = true;
         delayedDestroys.RemoveAll(d => d.Go.IsDestroyed);
     }

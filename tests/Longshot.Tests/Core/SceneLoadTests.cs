@@ -83,6 +83,21 @@ public sealed class SceneLoadTests
         Assert.DoesNotContain(host.Runtime.FindObjectsOfType<Spy>(), s => s.Id.StartsWith("New", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, 2)]   // sync to 1, then async to 2
+    [InlineData(false, 1)]  // async to 2, then sync to 1
+    public void OfTwoLoadsAskedForInOneFrameTheLaterWins(bool syncFirst, int expected)
+    {
+        using var host = TestGame.Host(TwoScenes().Scene(2, _ => { }));
+        var scenes = host.Runtime.SceneManager;
+        if (syncFirst) { scenes.LoadScene(1); scenes.LoadSceneAsync(2); }
+        else { scenes.LoadSceneAsync(2); scenes.LoadScene(1); }
+        var visited = new HashSet<int> { host.ActiveSceneIndex };
+        for (var i = 0; i < 10; i++) { host.RunFrame(); visited.Add(host.ActiveSceneIndex); }
+        Assert.Equal(expected, host.ActiveSceneIndex);
+        Assert.Equal(new[] { 0, expected }, visited.Order());
+    }
+
     [Fact]
     public void ASyncLoadCancelsAnAsyncLoadStillBuilding()
     {
