@@ -168,8 +168,6 @@ public sealed class SequenceRunner
             s.remaining = w.Amount;
             s.condition = w.Condition;
             s.waitFrame = runtime.Time.FrameCount;
-            if ((w.Kind == WaitKind.Until || w.Kind == WaitKind.While) && w.Condition is null)
-                throw new ArgumentException("Wait.Until/While needs a condition");
             return;
         }
         if (s.Stack.Count == 0) s.IsRunning = false;

@@ -1,3 +1,7 @@
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Services;
+using Longshot.Game.Content;
+
 namespace Longshot.Tests.Core;
 
 [Collection("Runtime")]
@@ -17,5 +21,24 @@ public sealed class AllocationTests
 
         Assert.True(pulses.Sum(p => p.Beats) > beats + pulses.Count * 10, "the sequences kept running");
         Assert.True(allocated == 0, $"600 frames allocated {allocated} bytes ({host.Where})");
+    }
+
+    [Fact]
+    public void TheLoaderWaitingAtItsBarAllocatesNothing()
+    {
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true, Probe = new UnansweredProbe() });
+        host.RunFrames(120);
+        Assert.Equal(0, host.ActiveSceneIndex);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"600 loader frames allocated {allocated} bytes ({host.Where})");
+    }
+
+    private sealed class UnansweredProbe : IConnectivityProbe
+    {
+        public int Pending { get; private set; }
+        public void Check(Action<bool> callback) => Pending++;
     }
 }

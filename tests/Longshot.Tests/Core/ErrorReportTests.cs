@@ -34,15 +34,28 @@ public sealed class ErrorReportTests
         Assert.Contains(host.Log.Lines, l => l.Contains("frame 2, scene 0 'Range'", StringComparison.Ordinal) && l.Contains("rifle jammed", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ASequenceThatThrowsStopsAndIsReported()
+    public static TheoryData<string, Func<IEnumerator<Wait>>, string> BadSequences => new()
+    {
+        { "a step throws", Throws, "bad step" },
+        { "a wait without its condition", NoCondition, "condition" },
+        { "the condition throws", ConditionThrows, "bad condition" },
+    };
+
+    private static IEnumerator<Wait> Throws() { yield return Wait.NextFrame; throw new InvalidOperationException("bad step"); }
+    private static IEnumerator<Wait> NoCondition() { yield return Wait.NextFrame; yield return Wait.Until(null!); }
+    private static IEnumerator<Wait> ConditionThrows() { yield return Wait.Until(() => throw new InvalidOperationException("bad condition")); }
+
+    [Theory]
+    [MemberData(nameof(BadSequences))]
+    public void ASequenceThatFailsStopsAndIsReportedWithItsOwner(string what, Func<IEnumerator<Wait>> steps, string message)
     {
         Spy owner = null!;
         using var host = TestGame.Host(new TestGame().Scene(0, s => owner = s.AddSpy("Owner", new())), rethrow: false);
-        IEnumerator<Wait> Bad() { yield return Wait.NextFrame; throw new InvalidOperationException("bad step"); }
-        var seq = owner.StartSequence(Bad());
+        var seq = owner.StartSequence(steps());
         host.RunFrames(3);
-        Assert.False(seq.IsRunning);
-        Assert.Contains(host.Log.Lines, l => l.Contains("bad step", StringComparison.Ordinal) && l.Contains("Spy on 'Owner'", StringComparison.Ordinal));
+        Assert.False(seq.IsRunning, what);
+        Assert.Equal(3, owner.Updates);
+        Assert.Single(host.Runtime.Errors);
+        Assert.Contains(host.Log.Lines, l => l.Contains(message, StringComparison.Ordinal) && l.Contains("Spy on 'Owner'", StringComparison.Ordinal));
     }
 }
