@@ -343,7 +343,10 @@ public sealed partial class Runtime : IDisposable
             else
             {
                 foreach (var c in cs)
+                {
                     if (!c.IsDestroyed) CallDisable(c);
+                    if (go.ActiveInHierarchy) return;
+                }
                 StopSequencesOf(go);
             }
         }
@@ -352,7 +355,11 @@ public sealed partial class Runtime : IDisposable
         try
         {
             foreach (var child in children)
+            {
+                // a callback below turned this object the other way: that walk has taken over
+                if (go.ActiveInHierarchy != activeInHierarchy) return;
                 PropagateActive(child.GameObject, activeInHierarchy && child.GameObject.ActiveSelf);
+            }
         }
         finally { childSnapshots.Return(children); }
     }

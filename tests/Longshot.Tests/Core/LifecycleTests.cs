@@ -116,6 +116,30 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AChildThatSwitchesItsParentOffWhileBeingEnabledLeavesTheRestOff()
+    {
+        Spy parent = null!, first = null!, second = null!;
+        using var host = TestGame.Host(s =>
+        {
+            parent = s.AddSpy("Parent", journal);
+            first = s.AddSpy("First", journal, parent.Transform);
+            second = s.AddSpy("Second", journal, parent.Transform);
+        });
+        parent.GameObject.SetActive(false);
+        first.OnEnableDo = f => parent.GameObject.SetActive(false);
+        journal.Clear();
+
+        parent.GameObject.SetActive(true);
+
+        Assert.False(parent.GameObject.ActiveInHierarchy);
+        Assert.False(second.GameObject.ActiveInHierarchy);
+        Assert.False(first.GameObject.ActiveInHierarchy);
+        // every enable is matched by a disable; nothing is left enabled under an inactive parent
+        foreach (var id in new[] { "Parent", "First", "Second" })
+            Assert.Equal(journal.Count(l => l == id + ".OnEnable"), journal.Count(l => l == id + ".OnDisable"));
+    }
+
+    [Fact]
     public void ADisabledComponentAwakesButStartsOnlyOnceEnabled()
     {
         Spy s1 = null!;
