@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using static Longshot.Engine.Audio.SynthKit;
 
 namespace Longshot.Engine.Audio;
 
@@ -6,12 +7,12 @@ public enum Waveform { Sine, Square, Saw, Triangle }
 
 /// <summary>
 /// Sounds made in code as mono PCM, the same samples on every run (seeded noise). Clips are built fresh on
-/// each call; keep the ones a scene uses. Loops start and end seamlessly.
+/// each call; <see cref="SoundBank"/> keeps one of each. Looping sounds are in <see cref="SynthLoops"/>.
 /// </summary>
 public static class Synth
 {
-    public const int SampleRate = 22050;
-    private const float Tau = MathF.PI * 2f;
+    public const int SampleRate = SynthKit.SampleRate;
+    private const float Tau = SynthKit.Tau;
 
     public static AudioClip Tone(string name, float frequency, float seconds, Waveform wave = Waveform.Sine, float volume = 0.5f, float attack = 0.005f, float release = 0.05f)
     {
@@ -100,7 +101,7 @@ public static class Synth
         return Normalized(name, b, 0.7f);
     }
 
-    /// <summary>A bolt pulled back and pushed home: two metallic clacks.</summary>
+    /// <summary>A magazine out and a fresh one seated: two metallic clacks.</summary>
     public static AudioClip ReloadClack(string name = "reload", uint seed = 31)
     {
         var b = Buffer(0.55f);
@@ -110,7 +111,7 @@ public static class Synth
     }
 
     /// <summary>A short rising blip for buttons.</summary>
-    public static AudioClip UiBlip(string name = "blip")
+    public static AudioClip ButtonClick(string name = "button")
     {
         const float seconds = 0.09f;
         var b = Buffer(seconds);
@@ -125,40 +126,90 @@ public static class Synth
         return Normalized(name, b, 0.5f);
     }
 
-    /// <summary>Gusting wind for outdoor ambience; loops seamlessly.</summary>
-    public static AudioClip WindLoop(string name = "wind", float seconds = 4f, uint seed = 41)
+    /// <summary>A bolt worked: handle up, pulled back, pushed home, locked down.</summary>
+    public static AudioClip Bolt(string name = "bolt", uint seed = 37)
     {
-        seconds = MathF.Max(1f, MathF.Round(seconds));
-        var rng = new FastRandom(seed);
-        var lp1 = new OnePole(300f);
-        var lp2 = new OnePole(300f);
-        return Looped(name, seconds, 0.45f, t =>
-        {
-            // whole cycles per loop so the gusts line up at the seam
-            var gust = 0.55f + 0.3f * MathF.Sin(t * Tau / seconds) + 0.15f * MathF.Sin(t * Tau * 3f / seconds + 1.3f);
-            lp1.SetCutoff(180f + 500f * gust);
-            lp2.SetCutoff(180f + 500f * gust);
-            return lp2.Low(lp1.Low(rng.NextSigned())) * gust;
-        });
+        var b = Buffer(0.7f);
+        Clack(b, 0f, 2300f, 0.45f, seed);
+        Scrape(b, 0.07f, 0.11f, 0.35f, seed + 1);
+        Clack(b, 0.19f, 1500f, 0.9f, seed + 2);
+        Scrape(b, 0.36f, 0.09f, 0.3f, seed + 3);
+        Clack(b, 0.46f, 1300f, 1f, seed + 4);
+        Clack(b, 0.58f, 2100f, 0.5f, seed + 5);
+        return Normalized(name, b, 0.85f);
     }
 
-    /// <summary>A helicopter: blade thumps at <paramref name="bladeRate"/> per second over a turbine whine; loops seamlessly.</summary>
-    public static AudioClip RotorLoop(string name = "rotor", float bladeRate = 11f, float seconds = 2f, uint seed = 53)
+    /// <summary>A coin: two bright bell tones a fourth apart.</summary>
+    public static AudioClip Coin(string name = "coin")
     {
-        bladeRate = Math.Clamp(bladeRate, 2f, 40f);
-        var beats = Math.Max(1, (int)MathF.Round(seconds * bladeRate));
-        var length = beats / bladeRate;
-        var whineHz = MathF.Round(820f * length) / length; // whole cycles per loop
-        var rng = new FastRandom(seed);
-        var lp = new OnePole(420f);
-        var bed = new OnePole(1200f);
-        return Looped(name, length, 0.8f, t =>
+        const float seconds = 0.45f;
+        var b = Buffer(seconds);
+        for (var i = 0; i < b.Length; i++)
         {
-            var inBeat = t % (1f / bladeRate);
-            var thump = lp.Low(rng.NextSigned()) * 2.2f * MathF.Exp(-inBeat / 0.03f) + MathF.Sin(inBeat * Tau * 70f) * MathF.Exp(-inBeat / 0.02f) * 0.6f;
-            var whine = MathF.Sin(t * Tau * whineHz) * 0.05f + bed.Low(rng.NextSigned()) * 0.12f;
-            return thump + whine;
-        });
+            var t = i / (float)SampleRate;
+            var hz = t < 0.07f ? 988f : 1319f;
+            var local = t < 0.07f ? t : t - 0.07f;
+            var bell = MathF.Sin(t * Tau * hz) + 0.3f * MathF.Sin(t * Tau * hz * 2.76f) * MathF.Exp(-local / 0.03f);
+            b[i] = bell * Ramp(local, 0f, 0.002f) * MathF.Exp(-local / (t < 0.07f ? 0.05f : 0.12f)) * Envelope(t, seconds, 0f, 0.03f);
+        }
+        return Normalized(name, b, 0.6f);
+    }
+
+    /// <summary>
+    /// Air rushing past: noise whose band rises and falls over the clip. A low, long one is the slow-motion
+    /// sweep of the kill cam.
+    /// </summary>
+    public static AudioClip Whoosh(string name = "whoosh", float seconds = 0.6f, float brightnessHz = 2500f, uint seed = 71)
+    {
+        seconds = Math.Clamp(float.IsFinite(seconds) ? seconds : 0.6f, 0.05f, 10f);
+        var b = Buffer(seconds);
+        var rng = new FastRandom(seed);
+        var lp = new OnePole(brightnessHz);
+        var lp2 = new OnePole(brightnessHz);
+        var hp = new OnePole(120f);
+        for (var i = 0; i < b.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            var shape = MathF.Sin(MathF.PI * t / seconds); // swells to the middle and away
+            lp.SetCutoff(150f + brightnessHz * shape * shape);
+            lp2.SetCutoff(150f + brightnessHz * shape * shape);
+            b[i] = hp.High(lp2.Low(lp.Low(rng.NextSigned()))) * shape * shape;
+        }
+        return Normalized(name, b, 0.7f);
+    }
+
+    /// <summary>The kill cam's slow-motion sweep: a long, dark whoosh over a falling drone.</summary>
+    public static AudioClip BulletTime(string name = "bullettime", uint seed = 73)
+    {
+        var air = Whoosh(name, 2.5f, 700f, seed).Samples;
+        var phase = 0f;
+        for (var i = 0; i < air.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            phase = Wrap(phase + (90f - 30f * t / 2.5f) / SampleRate);
+            air[i] += MathF.Sin(phase * Tau) * 0.35f * Envelope(t, 2.5f, 0.3f, 0.8f);
+        }
+        return Normalized(name, air, 0.75f);
+    }
+
+    /// <summary>One footstep on hard ground: a soft heel thud and grit. Vary the seed between steps.</summary>
+    public static AudioClip Footstep(string name = "footstep", uint seed = 83)
+    {
+        const float seconds = 0.18f;
+        var b = Buffer(seconds);
+        var rng = new FastRandom(seed);
+        var grit = new OnePole(2600f + 900f * rng.Next01());
+        var body = new OnePole(260f);
+        var toe = 0.035f + 0.02f * rng.Next01();
+        for (var i = 0; i < b.Length; i++)
+        {
+            var t = i / (float)SampleRate;
+            var n = rng.NextSigned();
+            var heel = body.Low(n) * 3f * Ramp(t, 0f, 0.003f) * MathF.Exp(-t / 0.025f);
+            var scuff = grit.Low(n) * 0.5f * (MathF.Exp(-t / 0.012f) + (t > toe ? 0.6f * MathF.Exp(-(t - toe) / 0.02f) : 0f));
+            b[i] = heel + scuff;
+        }
+        return Normalized(name, b, 0.5f);
     }
 
     /// <summary>A blast: a sub-bass drop, a roar whose brightness fades, and crackle.</summary>
@@ -183,107 +234,5 @@ public static class Synth
             b[i] = roar + sub + crackle;
         }
         return Normalized(name, b, 0.95f);
-    }
-
-    /// <summary>One lub-dub heartbeat at <paramref name="bpm"/>; loops seamlessly at that rate.</summary>
-    public static AudioClip Heartbeat(string name = "heartbeat", float bpm = 70f)
-    {
-        bpm = Math.Clamp(bpm, 30f, 200f);
-        var beat = 60f / bpm;
-        var b = Buffer(beat);
-        for (var i = 0; i < b.Length; i++)
-        {
-            var t = i / (float)SampleRate;
-            b[i] = Thump(t, 55f, 1f) + Thump(t - 0.26f * MathF.Min(1f, beat / 0.85f), 68f, 0.7f);
-        }
-        return Normalized(name, b, 0.8f);
-    }
-
-    // ---------------------------------------------------------------- building blocks
-
-    private static float Thump(float t, float hz, float gain)
-        => t < 0f ? 0f : MathF.Sin(t * Tau * hz) * gain * Ramp(t, 0f, 0.008f) * MathF.Exp(-t / 0.045f);
-
-    private static void Clack(float[] b, float at, float baseHz, float gain, uint seed)
-    {
-        var rng = new FastRandom(seed);
-        var hp = new OnePole(2000f);
-        var start = (int)(at * SampleRate);
-        var n = Math.Min(b.Length - start, (int)(0.12f * SampleRate));
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / (float)SampleRate;
-            var ring = (MathF.Sin(t * Tau * baseHz) + 0.6f * MathF.Sin(t * Tau * baseHz * 1.47f) + 0.35f * MathF.Sin(t * Tau * baseHz * 2.28f)) * MathF.Exp(-t / 0.018f);
-            var hit = hp.High(rng.NextSigned()) * MathF.Exp(-t / 0.003f) * 1.5f;
-            b[start + i] += (ring + hit) * gain;
-        }
-    }
-
-    /// <summary>Renders a loop with a crossfade of its overrun into its start, so the seam is smooth.</summary>
-    private static AudioClip Looped(string name, float seconds, float volume, Func<float, float> sample)
-    {
-        var n = Math.Max(1, (int)MathF.Round(seconds * SampleRate));
-        var fade = Math.Min(n / 4, SampleRate / 10);
-        var raw = new float[n + fade];
-        for (var i = 0; i < raw.Length; i++) raw[i] = sample(i / (float)SampleRate);
-        var b = new float[n];
-        Array.Copy(raw, b, n);
-        for (var i = 0; i < fade; i++)
-        {
-            var w = (i + 0.5f) / fade;
-            b[i] = raw[n + i] * (1f - w) + raw[i] * w;
-        }
-        return Normalized(name, b, volume);
-    }
-
-    private static void AddEcho(float[] b, float delaySeconds, float gain)
-    {
-        var d = (int)(delaySeconds * SampleRate);
-        for (var i = b.Length - 1; i >= d; i--) b[i] += b[i - d] * gain;
-    }
-
-    private static AudioClip Normalized(string name, float[] b, float peak)
-    {
-        var max = 0f;
-        foreach (var s in b) max = MathF.Max(max, MathF.Abs(s));
-        if (max > 1e-9f)
-        {
-            var k = peak / max;
-            for (var i = 0; i < b.Length; i++) b[i] *= k;
-        }
-        return new AudioClip(name, b, SampleRate);
-    }
-
-    private static float[] Buffer(float seconds)
-        => new float[Math.Max(1, (int)MathF.Round((float.IsFinite(seconds) ? MathF.Max(0f, seconds) : 0f) * SampleRate))];
-
-    private static float Osc(Waveform wave, float phase) => wave switch
-    {
-        Waveform.Square => phase < 0.5f ? 1f : -1f,
-        Waveform.Saw => phase * 2f - 1f,
-        Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-        _ => MathF.Sin(phase * Tau),
-    };
-
-    private static float Envelope(float t, float length, float attack, float release)
-    {
-        var a = attack > 0f ? MathF.Min(1f, t / attack) : 1f;
-        var r = release > 0f ? MathF.Min(1f, MathF.Max(0f, length - t) / release) : 1f;
-        return a * r;
-    }
-
-    private static float Ramp(float t, float start, float duration)
-        => t <= start ? 0f : duration <= 0f ? 1f : MathF.Min(1f, (t - start) / duration);
-
-    private static float Wrap(float p) => p - MathF.Floor(p);
-
-    /// <summary>A one-pole filter: low-pass, and high-pass as the input minus the low-pass.</summary>
-    private struct OnePole
-    {
-        private float a, z;
-        public OnePole(float cutoffHz) { a = 0; z = 0; SetCutoff(cutoffHz); }
-        public void SetCutoff(float hz) => a = 1f - MathF.Exp(-Tau * MathF.Max(1f, hz) / SampleRate);
-        public float Low(float x) => z += a * (x - z);
-        public float High(float x) => x - Low(x);
     }
 }
