@@ -111,8 +111,9 @@ public sealed class Animator : Component
         }
         var chosen = Choose(controller!.AnyStateTransitions) ?? Choose(current.Transitions);
         if (chosen is null) return;
-        foreach (var c in chosen.Conditions)
-            if (c.Kind == AnimatorParameterKind.Trigger) values[c.Parameter] = false;
+        var used = chosen.Conditions;
+        for (var i = 0; i < used.Count; i++)
+            if (used[i].Kind == AnimatorParameterKind.Trigger) values[used[i].Parameter] = false;
         Begin(chosen.To, chosen.DurationSeconds);
     }
 
@@ -130,8 +131,9 @@ public sealed class Animator : Component
     private bool Holds(AnimatorTransition t)
     {
         if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
-        foreach (var c in t.Conditions)
-            if (values[c.Parameter] != c.Value) return false;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (values[conditions[i].Parameter] != conditions[i].Value) return false;
         if (!t.HasExitTime) return true;
         var nt = NormalizedTime(current!);
         if (current!.Loop && t.ExitTime < 1f) return nt - MathF.Floor(nt) >= t.ExitTime;
