@@ -68,7 +68,7 @@ internal static class AnimationEvents
         if (to < from || (to == from && !includeStart)) return 0;
         if (!(period > 0f) || !float.IsFinite(period))
             return (includeStart ? eventTime >= from : eventTime > from) && eventTime <= to + 1e-6f ? 1 : 0;
-        var k = MathF.Ceiling((from - eventTime) / period);
+        var k = MathF.Max(0f, MathF.Ceiling((from - eventTime) / period)); // an end-of-clip event is not due at the start
         if (!includeStart && MathF.Abs(eventTime + k * period - from) < 1e-6f) k += 1f;
         var n = 0;
         for (; eventTime + k * period <= to + 1e-6f && n < 4; k += 1f) n++;

@@ -26,10 +26,12 @@ public sealed class AnimationEventTests : IDisposable
         var go = host.Runtime.CreateObject("walker");
         var walker = go.Add<Walker>();
         var player = go.Add<ClipPlayer>();
-        player.AddClip(new AnimationClip("walk", 0.5f).Event(0f, "Footstep").Event(0.25f, "Say", "left"));
+        var ends = 0;
+        player.AddClip(new AnimationClip("walk", 0.5f).Event(0f, "Footstep").Event(0.25f, "Say", "left").Event(0.5f, _ => ends++));
 
         host.RunFrames(110); // 1.83 s: loops start at 0, 0.5, 1.0 and 1.5 s
         Assert.Equal(4, walker.Steps);
+        Assert.Equal(3, ends);
         Assert.Equal(4, walker.Said.Count);
         Assert.All(walker.Said, s => Assert.Equal("left", s));
     }
