@@ -22,10 +22,16 @@ public sealed class CrashDurabilityTests : IDisposable
         using var watchdog = new Timer(_ => { try { child.Kill(); } catch (InvalidOperationException) { } }, null, 15_000, Timeout.Infinite);
 
         var lines = new List<string>();
-        Assert.Equal("open", child.StandardOutput.ReadLine());
-        while (lines.Count < StepsBeforeKill && child.StandardOutput.ReadLine() is { } line) lines.Add(line);
-        child.Kill(); // SIGKILL: no handler, no flush, no SQLite close
-        child.WaitForExit();
+        try
+        {
+            Assert.Equal("open", child.StandardOutput.ReadLine());
+            while (lines.Count < StepsBeforeKill && child.StandardOutput.ReadLine() is { } line) lines.Add(line);
+        }
+        finally
+        {
+            child.Kill(); // SIGKILL: no handler, no flush, no SQLite close
+            child.WaitForExit();
+        }
         // what the child printed before it died, up to the last complete line
         var rest = child.StandardOutput.ReadToEnd().Split('\n');
         lines.AddRange(rest[..^1]);

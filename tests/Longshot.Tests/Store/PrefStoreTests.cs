@@ -171,6 +171,7 @@ public sealed class PrefStoreTests : IDisposable
             // a checkpointed log starts again from its beginning instead of growing with every burst
             Assert.InRange(new FileInfo(wal).Length, 1, afterOne + 8 * 4096);
             Assert.Equal(6 * WalCheckpointer.WritesPerCheckpoint - 1, s.GetInt("Coin"));
+            Assert.Null(s.WriteNotice); // no write was refused while a checkpoint ran beside it
         }
         Assert.False(File.Exists(wal), "closing the store folds the log in and removes it");
         using var again = OpenFile();
