@@ -27,10 +27,13 @@ internal static class CanvasLayout
     {
         var comps = go.components;
         var panelScale = 1f;
+        var needsRect = false;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed || !c.Enabled) continue;
+            if (c.IsDestroyed) continue;
+            needsRect |= c is Graphic or Selectable or ScrollView;
+            if (!c.Enabled) continue;
             switch (c)
             {
                 case Canvas when !isRoot:
@@ -56,7 +59,8 @@ internal static class CanvasLayout
             }
         }
 
-        var rt = go.Get<RectTransform>();
+        // widgets get a default RectTransform when their builder added none
+        var rt = go.Get<RectTransform>() ?? (needsRect && !isRoot ? go.Add<RectTransform>() : null);
         UiRect rect;
         Matrix3x2 matrix;
         if (isRoot) { rect = parentRect; matrix = Matrix3x2.Identity; }
