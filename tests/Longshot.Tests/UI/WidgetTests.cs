@@ -129,6 +129,9 @@ public sealed class WidgetTests
         Assert.Equal(new[] { "row2" }, clicks);
         host.ClickAt(new Vector2(150, 90));                          // row1 sits above the viewport now
         Assert.Single(clicks);
+        Assert.Contains("'row0' is scrolled out of its view", Assert.Throws<InvalidOperationException>(() => host.Click("row0")).Message);
+        host.Click("row3");
+        Assert.Equal(new[] { "row2", "row3" }, clicks);
 
         // the scrollbar drives the view; content that shrinks pulls the offset back
         host.Drag(new Vector2(305, 140), new Vector2(305, 200));
