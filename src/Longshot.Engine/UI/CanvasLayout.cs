@@ -32,12 +32,12 @@ internal static class CanvasLayout
         {
             var c = comps[i];
             if (c.IsDestroyed) continue;
+            // a nested canvas lays out and draws by itself (and hides its subtree while disabled)
+            if (c is Canvas && !isRoot) return;
             needsRect |= c is Graphic or Selectable or ScrollView;
             if (!c.Enabled) continue;
             switch (c)
             {
-                case Canvas when !isRoot:
-                    return; // a nested canvas lays out and draws by itself
                 case CanvasGroup g:
                     alpha *= g.Alpha;
                     interactable &= g.Interactable;

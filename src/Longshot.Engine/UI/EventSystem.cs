@@ -49,7 +49,13 @@ public sealed class EventSystem : IRuntimeModule
         if (!canvases.Contains(c)) canvases.Add(c);
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        // nothing of a disabled canvas is drawn or hit any more
+        c.drawList.Clear();
+        c.stamp++;
+    }
 
     /// <summary>Lays out every canvas for a screen size in pixels (the renderer calls this for the real window).</summary>
     public void LayoutAll(int screenWidth, int screenHeight)

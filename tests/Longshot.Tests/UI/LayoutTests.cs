@@ -104,6 +104,31 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void ANestedCanvasDrawsItsOwnSubtreeAndADisabledCanvasNothing()
+    {
+        using var host = UiScene.Start(ui =>
+        {
+            ui.Box("outer", null, new(0, 0), Vector2.Zero, new(10, 10), Color.White);
+            var nested = ui.Box("nested", null, new(0, 0), Vector2.Zero, new(10, 10));
+            nested.Add<Canvas>().SortingOrder = 3;
+            ui.Box("inner", nested, new(0, 0), Vector2.Zero, new(10, 10), Color.White);
+        });
+        var outer = host.Find("Canvas").Get<Canvas>()!;
+        var nested = host.Find("nested").Get<Canvas>()!;
+        Assert.Equal(new[] { "outer" }, outer.DrawList.Select(g => g.Name));
+        Assert.Equal(new[] { "inner" }, nested.DrawList.Select(g => g.Name));
+        var es = host.Runtime.GetModule<EventSystem>()!;
+        Assert.Equal(new[] { outer, nested }, es.Canvases);
+
+        nested.Enabled = false;
+        host.RunFrame();
+        Assert.Empty(nested.DrawList);
+        Assert.Equal(new[] { "outer" }, outer.DrawList.Select(g => g.Name));
+        Assert.False(host.Find("inner").Get<RectTransform>()!.IsLaidOut);
+        Assert.Equal(new[] { outer }, es.Canvases);
+    }
+
+    [Fact]
     public void LayingOutAgainAllocatesNothing()
     {
         using var host = UiScene.Start(ui =>
