@@ -36,6 +36,8 @@ public sealed class EventSystem : IRuntimeModule
     /// <summary>The component the current press went down on.</summary>
     public Component? Pressed => pressActive ? pressed : null;
     public IKeyboardFocusable? Focused => focused;
+    /// <summary>Whether the pointer is over a raycast target this frame (so game input under it can hold back).</summary>
+    public bool IsPointerOverUi => data.Hit is not null;
     /// <summary>Esc was pressed and no text field took it (pause, or back on menus).</summary>
     public event Action? EscapePressed;
     /// <summary>Enter was pressed and no text field took it.</summary>

@@ -167,6 +167,10 @@ public sealed class WidgetTests
         Assert.Equal("Alex", field.text);
         Assert.Equal("Alex", host.Find("nameText").Get<Text>()!.text);
         Assert.False(hint.Enabled);
+        host.Type("<b>");
+        Assert.Equal("Alex<", host.Find("nameText").Get<Text>()!.PlainText); // typed text is not mark-up
+        host.Input.Press(Key.Backspace);
+        host.RunFrame();
         host.Type("ander");
         Assert.Equal("Alexa", field.text);                      // the limit
         host.Input.Press(Key.Backspace);
