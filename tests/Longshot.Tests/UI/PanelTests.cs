@@ -49,6 +49,9 @@ public sealed class PanelTests
         host.RunFrames(6);
         Assert.True(go.ActiveSelf);                            // stays up while it fades
         Assert.InRange(image.DrawColor.A, 0.01f, 0.9f);
+        // its controls fade with it, not to the disabled opacity on top
+        Assert.Equal(image.DrawColor.A, host.Find("ok").Get<Image>()!.DrawColor.A, 1e-4f);
+        Assert.False(host.Find("ok").Get<Button>()!.IsInteractable());
         host.ClickAt(new Vector2(200, 200));                   // a closing panel lets the pointer through
         host.RunFrames(6);
         Assert.False(go.ActiveSelf);
