@@ -71,6 +71,7 @@ public sealed class Runtime : IDisposable
         AddModule(Physics);
         Audio = new Audio.AudioSystem(this, options.Services.Audio);
         AddModule(Audio);
+        AddModule(new UI.EventSystem(this));
         options.RegisterScenes?.Invoke(SceneManager);
         SceneManager.SceneActivated += s => { foreach (var m in modules) m.OnSceneActivated(s); };
         MainThreadId = Environment.CurrentManagedThreadId;
