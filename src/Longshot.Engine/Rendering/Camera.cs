@@ -22,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>Normalised viewport rectangle (x, y, width, height) on the screen, origin top-left.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
     public Matrix4x4 ViewMatrix
     {
         get { Matrix4x4.Invert(Transform.LocalToWorld, out var v); return v; }
