@@ -32,10 +32,7 @@ public static class LoaderScene
         var bar = UiControls.ProgressBar(root, "LoadingBar", UiPlace.Center(new(640f, 18f), new(0f, 228f)), percent: true);
         loading.loadingBar = bar.Fill;
 
-        // pivoted on its centre so it turns in place
-        var spinner = UiKit.Icon(root, "Spinner", IconKind.Spinner,
-            new UiPlace(Vector2.One, Vector2.One, new(0.5f, 0.5f), new(-64f, -64f), new(48f, 48f)), Palette.Accent);
-        spinner.GameObject.Add<RotateLoading>();
+        UiControls.Spinner(root, "Spinner", UiPlace.BottomRight(new(48f, 48f), new(-40f, -40f)));
         yield return 0.7f;
 
         loading.NoInternet = NoInternetNotice(root);
@@ -79,7 +76,7 @@ public static class LoaderScene
 
     private static GameObject NoInternetNotice(Transform root)
     {
-        var panel = UiKit.Panel(root, "NoInternet", UiPlace.Center(new(780f, 270f), new(0f, -60f)), "No internet connection");
+        var panel = UiKit.Panel(root, "NoInternet", UiPlace.Center(new(780f, 270f), new(0f, -60f)), "No internet connection", animated: true);
         var img = panel.Get<Image>()!;
         img.Outline = Palette.Danger;
         UiKit.Label(panel.Transform, "NoInternetText", NoInternetText, UiPlace.Fill(40f, UiKit.PanelTitleHeight + 24f, 40f, 24f),
