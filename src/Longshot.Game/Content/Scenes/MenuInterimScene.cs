@@ -32,28 +32,23 @@ public static class MenuInterimScene
         yield return 0.75f;
 
         var c = column.Transform;
-        Item(c, 0, "MissionsButton", "City 2 missions", ButtonKind.Primary, IconKind.Play, () =>
-        {
-            // a mission start goes through the loader
-            MainMenuScript.leveltoload = SceneTable.City2;
-            loads.LoadAsync(SceneTable.Loader);
-        });
-        Item(c, 1, "ArmoryButton", "Armory", ButtonKind.Secondary, IconKind.Crosshair, () =>
-        {
-            MainMenuScript.leveltoload = SceneTable.City1;
-            loads.LoadAsync(SceneTable.City1);
-        });
-        Item(c, 2, "BarracksButton", "Barracks", ButtonKind.Secondary, IconKind.Star, () =>
-        {
-            MainMenuScript.leveltoload = SceneTable.Barracks;
-            loads.LoadAsync(SceneTable.Barracks);
-        });
+        // a mission start goes through the loader; the armory and the barracks open directly
+        Item(c, 0, "MissionsButton", "City 2 missions", ButtonKind.Primary, IconKind.Play, () => Open(loads, SceneTable.City2, SceneTable.Loader));
+        Item(c, 1, "ArmoryButton", "Armory", ButtonKind.Secondary, IconKind.Crosshair, () => Open(loads, SceneTable.City1, SceneTable.City1));
+        Item(c, 2, "BarracksButton", "Barracks", ButtonKind.Secondary, IconKind.Star, () => Open(loads, SceneTable.Barracks, SceneTable.Barracks));
         Item(c, 3, "QuitButton", "Quit", ButtonKind.Danger, IconKind.Cross, () =>
         {
             runtime.Services.App.Quit();
             runtime.QuitRequested = true;
         });
         yield return 1f;
+    }
+
+    private static void Open(SceneLoadPanel loads, int leveltoload, int scene)
+    {
+        if (loads.IsLoading) return; // one load per visit; a late press must not change the hand-off
+        MainMenuScript.leveltoload = leveltoload;
+        loads.LoadAsync(scene);
     }
 
     private static void Item(Transform column, int row, string name, string label, ButtonKind kind, IconKind icon, Action onClick)
