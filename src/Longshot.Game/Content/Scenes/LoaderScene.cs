@@ -66,7 +66,7 @@ public static class LoaderScene
         }
         UiKit.Disc(reticle, "ReticleAim", Vector2.Zero, 8f, Palette.Danger);
 
-        UiKit.Title(root, "GameTitle", "LONGSHOT", UiPlace.Center(new(1000f, 120f), new(0f, 20f)), FontSizes.Logo);
+        UiKit.Title(root, "GameTitle", "LONGSHOT", UiPlace.Center(new(1000f, 132f), new(0f, 20f)), FontSizes.Logo);
         UiKit.Box(root, "GameTitleRule", UiPlace.Center(new(420f, 3f), new(0f, 88f)), Palette.Accent).RaycastTarget = false;
         UiKit.Label(root, "GameSubtitle", "SNIPER MISSIONS", UiPlace.Center(new(600f, 36f), new(0f, 118f)), FontSizes.Body, Palette.TextDim, bold: true);
     }
