@@ -36,6 +36,11 @@ public sealed class EventSystem : IRuntimeModule
     /// <summary>The component the current press went down on.</summary>
     public Component? Pressed => pressActive ? pressed : null;
     public IKeyboardFocusable? Focused => focused;
+    /// <summary>Esc was pressed and no text field took it (pause, or back on menus).</summary>
+    public event Action? EscapePressed;
+    /// <summary>Enter was pressed and no text field took it.</summary>
+    public event Action? SubmitPressed;
+
     /// <summary>The pointer state of the last frame.</summary>
     public PointerEventData Pointer => data;
 
@@ -186,9 +191,14 @@ public sealed class EventSystem : IRuntimeModule
 
     private void ProcessKeyboard(Input.Input input)
     {
-        if (focused is null) return;
-        if (focused is Component c && !c.IsActiveAndEnabled) { SetFocus(null); return; }
-        focused.OnKeyboard(input);
+        if (focused is Component c && !c.IsActiveAndEnabled) SetFocus(null);
+        if (focused is not null)
+        {
+            focused.OnKeyboard(input);
+            return; // a focused field owns Esc and Enter this frame
+        }
+        if (input.GetKeyDown(Key.Escape)) EscapePressed?.Invoke();
+        if (input.GetKeyDown(Key.Enter)) SubmitPressed?.Invoke();
     }
 
     /// <summary>The first enabled component implementing T on the object or up its parents.</summary>
