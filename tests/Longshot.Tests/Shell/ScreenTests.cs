@@ -48,7 +48,7 @@ public sealed class ScreenTests : IDisposable
         Assert.False(host.Store.HasKey("FirstTime"));
         Assert.Equal(0, host.Store.DiskWrites);
 
-        host.ClickOn("StoreNoticeOk");
+        host.Click("StoreNoticeOk");
         host.RunUntil(() => host.ActiveSceneIndex == 3, 10, "first-run mission scene");
         Assert.Equal(-1, host.Store.GetInt("FirstTime"));
         Assert.Equal(1, host.Store.GetInt("newcurrentmission"));
@@ -89,7 +89,7 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(InterimScene.LaterText, host.Find("SceneLater").Get<Text>()!.text);
 
         if (escape) { host.Input.Press(Key.Escape); host.RunFrame(); }
-        else host.ClickOn("BackToMenu");
+        else host.Click("BackToMenu");
         host.RunUntil(() => host.ActiveSceneIndex != scene, 1, "leaving the scene");
         Assert.Equal(0, host.ActiveSceneIndex);
         Assert.Equal(2, MainMenuScript.leveltoload);
@@ -103,7 +103,7 @@ public sealed class ScreenTests : IDisposable
     public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst)
     {
         using var host = AtMenu();
-        host.ClickOn(button);
+        host.Click(button);
         Assert.Equal(target, MainMenuScript.leveltoload);
 
         var fills = new List<float>();
@@ -122,7 +122,7 @@ public sealed class ScreenTests : IDisposable
     public void AMenuLoadStartsOnceHoweverOftenItIsPressed()
     {
         using var host = AtMenu();
-        host.ClickOn("ArmoryButton");
+        host.Click("ArmoryButton");
         host.Find("BarracksButton").Get<Button>()!.Click();   // the panel covers the menu; even a direct press changes nothing
         host.RunUntil(() => host.ActiveSceneIndex != 2, 5, "leaving the menu");
         Assert.Equal(1, host.ActiveSceneIndex);
@@ -133,7 +133,7 @@ public sealed class ScreenTests : IDisposable
     public void QuitAsksTheApplicationToClose()
     {
         using var host = AtMenu();
-        host.ClickOn("QuitButton");
+        host.Click("QuitButton");
         Assert.True(host.Services.App.QuitRequested);
         Assert.True(host.Runtime.QuitRequested);
     }
