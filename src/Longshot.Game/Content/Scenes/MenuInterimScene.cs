@@ -22,9 +22,9 @@ public static class MenuInterimScene
         UiKit.Background(root);
         yield return 0.25f;
 
-        UiKit.Title(root, "MenuTitle", "LONGSHOT", UiPlace.Top(new(900f, 80f), new(0f, 56f)), FontSizes.Title);
-        UiKit.Label(root, "MenuSubtitle", "Scene 2: main menu", UiPlace.Top(new(900f, 40f), new(0f, 132f)), FontSizes.Heading, Palette.Accent, bold: true);
-        UiKit.Label(root, "MenuLater", LaterText, UiPlace.Top(new(1000f, 36f), new(0f, 180f)), FontSizes.Body, Palette.TextDim);
+        UiKit.Title(root, "MenuTitle", "LONGSHOT", UiPlace.Top(new(900f, 80f), new(0f, 40f)), FontSizes.Title);
+        UiKit.Label(root, "MenuSubtitle", "Scene 2: main menu", UiPlace.Top(new(900f, 40f), new(0f, 128f)), FontSizes.Heading, Palette.Accent, bold: true);
+        UiKit.Label(root, "MenuLater", LaterText, UiPlace.Top(new(1000f, 36f), new(0f, 176f)), FontSizes.Body, Palette.TextDim);
         yield return 0.5f;
 
         var loads = SceneLoadPanel.Build(root);
