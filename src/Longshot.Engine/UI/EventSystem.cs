@@ -36,6 +36,8 @@ public sealed class EventSystem : IRuntimeModule
     /// <summary>The component the current press went down on.</summary>
     public Component? Pressed => pressActive ? pressed : null;
     public IKeyboardFocusable? Focused => focused;
+    /// <summary>Whether the pointer is over a raycast target this frame (so game input under it can hold back).</summary>
+    public bool IsPointerOverUi => data.Hit is not null;
     /// <summary>Esc was pressed and no text field took it (pause, or back on menus).</summary>
     public event Action? EscapePressed;
     /// <summary>Enter was pressed and no text field took it.</summary>
@@ -49,7 +51,13 @@ public sealed class EventSystem : IRuntimeModule
         if (!canvases.Contains(c)) canvases.Add(c);
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        // nothing of a disabled canvas is drawn or hit any more
+        c.drawList.Clear();
+        c.stamp++;
+    }
 
     /// <summary>Lays out every canvas for a screen size in pixels (the renderer calls this for the real window).</summary>
     public void LayoutAll(int screenWidth, int screenHeight)

@@ -81,7 +81,12 @@ public static class HeadlessHostUi
         var rt = button.RectTransform;
         if (!rt.IsLaidOut || rt.Canvas is not { } canvas)
             throw new InvalidOperationException($"'{name}' is under no enabled canvas ({host.Where})");
-        screen = canvas.CanvasToScreen(rt.CanvasCenter);
+        var centre = rt.CanvasCenter;
+        if (!canvas.Rect.Contains(centre))
+            throw new InvalidOperationException($"the centre of '{name}' is off screen at {Fmt(centre)} ({host.Where})");
+        if (rt.clip is { } clip && !clip.Contains(centre))
+            throw new InvalidOperationException($"'{name}' is scrolled out of its view ({host.Where})");
+        screen = canvas.CanvasToScreen(centre);
         var hit = events.Raycast(screen);
         var handler = hit is null ? null : EventSystem.FindPressHandler(hit.GameObject);
         if (!ReferenceEquals(handler, button))
@@ -90,6 +95,8 @@ public static class HeadlessHostUi
                 : $"'{name}' is covered by '{hit.Name}' at its centre ({host.Where})");
         return button;
     }
+
+    private static string Fmt(Vector2 p) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"({p.X:0.#}, {p.Y:0.#})");
 
     private static void Press(HeadlessHost host, Vector2 screen)
     {

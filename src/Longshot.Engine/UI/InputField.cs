@@ -30,8 +30,17 @@ public sealed class InputField : Selectable, IKeyboardFocusable
         set { characterLimit = Math.Max(0, value); SetText(this.value, true); }
     }
 
-    /// <summary>The label that shows the entered text.</summary>
-    public Text? TextComponent { get => textComponent; set { textComponent = value; UpdateDisplay(); } }
+    /// <summary>The label that shows the entered text (as typed: no mark-up).</summary>
+    public Text? TextComponent
+    {
+        get => textComponent;
+        set
+        {
+            textComponent = value;
+            if (value is not null) value.SupportRichText = false;
+            UpdateDisplay();
+        }
+    }
     /// <summary>Shown while the field is empty.</summary>
     public Graphic? Placeholder { get => placeholder; set { placeholder = value; UpdateDisplay(); } }
     /// <summary>Half a blink period: the caret is on this long, then off this long.</summary>

@@ -37,14 +37,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public bool IsDragging { get; private set; }
 
-    internal override void OnAttached()
-    {
-        if (GameObject.Get<RectTransform>() is null) GameObject.Add<RectTransform>();
-    }
-
     protected internal override void Awake()
     {
-        viewport ??= GameObject.Get<RectTransform>();
+        viewport ??= GameObject.Get<RectTransform>() ?? GameObject.Add<RectTransform>();
         if (viewport is not null) viewport.ClipChildren = true;
         Clamp();
     }

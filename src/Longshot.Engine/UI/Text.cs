@@ -17,6 +17,7 @@ public sealed class Text : Graphic
     private string source = "";
     private bool parsed;
     private bool parsedBold;
+    private bool parsedRich;
     private LayoutKey laidOut;
     private int fontSize = 24;
 
@@ -28,6 +29,8 @@ public sealed class Text : Graphic
     public bool Bold { get; set; }
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Wrap { get; set; } = true;
+    /// <summary>When false the text is shown exactly as written, tags included (typed text).</summary>
+    public bool SupportRichText { get; set; } = true;
 
     // ---- results, read by the renderer
 
@@ -41,7 +44,7 @@ public sealed class Text : Graphic
     public float TextWidth { get; private set; }
     public float TextHeight { get; private set; }
     /// <summary>The text without mark-up.</summary>
-    public string PlainText => RichText.Strip(source);
+    public string PlainText => SupportRichText ? RichText.Strip(source) : source;
 
     /// <summary>The colour to draw a span with: its mark-up colour or the label's, then tint and fades.</summary>
     public Color SpanDrawColor(in TextSpan span)
@@ -56,7 +59,7 @@ public sealed class Text : Graphic
     public void LayoutText(float width, float height, IFontMeasure measure)
     {
         EnsureParsed();
-        var key = new LayoutKey(source, fontSize, Bold, Wrap, Alignment, width, height, measure);
+        var key = new LayoutKey(source, fontSize, Bold, SupportRichText, Wrap, Alignment, width, height, measure);
         if (key == laidOut) return;
         laidOut = key;
         TextLayout.Build(runs, fontSize, Wrap, Alignment, width, height, measure, spans, lines, out var w, out var h);
@@ -72,14 +75,21 @@ public sealed class Text : Graphic
 
     private void EnsureParsed()
     {
-        if (parsed && string.Equals(parsedSource, source, StringComparison.Ordinal) && parsedBold == Bold) return;
-        RichText.Parse(source, Bold, runs);
+        if (parsed && string.Equals(parsedSource, source, StringComparison.Ordinal) && parsedBold == Bold && parsedRich == SupportRichText) return;
+        if (SupportRichText) RichText.Parse(source, Bold, runs);
+        else
+        {
+            runs.Clear();
+            if (source.Length > 0) runs.Add(new TextRun(source, null, Bold));
+        }
         parsedSource = source;
         parsedBold = Bold;
+        parsedRich = SupportRichText;
+        laidOut = default; // same text, new runs
         parsed = true;
     }
 
     private string? parsedSource;
 
-    private readonly record struct LayoutKey(string? Source, int FontSize, bool Bold, bool Wrap, TextAnchor Alignment, float Width, float Height, IFontMeasure? Measure);
+    private readonly record struct LayoutKey(string? Source, int FontSize, bool Bold, bool Rich, bool Wrap, TextAnchor Alignment, float Width, float Height, IFontMeasure? Measure);
 }

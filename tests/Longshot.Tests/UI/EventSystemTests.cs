@@ -28,6 +28,11 @@ public sealed class EventSystemTests
         using var host = Overlap(clicks);
         host.ClickAt(Centre);
         Assert.Equal(new[] { "over" }, clicks);
+        var es = host.Runtime.GetModule<EventSystem>()!;
+        Assert.True(es.IsPointerOverUi);
+        host.Input.SetPointer(new Vector2(900, 600));
+        host.RunFrame();
+        Assert.False(es.IsPointerOverUi);
 
         var e = Assert.Throws<InvalidOperationException>(() => host.Click("under"));
         Assert.Contains("'under' is covered by 'over'", e.Message);

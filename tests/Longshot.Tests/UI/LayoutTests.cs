@@ -104,6 +104,31 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void ANestedCanvasDrawsItsOwnSubtreeAndADisabledCanvasNothing()
+    {
+        using var host = UiScene.Start(ui =>
+        {
+            ui.Box("outer", null, new(0, 0), Vector2.Zero, new(10, 10), Color.White);
+            var nested = ui.Box("nested", null, new(0, 0), Vector2.Zero, new(10, 10));
+            nested.Add<Canvas>().SortingOrder = 3;
+            ui.Box("inner", nested, new(0, 0), Vector2.Zero, new(10, 10), Color.White);
+        });
+        var outer = host.Find("Canvas").Get<Canvas>()!;
+        var nested = host.Find("nested").Get<Canvas>()!;
+        Assert.Equal(new[] { "outer" }, outer.DrawList.Select(g => g.Name));
+        Assert.Equal(new[] { "inner" }, nested.DrawList.Select(g => g.Name));
+        var es = host.Runtime.GetModule<EventSystem>()!;
+        Assert.Equal(new[] { outer, nested }, es.Canvases);
+
+        nested.Enabled = false;
+        host.RunFrame();
+        Assert.Empty(nested.DrawList);
+        Assert.Equal(new[] { "outer" }, outer.DrawList.Select(g => g.Name));
+        Assert.False(host.Find("inner").Get<RectTransform>()!.IsLaidOut);
+        Assert.Equal(new[] { outer }, es.Canvases);
+    }
+
+    [Fact]
     public void LayingOutAgainAllocatesNothing()
     {
         using var host = UiScene.Start(ui =>
@@ -114,10 +139,33 @@ public sealed class LayoutTests
                 ui.Box("t" + i, b.GameObject, new(0, 0), Vector2.Zero, new(100, 25)).Add<Text>().text = "<color=orange>Play</color> now";
             }
         });
-        var es = host.Runtime.GetModule<EventSystem>()!;
-        es.LayoutAll(1280, 720);
+        IRuntimeModule es = host.Runtime.GetModule<EventSystem>()!;
+        es.BeginFrame();
+        es.EndFrame();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) es.LayoutAll(1280, 720);
+        for (var i = 0; i < 10; i++)
+        {
+            host.Input.SetPointer(new Vector2(50, 15 + 30 * i)); // hovering from button to button
+            es.BeginFrame();
+            es.EndFrame();
+        }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AGraphicMayComeBeforeItsRectTransform()
+    {
+        using var host = UiScene.Start(ui =>
+        {
+            var go = ui.Scene.CreateObject("late", ui.CanvasObject.Transform);
+            go.Add<Image>();
+            var rt = go.Add<RectTransform>();
+            rt.Place(UiAnchor.TopLeft, new Vector2(5, 6), new Vector2(70, 80));
+            ui.Scene.CreateObject("bare", ui.CanvasObject.Transform).Add<Text>().text = "hi";
+        });
+        Assert.Equal(new UiRect(5, 6, 70, 80), host.Find("late").Get<Image>()!.RectTransform.Rect);
+        Assert.Single(host.Find("late").GetAll<RectTransform>());
+        // with none at all it gets the default: 100×100 in the middle
+        Assert.Equal(new UiRect(590, 310, 100, 100), host.Find("bare").Get<RectTransform>()!.Rect);
     }
 }
