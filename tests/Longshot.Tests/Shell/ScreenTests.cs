@@ -5,6 +5,7 @@ using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
+using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Shell;
@@ -156,6 +157,33 @@ public sealed class ScreenTests : IDisposable
         }
         Assert.Equal(2, host.ActiveSceneIndex);
         Assert.Contains(shown, s => s != "0%" && s != "100%");
+    }
+
+    [Fact]
+    public void TheStatusLineSaysWhatTheLoaderWaitsFor()
+    {
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+            store.SetInt("FirstTime", -1);
+        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir, Online = false });
+        var label = host.Find("LoadingStatus").Get<Text>()!;
+        var seen = new List<string>();
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames && host.ActiveSceneIndex == 0; i++)
+            {
+                host.RunFrame();
+                if (host.ActiveSceneIndex == 0 && (seen.Count == 0 || seen[^1] != label.text)) seen.Add(label.text);
+            }
+        }
+        Watch(60);
+        host.ProbeFake.Connected = true;
+        Watch(300);
+        Assert.Equal(new[] { LoadingStatus.Connecting, LoadingStatus.NoConnection, LoadingStatus.Loading }, seen);
+        Assert.Equal(2, host.ActiveSceneIndex);
+
+        using var offline = HeadlessHost.Start(new HostOptions { Offline = true, AdsLoaded = false });
+        offline.RunFrames(5);
+        Assert.Equal(LoadingStatus.GettingReady, offline.Find("LoadingStatus").Get<Text>()!.text);
     }
 
     [Fact]

@@ -28,7 +28,11 @@ public static class LoaderScene
         var boot = scene.CreateObject("Loader");
         var loading = boot.Add<Loading>();
 
-        UiKit.Label(root, "LoadingStatus", "Loading", UiPlace.Center(new(640f, 30f), new(0f, 196f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        var status = UiKit.Label(root, "LoadingStatus", LoadingStatus.Connecting, UiPlace.Center(new(640f, 30f), new(0f, 196f)),
+            FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        var follow = status.GameObject.Add<LoadingStatus>();
+        follow.loading = loading;
+        follow.label = status;
         var bar = UiControls.ProgressBar(root, "LoadingBar", UiPlace.Center(new(640f, 18f), new(0f, 228f)), percent: true);
         loading.loadingBar = bar.Fill;
 
