@@ -19,16 +19,16 @@ public static class DesktopHost
     public const int ScreenshotError = 4;
     public const float ScriptedFrameSeconds = 1f / 60f;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, TextWriter stderr)
     {
         string dataDir;
         try { dataDir = DataFolder.Resolve(options.DataDir); }
-        catch (StorageException e) { return Refuse(e.Message); }
+        catch (StorageException e) { return Refuse(stderr, e.Message); }
 
         using var log = FileLog.InFolder(dataDir, echoToConsole: options.Dev);
         PrefStore store;
         try { store = PrefStore.Open(Path.Combine(dataDir, "prefs.db"), log); }
-        catch (StorageException e) { return Refuse(e.Message); }
+        catch (StorageException e) { return Refuse(stderr, e.Message); }
 
         var game = GameDefinition.Discover();
         using (store)
@@ -61,7 +61,7 @@ public static class DesktopHost
                 var first = options.Scene ?? game.FirstScene;
                 if (!runtime.SceneManager.IsRegistered(first))
                 {
-                    Console.Error.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
+                    stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
                     return 2;
                 }
                 using var renderer = new Renderer(quality, options.Dev);
@@ -120,10 +120,10 @@ public static class DesktopHost
         return 0;
     }
 
-    private static int Refuse(string message)
+    private static int Refuse(TextWriter stderr, string message)
     {
-        Console.Error.WriteLine($"longshot: {message}");
-        Console.Error.WriteLine("Pick a folder that can be written with --data-dir DIR.");
+        stderr.WriteLine($"longshot: {message}");
+        stderr.WriteLine("Pick a folder that can be written with --data-dir DIR.");
         return DataFolderError;
     }
 }
