@@ -18,6 +18,7 @@ public static class DesktopHost
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotError = 4;
     public const float ScriptedFrameSeconds = 1f / 60f;
+    private const int WarmUpFrames = 30;
 
     public static int Run(DesktopOptions options, TextWriter stderr)
     {
@@ -30,7 +31,7 @@ public static class DesktopHost
         try { store = PrefStore.Open(Path.Combine(dataDir, "prefs.db"), log); }
         catch (StorageException e) { return Refuse(stderr, e.Message); }
 
-        var game = GameDefinition.Discover();
+        IGameDefinition game = options.RenderTest ? new Check.RenderCheckGame() : GameDefinition.Discover();
         using (store)
         {
             var quality = QualityLevel.FromStore(store);
@@ -84,6 +85,7 @@ public static class DesktopHost
         var fps = -1;
         var clock = Stopwatch.StartNew();
         var frame = 0;
+        long drawAllocated = 0;
         while (!Raylib.WindowShouldClose())
         {
             var started = clock.ElapsedTicks;
@@ -99,7 +101,10 @@ public static class DesktopHost
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
             Raylib.BeginDrawing();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(runtime, services);
+            // the first frames load fonts and upload meshes; after that drawing should allocate nothing
+            if (frame >= WarmUpFrames) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
             frame++;
             var last = limit is { } l && frame >= l;
             if (last && options.Screenshot is { } file && !Screenshot.Save(file))
@@ -111,7 +116,11 @@ public static class DesktopHost
             stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
             if (last) break;
         }
-        if (stats is not null) Console.WriteLine($"longshot bench: {stats.Summary()}");
+        if (stats is not null)
+        {
+            var measured = Math.Max(1, frame - WarmUpFrames);
+            Console.WriteLine($"longshot bench: {stats.Summary()}, drawing allocated {drawAllocated / measured} bytes a frame after the first {WarmUpFrames}");
+        }
         if (options.Screenshot is { } shot && frame < (limit ?? 0))
         {
             Console.Error.WriteLine($"longshot: the window closed after {frame} frames; no screenshot written to '{shot}'.");

@@ -16,13 +16,18 @@ namespace Longshot.Desktop.Rendering;
 public sealed class OverlayRenderer
 {
     private readonly TextPainter text;
+    private readonly UiRenderer icons;
     // countdown labels, made once: no formatting in the draw loop
     private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
     private static readonly string[] RewardIn = Enumerable.Range(0, 100).Select(i => $"Reward in {i} s").ToArray();
     private float s = 1f;
     private Rectangle screen, close, banner, tile, tilePlay, tileClose;
 
-    public OverlayRenderer(TextPainter text) => this.text = text;
+    public OverlayRenderer(TextPainter text, UiRenderer icons)
+    {
+        this.text = text;
+        this.icons = icons;
+    }
 
     private void Layout()
     {
@@ -101,7 +106,15 @@ public sealed class OverlayRenderer
         Raylib.DrawRectangleRec(new Rectangle(card.X + 40 * s, card.Y + 128 * s, 120 * s, 6 * s), Palette.Orange);
         text.Draw("LONGSHOT", new Rectangle(card.X + 40 * s, card.Y + 48 * s, card.Width - 80 * s, 70 * s), Px(48), true, TextAnchor.MiddleLeft, false, Palette.Text);
         text.Draw("Thirty new missions in the second city.\n<color=orange>One shot. One chance.</color>",
-            new Rectangle(card.X + 40 * s, card.Y + 160 * s, card.Width - 80 * s, 110 * s), Px(24), false, TextAnchor.UpperLeft, true, Palette.TextDim);
+            new Rectangle(card.X + 40 * s, card.Y + 160 * s, 460 * s, 110 * s), Px(24), false, TextAnchor.UpperLeft, true, Palette.TextDim);
+        var scope = new Rectangle(card.X + card.Width - 320 * s, card.Y + 60 * s, 280 * s, 280 * s);
+        Raylib.DrawCircleV(new Vector2(scope.X + scope.Width / 2f, scope.Y + scope.Height / 2f), scope.Width * 0.47f, Palette.Night);
+        icons.DrawIcon(IconKind.Crosshair, scope, Longshot.Engine.Core.Color.FromHex("#FF9900"));
+        var stars = new Rectangle(card.X + 40 * s, card.Y + 236 * s, 32 * s, 32 * s);
+        for (var i = 0; i < 5; i++) icons.DrawIcon(IconKind.Star, new Rectangle(stars.X + i * 42 * s, stars.Y, stars.Width, stars.Height), Longshot.Engine.Core.Color.White);
+        var cta = new Rectangle(card.X + 40 * s, card.Y + card.Height - 84 * s, 220 * s, 52 * s);
+        Raylib.DrawRectangleRounded(cta, 0.5f, 8, Palette.Orange);
+        text.Draw("Coming soon", cta, Px(24), true, TextAnchor.MiddleCenter, false, Palette.Night);
     }
 
     private void DrawInterstitial(HouseAdService ads, Vector2 pointer)
@@ -162,8 +175,7 @@ public sealed class OverlayRenderer
         Panel(tile, 12 * s, Palette.Panel);
         var icon = new Rectangle(tile.X + 12 * s, tile.Y + 12 * s, 76 * s, 76 * s);
         Raylib.DrawRectangleRounded(icon, 0.25f, 6, Palette.Night);
-        var c = new Vector2(icon.X + icon.Width / 2f, icon.Y + icon.Height / 2f);
-        Raylib.DrawPoly(c, 5, 24 * s, -90f, Palette.Orange);
+        icons.DrawIcon(IconKind.Star, new Rectangle(icon.X + 14 * s, icon.Y + 14 * s, icon.Width - 28 * s, icon.Height - 28 * s), Longshot.Engine.Core.Color.White);
         text.Draw(game.Name, new Rectangle(icon.X + icon.Width + 12 * s, tile.Y + 10 * s, tile.Width - icon.Width - 60 * s, 34 * s), Px(18), true, TextAnchor.MiddleLeft, false, Palette.Text);
         var hoverPlay = Inside(tilePlay, pointer);
         Raylib.DrawRectangleRounded(tilePlay, 0.4f, 6, hoverPlay ? Palette.Orange.Scale(1.1f) : Palette.Orange);

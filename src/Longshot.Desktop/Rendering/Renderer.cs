@@ -26,7 +26,7 @@ public sealed class Renderer : IDisposable
         measure = new RaylibFontMeasure(text);
         world = new WorldRenderer(textures);
         ui = new UiRenderer(text, textures);
-        Overlays = new OverlayRenderer(text);
+        Overlays = new OverlayRenderer(text, ui);
         counter = new DevCounter(text);
     }
 

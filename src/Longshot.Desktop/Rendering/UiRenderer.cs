@@ -12,7 +12,6 @@ public sealed class UiRenderer
 {
     private readonly TextPainter text;
     private readonly TextureCache textures;
-    private readonly Vector2[] fan = new Vector2[64];
     private UiRect? scissor;
     private float scale = 1f;
 
@@ -154,16 +153,25 @@ public sealed class UiRenderer
 
     private void DrawIcon(IconKind kind, RectTransform rt, UiRect box, Longshot.Engine.Core.Color tint)
     {
-        var shapes = IconShapes.Get(kind);
-        var m = rt.LocalToCanvas;
-        var side = MathF.Min(box.Width, box.Height) * Scale(rt) * scale;
-        var origin = new Vector2(box.X + (box.Width - MathF.Min(box.Width, box.Height)) / 2f, box.Y + (box.Height - MathF.Min(box.Width, box.Height)) / 2f);
         var unit = MathF.Min(box.Width, box.Height);
+        var origin = new Vector2(box.X + (box.Width - unit) / 2f, box.Y + (box.Height - unit) / 2f);
+        DrawIconShapes(kind, rt.LocalToCanvas, origin, unit, scale, tint);
+    }
+
+    /// <summary>An icon in a square of screen pixels (the overlays' icons).</summary>
+    public void DrawIcon(IconKind kind, Rectangle square, Longshot.Engine.Core.Color tint)
+        => DrawIconShapes(kind, Matrix3x2.Identity, new Vector2(square.X, square.Y), MathF.Min(square.Width, square.Height), 1f, tint);
+
+    /// <summary>Draws an icon's unit-square shapes placed at origin with side unit (canvas units), through m, at pixelScale.</summary>
+    private void DrawIconShapes(IconKind kind, Matrix3x2 m, Vector2 origin, float unit, float pixelScale, Longshot.Engine.Core.Color tint)
+    {
+        var shapes = IconShapes.Get(kind);
+        var side = unit * MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)) * pixelScale;
         for (var s = 0; s < shapes.Count; s++)
         {
             var sh = shapes[s];
             var color = (sh.Color * tint).ToRl();
-            Vector2 P(Vector2 u) => Vector2.Transform(origin + u * unit, m) * scale;
+            Vector2 P(Vector2 u) => Vector2.Transform(origin + u * unit, m) * pixelScale;
             switch (sh.Kind)
             {
                 case IconShapeKind.Circle:
@@ -189,7 +197,7 @@ public sealed class UiRenderer
                     Raylib.DrawLineEx(P(sh.Points[0]), P(sh.Points[1]), sh.Thickness * side, color);
                     break;
                 case IconShapeKind.Fan:
-                    var n = Math.Min(sh.Points.Length, fan.Length);
+                    var n = sh.Points.Length;
                     if (n < 3) break;
                     var p0 = P(sh.Points[0]);
                     for (var i = 1; i + 1 < n; i++) Triangle(p0, P(sh.Points[i]), P(sh.Points[i + 1]), color);
