@@ -28,7 +28,7 @@ public static class MenuInterimScene
         yield return 0.5f;
 
         Balances(root, runtime.Services.Store);
-        var loads = SceneLoadPanel.Build(root);
+        var loads = SceneLoadPanel.Build(scene);
         var column = UiKit.Panel(root, "MenuPanel", UiPlace.Center(new(440f, 340f), new(0f, 100f)));
         yield return 0.75f;
 
