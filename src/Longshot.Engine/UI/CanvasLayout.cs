@@ -19,30 +19,39 @@ internal static class CanvasLayout
         canvas.drawList.Clear();
         var go = canvas.GameObject;
         if (!go.ActiveInHierarchy) return;
-        Visit(canvas, go, canvas.Rect, Matrix3x2.Identity, 1f, true, true, null, false, measure, true);
+        Visit(canvas, go, canvas.Rect, Matrix3x2.Identity, 1f, true, true, true, null, false, measure, true);
     }
 
     private static void Visit(Canvas canvas, GameObject go, UiRect parentRect, Matrix3x2 parentMatrix,
-        float alpha, bool interactable, bool blocks, UiRect? clip, bool dimmed, IFontMeasure measure, bool isRoot)
+        float alpha, bool interactable, bool groupInteractable, bool blocks, UiRect? clip, bool dimmed, IFontMeasure measure, bool isRoot)
     {
         var comps = go.components;
         var panelScale = 1f;
+        var needsRect = false;
+        StackLayout? stack = null;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.IsDestroyed || !c.Enabled) continue;
+            if (c.IsDestroyed) continue;
+            // a nested canvas lays out and draws by itself (and hides its subtree while disabled)
+            if (c is Canvas && !isRoot) return;
+            needsRect |= c is Graphic or Selectable or ScrollView;
+            if (!c.Enabled) continue;
             switch (c)
             {
-                case Canvas when !isRoot:
-                    return; // a nested canvas lays out and draws by itself
+                case StackLayout sl:
+                    stack ??= sl;
+                    break;
                 case CanvasGroup g:
                     alpha *= g.Alpha;
                     interactable &= g.Interactable;
+                    groupInteractable &= g.Interactable;
                     blocks &= g.BlocksRaycasts;
                     break;
                 case Panel p:
                     alpha *= p.VisualAlpha;
                     panelScale *= p.VisualScale;
+                    // a closing panel lets the pointer through, but its controls do not dim while it fades
                     if (p.IsHiding) { interactable = false; blocks = false; }
                     break;
             }
@@ -52,22 +61,25 @@ internal static class CanvasLayout
             if (comps[i] is Selectable s && s.Enabled && !s.IsDestroyed)
             {
                 s.ResolveTarget();
-                if ((!s.Interactable || !interactable) && !dimmed) { alpha *= DisabledAlpha; dimmed = true; }
+                if ((!s.Interactable || !groupInteractable) && !dimmed) { alpha *= DisabledAlpha; dimmed = true; }
             }
         }
 
-        var rt = go.Get<RectTransform>();
+        // widgets get a default RectTransform when their builder added none
+        var rt = go.Get<RectTransform>() ?? (needsRect && !isRoot ? go.Add<RectTransform>() : null);
         UiRect rect;
         Matrix3x2 matrix;
         if (isRoot) { rect = parentRect; matrix = Matrix3x2.Identity; }
         else if (rt is null) { rect = parentRect; matrix = parentMatrix; }
         else
         {
+            stack?.Fit(rt);
             rect = rt.CalculateRect(parentRect);
             matrix = LocalMatrix(rt, rect, panelScale) * parentMatrix;
         }
 
         rt?.SetComputed(canvas, rect, matrix, alpha, interactable, blocks, clip);
+        if (stack is not null && rt is not null) stack.Arrange(rt);
 
         for (var i = 0; i < comps.Count; i++)
         {
@@ -88,7 +100,7 @@ internal static class CanvasLayout
         {
             var child = children[i].GameObject;
             if (!child.ActiveInHierarchy || child.IsDestroyed) continue;
-            Visit(canvas, child, rect, matrix, alpha, interactable, blocks, clip, dimmed, measure, false);
+            Visit(canvas, child, rect, matrix, alpha, interactable, groupInteractable, blocks, clip, dimmed, measure, false);
         }
     }
 

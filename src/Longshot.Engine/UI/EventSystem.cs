@@ -36,6 +36,13 @@ public sealed class EventSystem : IRuntimeModule
     /// <summary>The component the current press went down on.</summary>
     public Component? Pressed => pressActive ? pressed : null;
     public IKeyboardFocusable? Focused => focused;
+    /// <summary>Whether the pointer is over a raycast target this frame (so game input under it can hold back).</summary>
+    public bool IsPointerOverUi => data.Hit is not null;
+    /// <summary>Esc was pressed and no text field took it (pause, or back on menus).</summary>
+    public event Action? EscapePressed;
+    /// <summary>Enter was pressed and no text field took it.</summary>
+    public event Action? SubmitPressed;
+
     /// <summary>The pointer state of the last frame.</summary>
     public PointerEventData Pointer => data;
 
@@ -44,7 +51,13 @@ public sealed class EventSystem : IRuntimeModule
         if (!canvases.Contains(c)) canvases.Add(c);
     }
 
-    internal void Unregister(Canvas c) => canvases.Remove(c);
+    internal void Unregister(Canvas c)
+    {
+        canvases.Remove(c);
+        // nothing of a disabled canvas is drawn or hit any more
+        c.drawList.Clear();
+        c.stamp++;
+    }
 
     /// <summary>Lays out every canvas for a screen size in pixels (the renderer calls this for the real window).</summary>
     public void LayoutAll(int screenWidth, int screenHeight)
@@ -136,6 +149,7 @@ public sealed class EventSystem : IRuntimeModule
 
         if (input.GetMouseButtonDown(MouseButton.Left)) PointerDown(hit);
 
+        if (dragTarget is Component dc && !dc.IsActiveAndEnabled) { dragTarget = null; dragging = false; data.IsDragging = false; }
         if (pressActive && dragTarget is not null)
         {
             if (!dragging && (ReferenceEquals(dragTarget, pressed) || Vector2.Distance(data.Position, data.PressPosition) >= DragThreshold))
@@ -186,9 +200,14 @@ public sealed class EventSystem : IRuntimeModule
 
     private void ProcessKeyboard(Input.Input input)
     {
-        if (focused is null) return;
-        if (focused is Component c && !c.IsActiveAndEnabled) { SetFocus(null); return; }
-        focused.OnKeyboard(input);
+        if (focused is Component c && !c.IsActiveAndEnabled) SetFocus(null);
+        if (focused is not null)
+        {
+            focused.OnKeyboard(input);
+            return; // a focused field owns Esc and Enter this frame
+        }
+        if (input.GetKeyDown(Key.Escape)) EscapePressed?.Invoke();
+        if (input.GetKeyDown(Key.Enter)) SubmitPressed?.Invoke();
     }
 
     /// <summary>The first enabled component implementing T on the object or up its parents.</summary>

@@ -12,7 +12,8 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; } = true;
 
-    public RectTransform RectTransform => rect ??= GameObject.Get<RectTransform>()!;
+    /// <summary>The object's RectTransform, added with default values on first use when it has none (so it may be added after the graphic).</summary>
+    public RectTransform RectTransform => rect ??= GameObject.Get<RectTransform>() ?? GameObject.Add<RectTransform>();
     public Canvas? Canvas => RectTransform.Canvas;
 
     // ---- results of the last layout pass, read by the renderer
@@ -45,9 +46,4 @@ public abstract class Graphic : Component
     }
 
     internal virtual void OnLayout(IFontMeasure measure) { }
-
-    internal override void OnAttached()
-    {
-        rect = GameObject.Get<RectTransform>() ?? GameObject.Add<RectTransform>();
-    }
 }

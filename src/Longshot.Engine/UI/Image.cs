@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
@@ -70,6 +71,50 @@ public sealed class Image : Graphic
 
     /// <summary>Sweep of a radial fill in screen degrees: positive is clockwise on screen.</summary>
     public float RadialSweepDegrees => 360f * fill * (FillClockwise ? 1f : -1f);
+
+    /// <summary>
+    /// The filled part of a radial fill of <paramref name="r"/> as a triangle fan: the centre first, then
+    /// points along the rectangle's edge from the start angle through the sweep (corners included).
+    /// Returns how many points were written (0 when empty; at most <see cref="MaxRadialPoints"/>).
+    /// </summary>
+    public int RadialFillPoints(UiRect r, Span<Vector2> into)
+    {
+        if (into.Length < MaxRadialPoints) throw new ArgumentException($"needs room for {MaxRadialPoints} points", nameof(into));
+        if (fill <= 0f || r.IsEmpty) return 0;
+        var c = r.Center;
+        float hw = r.Width / 2f, hh = r.Height / 2f;
+        var start = RadialStartDegrees;
+        var sweep = RadialSweepDegrees;
+        var dir = sweep >= 0f ? 1f : -1f;
+        var total = MathF.Abs(sweep);
+        var n = 0;
+        into[n++] = c;
+        into[n++] = EdgePoint(c, hw, hh, start);
+        // the corners passed on the way, in order
+        Span<float> rel = stackalloc float[4];
+        var k = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var a = MathF.Atan2(i < 2 ? -hh : hh, i % 2 == 0 ? hw : -hw) * MathUtil.Rad2Deg;
+            var d = ((a - start) * dir % 360f + 360f) % 360f;
+            if (d > 1e-3f && d < total - 1e-3f) rel[k++] = d;
+        }
+        rel[..k].Sort();
+        for (var i = 0; i < k; i++) into[n++] = EdgePoint(c, hw, hh, start + dir * rel[i]);
+        into[n++] = EdgePoint(c, hw, hh, start + sweep);
+        return n;
+    }
+
+    public const int MaxRadialPoints = 7;
+
+    private static Vector2 EdgePoint(Vector2 c, float hw, float hh, float degrees)
+    {
+        var a = degrees * MathUtil.Deg2Rad;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var tx = MathF.Abs(d.X) > 1e-6f ? hw / MathF.Abs(d.X) : float.PositiveInfinity;
+        var ty = MathF.Abs(d.Y) > 1e-6f ? hh / MathF.Abs(d.Y) : float.PositiveInfinity;
+        return c + d * MathF.Min(tx, ty);
+    }
 
     /// <summary>The rectangle a sprite or icon is drawn into (its aspect kept when asked).</summary>
     public UiRect ContentRect

@@ -40,12 +40,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public bool IsPressed { get; private set; }
 
     private RectTransform? rect;
-    public RectTransform RectTransform => rect ??= GameObject.Get<RectTransform>()!;
-
-    internal override void OnAttached()
-    {
-        rect = GameObject.Get<RectTransform>() ?? GameObject.Add<RectTransform>();
-    }
+    public RectTransform RectTransform => rect ??= GameObject.Get<RectTransform>() ?? GameObject.Add<RectTransform>();
 
     /// <summary>Interactable itself and under no non-interactable canvas group (as of the last layout).</summary>
     public bool IsInteractable()
