@@ -28,14 +28,15 @@ public static class LoaderScene
         var boot = scene.CreateObject("Loader");
         var loading = boot.Add<Loading>();
 
-        UiKit.Label(root, "LoadingStatus", "Loading", UiPlace.Center(new(640f, 30f), new(0f, 196f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        var status = UiKit.Label(root, "LoadingStatus", LoadingStatus.Connecting, UiPlace.Center(new(640f, 30f), new(0f, 196f)),
+            FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        var follow = status.GameObject.Add<LoadingStatus>();
+        follow.loading = loading;
+        follow.label = status;
         var bar = UiControls.ProgressBar(root, "LoadingBar", UiPlace.Center(new(640f, 18f), new(0f, 228f)), percent: true);
         loading.loadingBar = bar.Fill;
 
-        // pivoted on its centre so it turns in place
-        var spinner = UiKit.Icon(root, "Spinner", IconKind.Spinner,
-            new UiPlace(Vector2.One, Vector2.One, new(0.5f, 0.5f), new(-64f, -64f), new(48f, 48f)), Palette.Accent);
-        spinner.GameObject.Add<RotateLoading>();
+        UiControls.Spinner(root, "Spinner", UiPlace.BottomRight(new(48f, 48f), new(-40f, -40f)));
         yield return 0.7f;
 
         loading.NoInternet = NoInternetNotice(root);
@@ -69,7 +70,7 @@ public static class LoaderScene
         }
         UiKit.Disc(reticle, "ReticleAim", Vector2.Zero, 8f, Palette.Danger);
 
-        UiKit.Title(root, "GameTitle", "LONGSHOT", UiPlace.Center(new(1000f, 120f), new(0f, 20f)), FontSizes.Logo);
+        UiKit.Title(root, "GameTitle", "LONGSHOT", UiPlace.Center(new(1000f, 132f), new(0f, 20f)), FontSizes.Logo);
         UiKit.Box(root, "GameTitleRule", UiPlace.Center(new(420f, 3f), new(0f, 88f)), Palette.Accent).RaycastTarget = false;
         UiKit.Label(root, "GameSubtitle", "SNIPER MISSIONS", UiPlace.Center(new(600f, 36f), new(0f, 118f)), FontSizes.Body, Palette.TextDim, bold: true);
     }
@@ -79,7 +80,7 @@ public static class LoaderScene
 
     private static GameObject NoInternetNotice(Transform root)
     {
-        var panel = UiKit.Panel(root, "NoInternet", UiPlace.Center(new(780f, 270f), new(0f, -60f)), "No internet connection");
+        var panel = UiKit.Panel(root, "NoInternet", UiPlace.Center(new(780f, 270f), new(0f, -60f)), "No internet connection", animated: true);
         var img = panel.Get<Image>()!;
         img.Outline = Palette.Danger;
         UiKit.Label(panel.Transform, "NoInternetText", NoInternetText, UiPlace.Fill(40f, UiKit.PanelTitleHeight + 24f, 40f, 24f),

@@ -75,6 +75,14 @@ public static class UiControls
         return new ProgressBarParts(back, fill, label);
     }
 
+    /// <summary>The turning loading icon (its behaviour spins it -10 degrees a frame about its centre).</summary>
+    public static Image Spinner(Transform parent, string name, UiPlace place)
+    {
+        var img = UiKit.Icon(parent, name, IconKind.Spinner, place with { Pivot = new(0.5f, 0.5f), Offset = place.Offset + (new Vector2(0.5f, 0.5f) - place.Pivot) * place.Size }, Palette.Accent);
+        img.GameObject.Add<Shell.RotateLoading>();
+        return img;
+    }
+
     /// <summary>An icon (coin, cash, gold, energy, lock, star) with a value label right of it.</summary>
     public static IconValueParts IconValue(Transform parent, string name, IconKind icon, string value, UiPlace place, int fontSize = FontSizes.Body,
         Color? valueColor = null)

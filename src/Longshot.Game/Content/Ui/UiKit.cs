@@ -80,11 +80,13 @@ public static class UiKit
 
     /// <summary>
     /// A rounded panel with the lighter edge; with a title, a bold heading sits in a band at its top
-    /// (named <paramref name="name"/> + "Title"). Children go on the returned object.
+    /// (named <paramref name="name"/> + "Title"). Children go on the returned object. An animated panel
+    /// carries a <see cref="Engine.UI.Panel"/>: its Show and Hide scale and fade it.
     /// </summary>
-    public static GameObject Panel(Transform parent, string name, UiPlace place, string? title = null)
+    public static GameObject Panel(Transform parent, string name, UiPlace place, string? title = null, bool animated = false)
     {
         var img = Box(parent, name, place, Palette.Panel, PanelRadius, Palette.PanelEdge);
+        if (animated) img.GameObject.Add<Panel>();
         if (title is not null)
         {
             Title(img.Transform, name + "Title", title, UiPlace.Row(0f, PanelTitleHeight, 8f, 24f), FontSizes.Heading);

@@ -22,9 +22,9 @@ public readonly record struct UiPlace(Vector2 AnchorMin, Vector2 AnchorMax, Vect
     public static UiPlace BottomLeft(Vector2 size, Vector2 offset = default) => At(new(0f, 1f), size, offset);
     public static UiPlace BottomRight(Vector2 size, Vector2 offset = default) => At(Vector2.One, size, offset);
 
-    /// <summary>Fills the parent less margins (reference units).</summary>
+    /// <summary>Fills the parent less margins (reference units); pivoted on its centre, so it scales in place.</summary>
     public static UiPlace Fill(float left = 0f, float top = 0f, float right = 0f, float bottom = 0f)
-        => new(Vector2.Zero, Vector2.One, Vector2.Zero, new(left, top), new(-(left + right), -(top + bottom)));
+        => new(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new((left - right) / 2f, (top - bottom) / 2f), new(-(left + right), -(top + bottom)));
 
     /// <summary>A band across the parent's width at a height, less side margins.</summary>
     public static UiPlace Row(float anchorY, float height, float offsetY = 0f, float margin = 0f)

@@ -18,14 +18,16 @@ public static class UiPopup
 
     /// <summary>
     /// Builds a popup under <paramref name="parent"/> (normally a canvas). It starts hidden when
-    /// <paramref name="hidden"/>; activating its root shows it.
+    /// <paramref name="hidden"/>; the root's <see cref="Panel"/> shows and hides it with the house animation.
     /// </summary>
     public static PopupParts Modal(Transform parent, string name, string title, string message, IReadOnlyList<PopupButton> buttons,
         Vector2? size = null, bool hidden = true)
     {
         var s = size ?? DefaultSize;
-        var backdrop = UiKit.Box(parent, name, UiPlace.Fill(), Palette.Backdrop);
-        var root = backdrop.GameObject;
+        var root = UiKit.Node(parent, name, UiPlace.Fill());
+        root.Add<Panel>();
+        // larger than the screen, so it still covers everything while the opening scale runs
+        UiKit.Box(root.Transform, name + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
 
         var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(s), title);
         const float top = UiKit.PanelTitleHeight + 24f, bottom = 24f + 56f + 24f;
