@@ -68,6 +68,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = Audio,
             DataDir = DataDir,
             Offline = options.Offline,
+            StartupNotice = store.OpenNotice,
         };
         if (options.CustomizeServices is not null) services = options.CustomizeServices(services);
         Services = services;
