@@ -69,6 +69,7 @@ public sealed class Runtime : IDisposable
         PersistentScene = new Scene(this, -1, "DontDestroyOnLoad");
         Physics = new PhysicsWorld(this);
         AddModule(Physics);
+        AddModule(new UI.EventSystem(this));
         Audio = new Audio.AudioSystem(this, options.Services.Audio);
         AddModule(Audio);
         options.RegisterScenes?.Invoke(SceneManager);
