@@ -7,8 +7,8 @@ namespace Longshot.Tests.Ads;
 public sealed class FakeGunShop : Behaviour, IGunShopRewards
 {
     public readonly List<string> Paid = new();
-    protected override void Awake() => GunShopRewards.Register(this);
-    protected override void OnDestroy() => GunShopRewards.Unregister(this);
+    protected internal override void Awake() => GunShopRewards.Register(this);
+    protected internal override void OnDestroy() => GunShopRewards.Unregister(this);
     public void AdReward() => Paid.Add(nameof(AdReward));
     public void Gun1Watch() => Paid.Add(nameof(Gun1Watch));
     public void Gun2Watch() => Paid.Add(nameof(Gun2Watch));
