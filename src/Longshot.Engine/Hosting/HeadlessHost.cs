@@ -148,26 +148,6 @@ public sealed class HeadlessHost : IDisposable
     public T Get<T>(string name) where T : class
         => Find(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name} ({Where})");
 
-    /// <summary>
-    /// Clicks the active, interactable button on an object with that name, as a player would between two
-    /// frames: its handlers run now, what they defer (loads, destroys) happens in the next frame.
-    /// </summary>
-    public void Click(string name)
-    {
-        var scenes = Runtime.ActiveScene is { } active ? new[] { active, Runtime.PersistentScene } : new[] { Runtime.PersistentScene };
-        var named = scenes.SelectMany(s => s.AllObjects).Where(go => go.Name == name && !go.IsDestroyed).ToList();
-        if (named.Count == 0) throw new InvalidOperationException($"no object '{name}' to click ({Where})");
-        var buttons = named.Where(go => go.ActiveInHierarchy).Select(go => go.Get<Button>()).OfType<Button>().ToList();
-        if (buttons.Count == 0)
-        {
-            var why = named.Any(go => go.ActiveInHierarchy) ? "has no Button" : "is not active";
-            throw new InvalidOperationException($"'{name}' {why}, cannot click it ({Where})");
-        }
-        var button = buttons.FirstOrDefault(b => b.Interactable && b.IsActiveAndEnabled)
-            ?? throw new InvalidOperationException($"button '{name}' is not interactable ({Where})");
-        button.Click();
-    }
-
     public void Dispose()
     {
         Runtime.Dispose();

@@ -53,43 +53,6 @@ public sealed class HeadlessHostTests
         Assert.Equal(1680, host.Input.ScreenWidth);
     }
 
-    private static HeadlessHost ButtonHost(List<string> clicks) => TestGame.Host(s =>
-    {
-        s.CreateObject("PlayButton"); // a label of the same name without a button
-        var play = s.CreateObject("PlayButton");
-        play.Add<Button>().AddListener(() => clicks.Add("play"));
-        var locked = s.CreateObject("LockedButton");
-        locked.Add<Button>().Interactable = false;
-        var hidden = s.CreateObject("HiddenButton");
-        hidden.Add<Button>().AddListener(() => clicks.Add("hidden"));
-        hidden.SetActive(false);
-        s.CreateObject("Label");
-    });
-
-    [Fact]
-    public void ClickRunsTheHandlersOfTheActiveInteractableButtonOfThatName()
-    {
-        var clicks = new List<string>();
-        using var host = ButtonHost(clicks);
-        host.Click("PlayButton");
-        Assert.Equal(new[] { "play" }, clicks);
-    }
-
-    [Theory]
-    [InlineData("LockedButton", "button 'LockedButton' is not interactable")]
-    [InlineData("HiddenButton", "'HiddenButton' is not active")]
-    [InlineData("Label", "'Label' has no Button")]
-    [InlineData("Nowhere", "no object 'Nowhere'")]
-    public void ClickingWhatAPlayerCouldNotClickFailsSayingWhy(string name, string reason)
-    {
-        var clicks = new List<string>();
-        using var host = ButtonHost(clicks);
-        var e = Assert.Throws<InvalidOperationException>(() => host.Click(name));
-        Assert.StartsWith(reason, e.Message);
-        Assert.EndsWith("(frame 0, scene 0 'Test0')", e.Message);
-        Assert.Empty(clicks);
-    }
-
     [Fact]
     public void GetNamesTheObjectAndTheMissingComponent()
     {
