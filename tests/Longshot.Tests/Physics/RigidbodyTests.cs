@@ -39,6 +39,21 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyAsleepOnTheGroundFallsWhenTheGroundGoes(bool destroy)
+    {
+        var ground = scene.Box("ground", new(0, -0.5f, 0), new(10, 1, 10));
+        var ball = Ball(new(0, 0.5f, 0));
+        scene.Wake();
+        scene.Seconds(3f);
+        Assert.True(ball.IsSleeping, "the ball settles and sleeps");
+        if (destroy) ground.GameObject.Destroy(); else ground.Enabled = false;
+        scene.Seconds(1f);
+        Assert.True(ball.Transform.Position.Y < -2f, $"ball still at {ball.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 0.1f)]          // 10 N on 2 kg for 0.02 s
     [InlineData(ForceMode.Acceleration, 0.2f)]   // 10 m/s² for 0.02 s
     [InlineData(ForceMode.Impulse, 5f)]          // 10 N s on 2 kg
