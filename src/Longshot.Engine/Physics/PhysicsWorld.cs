@@ -317,6 +317,14 @@ public sealed partial class PhysicsWorld : IRuntimeModule, IDisposable
             var moved = t.Version != c.syncedVersion;
             if (!moved && !c.shapeDirty) continue;
             c.shapeDirty = false;
+            if (moved && FindBody(c) is var owner && owner != c.attached)
+            {
+                // Re-parented under (or out from under) a rigidbody.
+                Detach(c);
+                Attach(c, owner);
+                if (owner is not null) ApplyMass(owner);
+                continue;
+            }
             if (c.attached is null)
             {
                 if (moved)

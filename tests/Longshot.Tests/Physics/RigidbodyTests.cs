@@ -139,6 +139,33 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void CollidersJoinAndLeaveBodiesAsRigidbodiesAndParentsChange()
+    {
+        var crate = scene.Box("crate", new(0, 3, 0), Vector3.One);
+        var lid = scene.Box("lid", new(5, 3, 0), new(1, 0.2f, 1));
+        scene.Wake();
+        Assert.Null(crate.AttachedRigidbody);
+        var body = crate.GameObject.Add<Rigidbody>();
+        scene.Wake();
+        Assert.Same(body, crate.AttachedRigidbody);
+        lid.Transform.SetParent(crate.Transform);
+        lid.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        scene.Seconds(0.5f);
+        Assert.Same(body, lid.AttachedRigidbody);
+        // Both fell together: the lid rides on the crate.
+        Assert.Equal(crate.Transform.Position.Y + 0.6f, lid.Transform.Position.Y, 3);
+        Assert.True(scene.Physics.Raycast(new(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(lid, hit.Collider);
+        Assert.Equal(crate.Transform.Position.Y + 0.7f, hit.Point.Y, 2);
+        scene.Runtime.Destroy(body);
+        scene.Steps(1);
+        var y = crate.Transform.Position.Y;
+        scene.Seconds(0.5f);
+        Assert.Null(crate.AttachedRigidbody);
+        Assert.Equal(y, crate.Transform.Position.Y, 4);
+    }
+
+    [Fact]
     public void InvalidSettingsAreRefused()
     {
         var ball = Ball(Vector3.Zero);
