@@ -58,8 +58,8 @@ public sealed class CharacterJoint : Component
     internal bool Build(World world)
     {
         var own = GameObject.Get<Rigidbody>()?.body;
-        var other = connectedBody is { IsDestroyed: false } c ? c.body : world.NullBody;
-        if (connectedBody is not null && other is null) own = null; // the connected body is not in the world
+        // A connected body that is gone or out of the world holds nothing: the joint waits for it.
+        var other = connectedBody is null ? world.NullBody : connectedBody.IsDestroyed ? null : connectedBody.body;
         if (!dirty && own == body1 && other == body2 && IsBuilt) return false;
         Destroy(world);
         dirty = false;

@@ -17,6 +17,8 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool freezeRotation;
+    private bool continuousCollision;
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
@@ -77,6 +79,26 @@ public sealed class Rigidbody : Component
             else { body.Velocity = v; body.AngularVelocity = w; body.SetActivationState(true); }
             Runtime.Physics.MarkMass(this);
         }
+    }
+
+    /// <summary>Contacts and torques do not turn the body (a character standing upright).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set { freezeRotation = value; if (body is not null) ApplyFlags(body); }
+    }
+
+    /// <summary>Sweeps fast bodies between steps so they do not pass through thin colliders.</summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set { continuousCollision = value; if (body is not null) ApplyFlags(body); }
+    }
+
+    internal void ApplyFlags(RigidBody b)
+    {
+        b.AllowedMotion = freezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        b.EnableCcd = continuousCollision;
     }
 
     /// <summary>World velocity in units per second.</summary>

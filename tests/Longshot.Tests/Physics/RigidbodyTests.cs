@@ -82,6 +82,12 @@ public sealed class RigidbodyTests : IDisposable
         Assert.True(ball.AngularVelocity.Y > 0.1f, $"off-centre push about +Y, spin {ball.AngularVelocity}");
         ball.AddTorque(new Vector3(0, 0, 2), ForceMode.VelocityChange);
         Assert.Equal(2f, ball.AngularVelocity.Z, 3);
+        // A body that may not turn takes the same push as a straight shove.
+        ball.FreezeRotation = true;
+        Assert.Equal(Vector3.Zero, ball.AngularVelocity);
+        ball.AddForceAtPosition(new Vector3(0, 0, -1), ball.Position + Vector3.UnitX, ForceMode.Impulse);
+        Assert.Equal(Vector3.Zero, ball.AngularVelocity);
+        Assert.Equal(-2f, ball.Velocity.Z, 3);
     }
 
     [Fact]
