@@ -70,8 +70,8 @@ public sealed partial class PhysicsWorld
         p.ForA.RelativeVelocity = aIsFirst ? v2 - v1 : v1 - v2;
         p.ForB.RelativeVelocity = -p.ForA.RelativeVelocity;
         p.ForA.Point = p.ForB.Point = point;
-        // Jitter's normal points from the second shape to the first.
-        p.ForA.Normal = aIsFirst ? normal : -normal;
+        // Jitter's normal points from the first shape towards the second.
+        p.ForA.Normal = aIsFirst ? -normal : normal;
         p.ForB.Normal = -p.ForA.Normal;
     }
 

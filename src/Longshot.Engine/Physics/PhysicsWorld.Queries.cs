@@ -12,7 +12,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Every layer except "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
 
-    private static readonly IComparer<RaycastHit> ByDistance = Comparer<RaycastHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
     private DynamicTree.RayCastFilterPre rayPre = null!;
     private DynamicTree.RayCastFilterPost collectPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
@@ -78,8 +77,20 @@ public sealed partial class PhysicsWorld
         if (float.IsPositiveInfinity(maxDistance)) tree.RayCast(origin, dir, rayPre, collectPost, out _, out _, out _);
         else tree.RayCast(origin, dir, maxDistance, rayPre, collectPost, out _, out _, out _);
         collectInto = null;
-        if (results.Count > 1) results.Sort(ByDistance);
+        SortByDistance(results);
         return results.Count;
+    }
+
+    // Insertion sort: hit lists are short, and List.Sort with a comparer allocates.
+    private static void SortByDistance(List<RaycastHit> hits)
+    {
+        for (var i = 1; i < hits.Count; i++)
+        {
+            var h = hits[i];
+            var j = i - 1;
+            while (j >= 0 && hits[j].Distance > h.Distance) { hits[j + 1] = hits[j]; j--; }
+            hits[j + 1] = h;
+        }
     }
 
     private bool CollectHit(DynamicTree.RayCastResult r)

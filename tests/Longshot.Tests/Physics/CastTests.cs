@@ -208,6 +208,21 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"100000 rays among 1000 boxes: {watch.Elapsed.TotalMilliseconds:F0} ms, {hits} hits, {allocated} bytes");
         Assert.Equal(0, allocated);
         Assert.True(hits > 10_000, "the rays should strike boxes");
+
+        // The other queries, once their lists have grown, allocate nothing either.
+        var all = new List<RaycastHit>();
+        var near = new List<Collider>();
+        void Others(int i)
+        {
+            physics.RaycastAll(origins[i & 1023], dirs[i & 1023], all, 300f);
+            physics.SphereCast(origins[i & 1023], 0.5f, dirs[i & 1023], out _, 300f);
+            physics.Linecast(origins[i & 1023], origins[(i + 1) & 1023], out _);
+            physics.OverlapSphere(origins[i & 1023] - new Vector3(0, 8, 0), 5f, near);
+        }
+        for (var i = 0; i < 1024; i++) Others(i);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1024; i++) Others(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"100k rays took {watch.Elapsed}");
     }
 

@@ -71,12 +71,15 @@ public sealed class EventTests : IDisposable
         Assert.Equal(new[] { "enter walker", "exit walker" }, zoneLog.Events);
     }
 
-    [Fact]
-    public void ContactsWithRigidbodiesReportEnterAndExit()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]  // the pair's order inside the engine must not matter
+    public void ContactsWithRigidbodiesReportEnterAndExit(bool groundFirst)
     {
+        SphereCollider? early = groundFirst ? null : scene.Sphere("ball", new(0, 1, 0), 0.5f);
         var ground = scene.Box("ground", new(0, -0.5f, 0), new(10, 1, 10));
         var groundLog = ground.GameObject.Add<EventRecorder>();
-        var ball = scene.Sphere("ball", new(0, 1, 0), 0.5f);
+        var ball = early ?? scene.Sphere("ball", new(0, 1, 0), 0.5f);
         var body = ball.GameObject.Add<Rigidbody>();
         var ballLog = ball.GameObject.Add<EventRecorder>();
         scene.Wake();
@@ -84,6 +87,12 @@ public sealed class EventTests : IDisposable
         Assert.Equal(new[] { "hit ball" }, groundLog.Events);
         Assert.Equal(new[] { "hit ground" }, ballLog.Events);
         Assert.True(ballLog.Stays > 0);
+        // Seen from the ball, the ground pushes up from below; seen from the ground, the other way.
+        CastTests.AssertNear(Vector3.UnitY, ballLog.LastContact!.Normal, "ball's contact normal", 0.01f);
+        CastTests.AssertNear(-Vector3.UnitY, groundLog.LastContact!.Normal, "ground's contact normal", 0.01f);
+        Assert.InRange(ballLog.LastContact.Point.Y, -0.05f, 0.05f);
+        Assert.Same(ground, ballLog.LastContact.Collider);
+        Assert.Same(body, groundLog.LastContact.Rigidbody);
         body.Velocity = new Vector3(0, 8, 0);
         scene.Seconds(0.5f);
         Assert.Equal(new[] { "hit ball", "part ball" }, groundLog.Events);
