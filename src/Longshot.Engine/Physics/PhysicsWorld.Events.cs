@@ -99,6 +99,7 @@ public sealed partial class PhysicsWorld
                 if (!o.registered || os.RigidBody is not { } ob || ob == tb) continue;
                 if (o.IsTrigger && o.id < t.id) continue; // trigger against trigger: once
                 if (t.attached is null && o.attached is null && !t.movedSinceAdded && !o.movedSinceAdded) continue;
+                if (!LayersCollide(t.GameObject.Layer, o.GameObject.Layer)) continue;
                 var qa = tb.Orientation; var qb = ob.Orientation;
                 var pa = tb.Position; var pb = ob.Position;
                 if (NarrowPhase.Overlap(in ts, in os, in qa, in qb, in pa, in pb))

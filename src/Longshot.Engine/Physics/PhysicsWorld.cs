@@ -63,8 +63,9 @@ public sealed partial class PhysicsWorld : IRuntimeModule, IDisposable
         else { layerCollisions[layerA] |= 1 << layerB; layerCollisions[layerB] |= 1 << layerA; }
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-        => (uint)layerA <= 31 && (uint)layerB <= 31 && (layerCollisions[layerA] & (1 << layerB)) == 0;
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => !LayersCollide(layerA, layerB);
+
+    private bool LayersCollide(int a, int b) => (uint)a > 31 || (uint)b > 31 || (layerCollisions[a] & (1 << b)) != 0;
 
     // ---------------------------------------------------------------- membership
 
@@ -366,8 +367,7 @@ public sealed partial class PhysicsWorld : IRuntimeModule, IDisposable
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
             var ca = a.Owner; var cb = b.Owner;
             if (ca.IsTrigger || cb.IsTrigger) return false;
-            var la = ca.GameObject.Layer; var lb = cb.GameObject.Layer;
-            if ((uint)la <= 31 && (uint)lb <= 31 && (owner.layerCollisions[la] & (1 << lb)) == 0) return false;
+            if (!owner.LayersCollide(ca.GameObject.Layer, cb.GameObject.Layer)) return false;
             if (owner.unjoinedPairs.Count > 0 && a.RigidBody is { } ba && b.RigidBody is { } bb && owner.unjoinedPairs.Contains(Key(ba, bb))) return false;
             return true;
         }

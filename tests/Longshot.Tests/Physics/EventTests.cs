@@ -100,6 +100,26 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void IgnoredLayerPairsNeitherTouchNorTrigger()
+    {
+        scene.Physics.IgnoreLayerCollision(8, 9);
+        var ground = scene.Box("ground", new(0, -0.5f, 0), new(10, 1, 10));
+        ground.GameObject.Layer = 9;
+        var (zone, zoneLog) = Zone(new(0, -3, 0), new(10, 1, 10));
+        zone.GameObject.Layer = 9;
+        var ball = scene.Sphere("ghost", new(0, 1, 0), 0.5f);
+        ball.GameObject.Layer = 8;
+        ball.GameObject.Add<Rigidbody>();
+        scene.Wake();
+        scene.Seconds(1.5f);
+        Assert.True(ball.Transform.Position.Y < -4f, "fell through the ground");
+        Assert.Empty(zoneLog.Events);
+        Assert.True(scene.Physics.GetIgnoreLayerCollision(9, 8));
+        Assert.True(scene.Physics.Raycast(new(0, 5, 0), -Vector3.UnitY, out var hit), "casts still see ignored layers");
+        Assert.Same(ground, hit.Collider);
+    }
+
+    [Fact]
     public void TheStepAllocatesNothingOnceSettled()
     {
         Zone(new(0, 0.5f, 0), new(20, 2, 20));
