@@ -74,6 +74,49 @@ public sealed class JointTests(ITestOutputHelper output) : IDisposable
         Assert.False(knee.IsBuilt);
     }
 
+    [Fact]
+    public void AKinematicRagdollFollowsItsBonesThenCollapsesInOnePiece()
+    {
+        scene.Box("ground", new(0, -0.5f, 0), new(20, 1, 20));
+        var root = scene.Object("soldier", new(0, 0, 0));
+        Rigidbody Bone(string name, Transform parent, Vector3 local, Rigidbody connected)
+        {
+            var go = scene.Object(name, Vector3.Zero, parent: parent);
+            go.Transform.LocalPosition = local;
+            var body = go.Add<Rigidbody>(r => r.IsKinematic = true);
+            go.Add<CharacterJoint>(j => { j.ConnectedBody = connected; j.Axis = Vector3.UnitY; j.SwingLimitDegrees = 30f; });
+            return body;
+        }
+        var pelvisGo = scene.Object("pelvis", Vector3.Zero, parent: root.Transform);
+        pelvisGo.Transform.LocalPosition = new Vector3(0, 1, 0);
+        pelvisGo.Add<BoxCollider>(b => b.Size = new Vector3(0.4f, 0.3f, 0.25f));
+        var pelvis = pelvisGo.Add<Rigidbody>(r => r.IsKinematic = true);
+        var spine = Bone("spine", pelvisGo.Transform, new(0, 0.15f, 0), pelvis);
+        spine.GameObject.Add<CapsuleCollider>(c => { c.Radius = 0.15f; c.Height = 0.6f; c.Center = new Vector3(0, 0.3f, 0); });
+        var head = Bone("head", spine.Transform, new(0, 0.7f, 0), spine);
+        head.GameObject.Add<SphereCollider>(c => { c.Radius = 0.12f; c.Center = new Vector3(0, 0.1f, 0); });
+        scene.Wake();
+
+        // Alive: the bones follow the animated transforms, and a shot finds the head.
+        root.Transform.Position = new Vector3(3, 0, 0);
+        scene.Steps(1);
+        Assert.True(scene.Physics.Raycast(new(3, 1.95f, 5), -Vector3.UnitZ, out var hit));
+        Assert.Equal("head", hit.Collider!.Name);
+        Assert.Same(head.Transform, hit.Transform);
+
+        // Dead: every bone goes dynamic and the body falls as one.
+        foreach (var b in new[] { pelvis, spine, head }) b.IsKinematic = false;
+        pelvis.AddForce(new Vector3(0, 0, -2), ForceMode.VelocityChange);
+        scene.Seconds(3f);
+        var neck = Vector3.Distance(spine.Transform.TransformPoint(new Vector3(0, 0.7f, 0)), head.Transform.Position);
+        var hip = Vector3.Distance(pelvis.Transform.TransformPoint(new Vector3(0, 0.15f, 0)), spine.Transform.Position);
+        output.WriteLine($"neck gap {neck:F3}, hip gap {hip:F3}, head at {head.Transform.Position}");
+        Assert.InRange(neck, 0f, 0.05f);
+        Assert.InRange(hip, 0f, 0.05f);
+        Assert.InRange(head.Transform.Position.Y, 0f, 0.6f);    // lying down, not through the ground
+        Assert.InRange(pelvis.Transform.Position.Y, 0f, 0.4f);
+    }
+
     /// <summary>Twist of b relative to a about a's X axis, in degrees.</summary>
     private static float Twist(Quaternion a, Quaternion b)
     {
