@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
         PersistentScene = new Scene(this, -1, "DontDestroyOnLoad");
         Physics = new PhysicsWorld(this);
         AddModule(Physics);
+        AddModule(new UI.EventSystem(this));
+        Audio = new Audio.AudioSystem(this, options.Services.Audio);
+        AddModule(Audio);
         options.RegisterScenes?.Invoke(SceneManager);
         SceneManager.SceneActivated += s => { foreach (var m in modules) m.OnSceneActivated(s); };
         MainThreadId = Environment.CurrentManagedThreadId;
@@ -82,6 +85,8 @@ public sealed class Runtime : IDisposable
     public SceneManager SceneManager { get; }
     public SequenceRunner Sequences { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>The audio clock, the listener's volume and pause, and the playing voices.</summary>
+    public Audio.AudioSystem Audio { get; }
     public Scene PersistentScene { get; }
     public bool DevMode => Options.DevMode;
     public int MainThreadId { get; }

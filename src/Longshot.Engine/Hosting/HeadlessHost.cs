@@ -51,7 +51,7 @@ public sealed class HeadlessHost : IDisposable
         Ads = new HouseAdService(new HouseAdOptions { Enabled = options.AdsLoaded, LoadSeconds = 0f, AutoClose = true }, Log);
         Audio = new NullAudioBackend();
         Runtime? rt = null;
-        ProbeFake = new FakeProbe(a => rt!.Post(a), options.Online);
+        ProbeFake = new FakeProbe(a => rt!.Post(a), options.Online, Log);
         var store = options.MemoryStore ? PrefStore.InMemory() : PrefStore.Open(Path.Combine(DataDir, "prefs.db"), Log);
         var services = new ServiceSet
         {
@@ -68,6 +68,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = Audio,
             DataDir = DataDir,
             Offline = options.Offline,
+            StartupNotice = store.OpenNotice,
         };
         if (options.CustomizeServices is not null) services = options.CustomizeServices(services);
         Services = services;

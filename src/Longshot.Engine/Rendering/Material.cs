@@ -19,6 +19,7 @@ public sealed class Material
     public string Name { get; set; }
     public Color Color { get => GetColor("_Color"); set => SetColor("_Color", value); }
     public Texture? Texture { get; set; }
+    /// <summary>Added to the uvs after scaling (scrolling skies and belts animate this).</summary>
     public Vector2 TextureOffset { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
     public BlendMode Blend { get; set; }
@@ -26,6 +27,10 @@ public sealed class Material
     public bool Unlit { get; set; }
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>What the renderer draws with: "_Color" times "_TintColor" when a tint is set.</summary>
+    public Color DrawColor => colors.TryGetValue("_TintColor", out var tint) ? Color * tint : Color;
+
+    /// <summary>A named colour; white when never set.</summary>
     public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.White;
     public void SetColor(string property, Color c) => colors[property] = c;
     public bool HasColor(string property) => colors.ContainsKey(property);

@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace Longshot.Engine.Rendering;
 
-public enum PrimitiveKind { Cube, Sphere, Cylinder, Capsule, Plane, Quad, Custom }
+public enum PrimitiveKind { Cube, Sphere, Cylinder, Capsule, Plane, Quad, Custom, Cone }
 
 /// <summary>
 /// Geometry to draw. Primitives are unit sized (cube 1×1×1, sphere and capsule of radius .5, cylinder
-/// of radius .5 and height 1, plane 10×10 on XZ, quad 1×1 facing +Z) and shaped by the transform's scale.
+/// and cone of radius .5 and height 1, plane 10×10 on XZ, quad 1×1 facing +Z) and shaped by the transform's scale.
+/// Every mesh, primitive or custom, carries its low-poly triangles, so a renderer can upload any of
+/// them once by <see cref="Id"/> and re-upload when <see cref="Version"/> changes.
 /// A custom mesh holds its triangles; static city geometry is merged into a few of these.
 /// </summary>
 public sealed class Mesh
@@ -34,12 +36,24 @@ public sealed class Mesh
     /// <summary>Bumped when the geometry changes, so a renderer uploads it again.</summary>
     public int Version { get; private set; }
 
-    public static readonly Mesh Cube = new(PrimitiveKind.Cube, "Cube");
-    public static readonly Mesh Sphere = new(PrimitiveKind.Sphere, "Sphere");
-    public static readonly Mesh Cylinder = new(PrimitiveKind.Cylinder, "Cylinder") { BoundsExtents = new Vector3(0.5f, 0.5f, 0.5f) };
-    public static readonly Mesh Capsule = new(PrimitiveKind.Capsule, "Capsule") { BoundsExtents = new Vector3(0.5f, 1f, 0.5f) };
-    public static readonly Mesh Plane = new(PrimitiveKind.Plane, "Plane") { BoundsExtents = new Vector3(5f, 0.01f, 5f) };
-    public static readonly Mesh Quad = new(PrimitiveKind.Quad, "Quad") { BoundsExtents = new Vector3(0.5f, 0.5f, 0.01f) };
+    public static readonly Mesh Cube = Built(PrimitiveKind.Cube, "Cube", PrimitiveMeshes.Box());
+    /// <summary>8 segments × 8 rings.</summary>
+    public static readonly Mesh Sphere = Built(PrimitiveKind.Sphere, "Sphere", PrimitiveMeshes.Sphere());
+    /// <summary>8 sides.</summary>
+    public static readonly Mesh Cylinder = Built(PrimitiveKind.Cylinder, "Cylinder", PrimitiveMeshes.Cylinder(8));
+    /// <summary>6 sides, for thin or distant things (poles, barrels far away).</summary>
+    public static readonly Mesh Cylinder6 = Built(PrimitiveKind.Cylinder, "Cylinder6", PrimitiveMeshes.Cylinder(6));
+    public static readonly Mesh Capsule = Built(PrimitiveKind.Capsule, "Capsule", PrimitiveMeshes.Capsule());
+    public static readonly Mesh Plane = Built(PrimitiveKind.Plane, "Plane", PrimitiveMeshes.Plane());
+    public static readonly Mesh Quad = Built(PrimitiveKind.Quad, "Quad", PrimitiveMeshes.Quad());
+    public static readonly Mesh Cone = Built(PrimitiveKind.Cone, "Cone", PrimitiveMeshes.Cone(8));
+
+    private static Mesh Built(PrimitiveKind kind, string name, MeshGeometry g)
+    {
+        var m = new Mesh(kind, name);
+        m.Apply(g.Vertices, g.Normals, g.Indices, g.UVs, null);
+        return m;
+    }
 
     public static Mesh Primitive(PrimitiveKind kind) => kind switch
     {
@@ -49,8 +63,12 @@ public sealed class Mesh
         PrimitiveKind.Capsule => Capsule,
         PrimitiveKind.Plane => Plane,
         PrimitiveKind.Quad => Quad,
+        PrimitiveKind.Cone => Cone,
         _ => throw new ArgumentException("a custom mesh is built with Mesh.Create", nameof(kind)),
     };
+
+    public static Mesh Create(string name, MeshGeometry geometry, Core.Color[]? colors = null)
+        => Create(name, geometry.Vertices, geometry.Normals, geometry.Indices, geometry.UVs, colors);
 
     public static Mesh Create(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Core.Color[]? colors = null)
     {
@@ -62,6 +80,11 @@ public sealed class Mesh
     public void SetGeometry(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs = null, Core.Color[]? colors = null)
     {
         if (Kind != PrimitiveKind.Custom) throw new InvalidOperationException("primitive meshes are fixed");
+        Apply(vertices, normals, indices, uvs, colors);
+    }
+
+    private void Apply(Vector3[] vertices, Vector3[] normals, int[] indices, Vector2[]? uvs, Core.Color[]? colors)
+    {
         if (normals.Length != vertices.Length) throw new ArgumentException("one normal per vertex", nameof(normals));
         if (indices.Length % 3 != 0) throw new ArgumentException("indices come in triangles", nameof(indices));
         foreach (var i in indices)
@@ -78,8 +101,15 @@ public sealed class Mesh
             BoundsCenter = (min + max) * 0.5f;
             BoundsExtents = (max - min) * 0.5f;
         }
+        else
+        {
+            BoundsCenter = Vector3.Zero;
+            BoundsExtents = Vector3.Zero;
+        }
         Version++;
     }
 
-    public int TriangleCount => Kind == PrimitiveKind.Custom ? Indices.Length / 3 : 0;
+    public Bounds Bounds => new(BoundsCenter, BoundsExtents);
+    public int VertexCount => Vertices.Length;
+    public int TriangleCount => Indices.Length / 3;
 }

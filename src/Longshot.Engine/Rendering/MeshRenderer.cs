@@ -11,6 +11,28 @@ public sealed class MeshRenderer : Component
     public bool IsStatic { get; set; }
     public bool CastShadows { get; set; } = true;
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
+    private Bounds cachedBounds;
+    private int cachedTransformVersion = -1, cachedMeshVersion = -1, cachedMeshId;
+
+    /// <summary>World-space bounds for culling; recomputed only when the transform or mesh changed.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var t = Transform;
+            var m = Mesh;
+            if (t.Version != cachedTransformVersion || m.Version != cachedMeshVersion || m.Id != cachedMeshId)
+            {
+                cachedBounds = m.Bounds.Transformed(t.LocalToWorld);
+                cachedTransformVersion = t.Version; cachedMeshVersion = m.Version; cachedMeshId = m.Id;
+            }
+            return cachedBounds;
+        }
+    }
+
     public static MeshRenderer On(GameObject go, Mesh mesh, Material material, bool isStatic = false)
         => go.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.IsStatic = isStatic; });
 }

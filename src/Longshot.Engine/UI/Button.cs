@@ -1,20 +1,23 @@
-using Longshot.Engine.Core;
-
 namespace Longshot.Engine.UI;
 
 /// <summary>A clickable control; handlers take no arguments.</summary>
-public sealed class Button : Component
+public sealed class Button : Selectable, IPointerClickHandler
 {
-    private readonly List<Action> handlers = new();
+    public UiEvent onClick { get; } = new();
 
-    public bool Interactable { get; set; } = true;
-    public void AddListener(Action handler) => handlers.Add(handler);
-    public void RemoveAllListeners() => handlers.Clear();
+    /// <summary>How many times the handlers ran (for checks that a click landed).</summary>
+    public int ClickCount { get; private set; }
 
-    /// <summary>Runs the click handlers (what a pointer click on the button does).</summary>
+    public void AddListener(Action handler) => onClick.AddListener(handler);
+    public void RemoveAllListeners() => onClick.RemoveAllListeners();
+
+    /// <summary>Runs the click handlers (what a pointer click on the button does); nothing when not interactable.</summary>
     public void Click()
     {
-        if (!Interactable || !IsActiveAndEnabled) return;
-        foreach (var h in handlers.ToArray()) h();
+        if (!IsInteractable()) return;
+        ClickCount++;
+        onClick.Invoke();
     }
+
+    public void OnPointerClick(PointerEventData e) => Click();
 }

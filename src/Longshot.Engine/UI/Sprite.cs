@@ -2,7 +2,7 @@ using Longshot.Engine.Rendering;
 
 namespace Longshot.Engine.UI;
 
-/// <summary>Built-in icons drawn from primitives, the same everywhere.</summary>
+/// <summary>Built-in icons drawn from primitives, the same everywhere (shapes in <see cref="IconShapes"/>).</summary>
 public enum IconKind { None, Coin, Cash, Gold, Energy, Lock, Star, Check, Cross, Arrow, Gear, Play, Pause, Home, Restart, Crosshair, Spinner }
 
 /// <summary>What an image shows: a texture (procedural art) or a built-in icon.</summary>
@@ -14,4 +14,7 @@ public sealed class Sprite
     public string Name { get; }
     public Texture? Texture { get; }
     public IconKind Icon { get; }
+
+    /// <summary>Width over height (icons are square).</summary>
+    public float Aspect => Texture is { } t ? t.Width / (float)t.Height : 1f;
 }

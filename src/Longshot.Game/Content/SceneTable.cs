@@ -42,7 +42,8 @@ public static class SceneTable
             SceneBuilder build = index switch
             {
                 Loader or RegionLoader => LoaderScene.Build,
-                _ => s => PlaceholderScene.Build(s, role),
+                MainMenu => MenuInterimScene.Build,
+                _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);
         }

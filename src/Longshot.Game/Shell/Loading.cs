@@ -36,7 +36,7 @@ public sealed class Loading : Behaviour
         if (StoreNotice is not null && Services.StartupNotice is not null)
         {
             // the player reads what happened to the old progress before anything new is written
-            StoreNotice.SetActive(true);
+            Show(StoreNotice, true);
             return;
         }
         Boot();
@@ -46,7 +46,7 @@ public sealed class Loading : Behaviour
     public void AcknowledgeStoreNotice()
     {
         Services.StartupNotice = null;
-        StoreNotice?.SetActive(false);
+        Show(StoreNotice, false);
         if (!booted) Boot();
     }
 
@@ -122,12 +122,23 @@ public sealed class Loading : Behaviour
         if (connected)
         {
             if (Istrue && Services.Ads.IsInterstitialLoaded()) StartLoad();
-            NoInternet?.SetActive(false);
+            Show(NoInternet, false);
         }
         else
         {
-            NoInternet?.SetActive(true);
+            Show(NoInternet, true);
         }
+    }
+
+    /// <summary>Notices that carry a Panel open and close with its animation; others just switch.</summary>
+    private static void Show(GameObject? notice, bool on)
+    {
+        if (notice is null) return;
+        if (notice.Get<Panel>() is { } panel)
+        {
+            if (on) panel.Show(); else panel.Hide();
+        }
+        else notice.SetActive(on);
     }
 
     private void StartLoad()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes;
@@ -8,60 +9,80 @@ namespace Longshot.Game.Content.Scenes;
 /// <summary>Scene 0 (and 5): title art, the loading bar, the no-connection notice and the store notice.</summary>
 public static class LoaderScene
 {
+    public const string NoInternetText =
+        "Longshot needs an internet connection to start. It keeps trying by itself and carries on as soon as the connection is back. "
+        + "To play without one, start the game with <color=orange>--offline</color>.";
+
+    public const string StoreNoticeFallback = "Your saved progress could not be read, so the game starts with fresh progress.";
+
     public static IEnumerable<float> Build(Scene scene)
     {
-        var canvasGo = scene.CreateObject("LoaderCanvas");
-        canvasGo.Add<Canvas>();
-        Stretch(canvasGo.Add<RectTransform>());
-        var root = canvasGo.Transform;
-
-        var bg = Box(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Color.FromHex("#1B222B"));
+        var canvas = UiKit.Canvas(scene, "LoaderCanvas");
+        var root = canvas.Transform;
+        UiKit.Background(root);
         yield return 0.2f;
+
+        TitleArt(root);
+        yield return 0.5f;
 
         var boot = scene.CreateObject("Loader");
         var loading = boot.Add<Loading>();
 
-        var barBack = Box(root, "LoadingBar", new(0.5f, 0.78f), new(0.5f, 0.78f), Vector2.Zero, new(640, 18), Color.FromHex("#232B36"));
-        var fill = Box(barBack.Transform, "LoadingBarFill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Color.FromHex("#FF9900"));
-        fill.Get<Image>()!.FillAmount = 0f;
-        loading.loadingBar = fill.Get<Image>();
+        var status = UiKit.Label(root, "LoadingStatus", LoadingStatus.Connecting, UiPlace.Center(new(640f, 30f), new(0f, 196f)),
+            FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        var follow = status.GameObject.Add<LoadingStatus>();
+        follow.loading = loading;
+        follow.label = status;
+        var bar = UiControls.ProgressBar(root, "LoadingBar", UiPlace.Center(new(640f, 18f), new(0f, 228f)), percent: true);
+        loading.loadingBar = bar.Fill;
 
-        var notice = Box(root, "NoInternet", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(620, 200), Color.FromHex("#232B36"));
-        Label(notice.Transform, "NoInternetTitle", "No internet connection", 32, new(0, -50));
-        Label(notice.Transform, "NoInternetText", "Longshot needs a network connection to start.\nWe keep trying and carry on as soon as it is back.", 18, new(0, 30));
-        notice.SetActive(false);
-        loading.NoInternet = notice;
+        UiControls.Spinner(root, "Spinner", UiPlace.BottomRight(new(48f, 48f), new(-40f, -40f)));
+        yield return 0.7f;
 
-        var storeNotice = Box(root, "StoreNotice", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(700, 260), Color.FromHex("#232B36"));
-        Label(storeNotice.Transform, "StoreNoticeTitle", "Saved progress could not be read", 32, new(0, -80));
-        var okGo = Box(storeNotice.Transform, "StoreNoticeOk", new(0.5f, 1f), new(0.5f, 1f), new(0, -40), new(200, 48), Color.FromHex("#FF9900"));
-        okGo.Add<Button>().AddListener(loading.AcknowledgeStoreNotice);
-        storeNotice.SetActive(false);
-        loading.StoreNotice = storeNotice;
-        _ = bg;
+        loading.NoInternet = NoInternetNotice(root);
+
+        var notice = scene.Runtime.Services.StartupNotice ?? StoreNoticeFallback;
+        var popup = UiPopup.Modal(root, "StoreNotice", "Saved progress could not be read",
+            notice + "\n\nPress OK to continue.",
+            new[] { new PopupButton("StoreNoticeOk", "OK", ButtonKind.Primary, loading.AcknowledgeStoreNotice) },
+            new Vector2(820f, 400f));
+        loading.StoreNotice = popup.Root;
         yield return 1f;
     }
 
-    private static void Stretch(RectTransform rt)
+    /// <summary>The game's name over a scope reticle, all primitives.</summary>
+    private static void TitleArt(Transform root)
     {
-        rt.AnchorMin = Vector2.Zero; rt.AnchorMax = Vector2.One; rt.SizeDelta = Vector2.Zero;
+        var reticle = UiKit.Node(root, "Reticle", UiPlace.Center(new(240f, 240f), new(0f, -170f))).Transform;
+        UiKit.Disc(reticle, "ReticleRing", Vector2.Zero, 240f, Palette.Accent);
+        UiKit.Disc(reticle, "ReticleGlass", Vector2.Zero, 234f, Palette.Night);
+        UiKit.Disc(reticle, "ReticleInnerRing", Vector2.Zero, 60f, Palette.PanelEdge);
+        UiKit.Disc(reticle, "ReticleInnerGlass", Vector2.Zero, 56f, Palette.Night);
+        // thick posts from the rim, fine hairs to the middle, a gap around the aim point
+        foreach (var (dir, name) in new[] { (new Vector2(-1f, 0f), "W"), (new Vector2(1f, 0f), "E"), (new Vector2(0f, -1f), "N"), (new Vector2(0f, 1f), "S") })
+        {
+            var horizontal = dir.Y == 0f;
+            var post = horizontal ? new Vector2(44f, 6f) : new Vector2(6f, 44f);
+            var hair = horizontal ? new Vector2(64f, 2f) : new Vector2(2f, 64f);
+            Line(reticle, "ReticlePost" + name, dir * 97f, post, Palette.Accent);
+            Line(reticle, "ReticleHair" + name, dir * 44f, hair, Palette.Accent);
+            UiKit.Disc(reticle, "ReticleDot" + name, dir * 52f, 7f, Palette.Accent);
+        }
+        UiKit.Disc(reticle, "ReticleAim", Vector2.Zero, 8f, Palette.Danger);
+
+        UiKit.Title(root, "GameTitle", "LONGSHOT", UiPlace.Center(new(1000f, 132f), new(0f, 20f)), FontSizes.Logo);
+        UiKit.Box(root, "GameTitleRule", UiPlace.Center(new(420f, 3f), new(0f, 88f)), Palette.Accent).RaycastTarget = false;
+        UiKit.Label(root, "GameSubtitle", "SNIPER MISSIONS", UiPlace.Center(new(600f, 36f), new(0f, 118f)), FontSizes.Body, Palette.TextDim, bold: true);
     }
 
-    private static GameObject Box(Transform parent, string name, Vector2 amin, Vector2 amax, Vector2 pos, Vector2 size, Color color)
-    {
-        var go = parent.GameObject.Scene.CreateObject(name, parent);
-        var rt = go.Add<RectTransform>();
-        rt.AnchorMin = amin; rt.AnchorMax = amax; rt.AnchoredPosition = pos; rt.SizeDelta = size;
-        go.Add<Image>().Color = color;
-        return go;
-    }
+    private static void Line(Transform parent, string name, Vector2 centre, Vector2 size, Color color)
+        => UiKit.Box(parent, name, UiPlace.Center(size, centre), color).RaycastTarget = false;
 
-    private static void Label(Transform parent, string name, string text, int size, Vector2 pos)
+    /// <summary>Closes by itself once a probe gets through; the dim backdrop keeps the art from showing through.</summary>
+    private static GameObject NoInternetNotice(Transform root)
     {
-        var go = parent.GameObject.Scene.CreateObject(name, parent);
-        var rt = go.Add<RectTransform>();
-        rt.AnchoredPosition = pos; rt.SizeDelta = new(600, 60);
-        var t = go.Add<Text>();
-        t.text = text; t.FontSize = size;
+        var popup = UiPopup.Modal(root, "NoInternet", "No internet connection", NoInternetText, Array.Empty<PopupButton>(), new Vector2(780f, 270f));
+        popup.Window.Get<Image>()!.Outline = Palette.Danger;
+        return popup.Root;
     }
 }

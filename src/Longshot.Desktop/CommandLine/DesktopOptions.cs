@@ -1,0 +1,37 @@
+namespace Longshot.Desktop.CommandLine;
+
+public enum AdsMode { House, None }
+
+/// <summary>What the command line asked for; defaults are a normal start.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>A connectivity check every desktop can reach.</summary>
+    public static readonly Uri DefaultProbeUrl = new("https://www.google.com/generate_204");
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>The data folder; null means the platform's per-user folder.</summary>
+    public string? DataDir { get; init; }
+    public Uri ProbeUrl { get; init; } = DefaultProbeUrl;
+    public bool Offline { get; init; }
+    public AdsMode Ads { get; init; } = AdsMode.House;
+    public WindowSize Window { get; init; } = WindowSize.Default;
+    public bool Fullscreen { get; init; }
+    public bool Dev { get; init; }
+    public string? Screenshot { get; init; }
+    /// <summary>Frames to run before exiting (with a screenshot: before saving it); null runs until closed.</summary>
+    public int? Frames { get; init; }
+    public int? Scene { get; init; }
+    public Uri? FeedUri { get; init; }
+    /// <summary>Frames to time; the median and 99th percentile are printed at the end.</summary>
+    public int? BenchFrames { get; init; }
+    public bool Mute { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Shows the renderer's own check scene instead of the game (a hidden option).</summary>
+    public bool RenderTest { get; init; }
+
+    /// <summary>The number of frames after which the run ends by itself, if any.</summary>
+    public int? FrameLimit => Frames ?? BenchFrames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
+
+    /// <summary>Scripted runs (screenshot, bench, fixed frame count) step a fixed 1/60 s per frame and do not wait for vsync.</summary>
+    public bool IsScripted => FrameLimit is not null;
+}

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Longshot.Desktop.CommandLine;
+using Longshot.Desktop.Input;
+using Longshot.Desktop.Rendering;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+using Raylib_cs;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>Opens the window and runs the game until it is closed or the game quits.</summary>
+public static class DesktopHost
+{
+    /// <summary>Exit code when the data folder or the store cannot be used.</summary>
+    public const int DataFolderError = 3;
+    /// <summary>Exit code when the screenshot could not be written.</summary>
+    public const int ScreenshotError = 4;
+    /// <summary>Exit code when no window can be opened (no display).</summary>
+    public const int NoDisplayError = 5;
+    public const float ScriptedFrameSeconds = 1f / 60f;
+    private const int WarmUpFrames = 30;
+
+    public static int Run(DesktopOptions options, TextWriter stderr)
+    {
+        string dataDir;
+        try { dataDir = DataFolder.Resolve(options.DataDir); }
+        catch (StorageException e) { return Refuse(stderr, e.Message); }
+
+        using var log = FileLog.InFolder(dataDir, echoToConsole: options.Dev);
+        PrefStore store;
+        try { store = PrefStore.Open(Path.Combine(dataDir, "prefs.db"), log); }
+        catch (StorageException e) { return Refuse(stderr, e.Message); }
+
+        IGameDefinition game = options.RenderTest ? new Check.RenderCheckGame() : GameDefinition.Discover();
+        using (store)
+        {
+            var quality = QualityLevel.FromStore(store);
+            using var services = DesktopServices.Create(options, dataDir, log, store);
+            using var runtime = new Runtime(new RuntimeOptions
+            {
+                Services = services.Set,
+                Seed = options.Seed ?? Environment.TickCount,
+                RegisterScenes = game.RegisterScenes,
+                ProcessWideAssemblies = game.Assemblies,
+                DevMode = options.Dev,
+                ScreenWidth = options.Window.Width,
+                ScreenHeight = options.Window.Height,
+            });
+            services.Attach(runtime);
+            game.Configure(runtime);
+            var first = options.Scene ?? game.FirstScene;
+            if (!runtime.SceneManager.IsRegistered(first))
+            {
+                stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
+                return OptionParser.UsageError;
+            }
+
+            if (!DisplayCheck.CanOpenWindow(out var problem))
+            {
+                stderr.WriteLine($"longshot: the window cannot be opened: {problem}. Start the game from a desktop session, or under xvfb-run for scripted runs.");
+                return NoDisplayError;
+            }
+            var flags = ConfigFlags.ResizableWindow;
+            if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+            if (!options.IsScripted) flags |= ConfigFlags.VSyncHint;
+            if (quality.Msaa) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Window.Width, options.Window.Height, "Longshot");
+            if (!Raylib.IsWindowReady())
+            {
+                // every later raylib call would crash without a window
+                stderr.WriteLine("longshot: the window could not be opened (see raylib's warnings above).");
+                return NoDisplayError;
+            }
+            try
+            {
+                Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+                Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
+                using var renderer = new Renderer(quality, options.Dev);
+                renderer.Attach(runtime);
+                runtime.SceneManager.LoadScene(first); // applied at the end of the first frame
+                return Loop(options, runtime, services, renderer);
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
+        }
+    }
+
+    private static int Loop(DesktopOptions options, Runtime runtime, DesktopServices services, Renderer renderer)
+    {
+        var input = new RaylibInput();
+        var stats = options.BenchFrames is { } n ? new FrameStats(n) : null;
+        var limit = options.FrameLimit;
+        var fps = -1;
+        var clock = Stopwatch.StartNew();
+        var frame = 0;
+        long drawAllocated = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var started = clock.ElapsedTicks;
+            if (!options.IsScripted && runtime.Time.TargetFrameRate != fps)
+            {
+                fps = runtime.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, fps));
+            }
+            var overlayHasPointer = renderer.Overlays.WantsPointer(services);
+            input.Poll(runtime.Input, overlayHasPointer);
+            renderer.Overlays.HandleInput(services, input.Pointer);
+            runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+            if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
+
+            Raylib.BeginDrawing();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(runtime, services);
+            // the first frames load fonts and upload meshes; after that drawing should allocate nothing
+            if (frame >= WarmUpFrames) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            frame++;
+            var last = limit is { } l && frame >= l;
+            if (last && options.Screenshot is { } file && !Screenshot.Save(file))
+            {
+                Raylib.EndDrawing();
+                return ScreenshotError;
+            }
+            Raylib.EndDrawing();
+            stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
+            if (last) break;
+        }
+        if (stats is not null)
+        {
+            var measured = Math.Max(1, frame - WarmUpFrames);
+            Console.WriteLine($"longshot bench: {stats.Summary()}, drawing allocated {drawAllocated / measured} bytes a frame after the first {WarmUpFrames}");
+        }
+        if (options.Screenshot is { } shot && frame < (limit ?? 0))
+        {
+            Console.Error.WriteLine($"longshot: the window closed after {frame} frames; no screenshot written to '{shot}'.");
+            return ScreenshotError;
+        }
+        return 0;
+    }
+
+    private static int Refuse(TextWriter stderr, string message)
+    {
+        stderr.WriteLine($"longshot: {message}");
+        stderr.WriteLine("Pick a folder that can be written with --data-dir DIR.");
+        return DataFolderError;
+    }
+}

@@ -1,0 +1,75 @@
+using Longshot.Desktop.Hosting;
+using Longshot.Engine.Animation;
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Raylib_cs;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>One frame on the screen: the cameras' 3D views, the UI canvases, then the platform's overlays.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly FontCache fonts = new();
+    private readonly TextureCache textures = new();
+    private readonly TextPainter text;
+    private readonly RaylibFontMeasure measure;
+    private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
+    private readonly bool dev;
+    private readonly DevCounter counter;
+    private QualityLevel quality;
+
+    public Renderer(QualityLevel quality, bool dev)
+    {
+        this.quality = quality;
+        this.dev = dev;
+        text = new TextPainter(fonts);
+        measure = new RaylibFontMeasure(text);
+        world = new WorldRenderer(textures);
+        ui = new UiRenderer(text, textures);
+        Overlays = new OverlayRenderer(text, ui);
+        counter = new DevCounter(text);
+    }
+
+    public OverlayRenderer Overlays { get; }
+    public FontCache Fonts => fonts;
+
+    /// <summary>Hands the UI layout the real font's metrics.</summary>
+    public void Attach(Runtime runtime)
+    {
+        measure.Scale = Canvas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (runtime.GetModule<EventSystem>() is { } events) events.FontMeasure = measure;
+    }
+
+    public void Draw(Runtime runtime, DesktopServices services)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        measure.Scale = Canvas.ScaleFor(w, h);
+        if (runtime.Services.Store.HasKey("quality"))
+        {
+            var stored = QualityLevel.For(runtime.Services.Store.GetInt("quality"));
+            // multisampling is fixed when the window opened; the rest follows the setting
+            if (stored.Level != quality.Level) quality = stored with { Msaa = quality.Msaa };
+        }
+        world.Draw(runtime, quality, w, h);
+        if (runtime.GetModule<EventSystem>() is { } events)
+        {
+            // the layout of the last tick was for the input's screen size; a resize since then is caught here
+            if (events.Canvases.Count > 0 && (events.Canvases[0].ScreenWidth != w || events.Canvases[0].ScreenHeight != h)) events.LayoutAll(w, h);
+            ui.Draw(events);
+        }
+        var faders = ScreenFader.Overlays(runtime);
+        for (var i = 0; i < faders.Count; i++)
+            if (faders[i].IsVisible) Raylib.DrawRectangle(0, 0, w, h, faders[i].OverlayColor.ToRl());
+        Overlays.Draw(services);
+        if (dev) counter.Draw(world, runtime);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,63 @@
+using Raylib_cs;
+using EngineTexture = Longshot.Engine.Rendering.Texture;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>Procedural textures uploaded once, by id; those unused through a whole scene are released at the next scene change.</summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, Texture2D> uploaded = new();
+    private readonly Dictionary<int, int> lastUsed = new();
+    private readonly List<int> stale = new();
+    private int generation;
+
+    public int Count => uploaded.Count;
+
+    public void NewScene()
+    {
+        stale.Clear();
+        foreach (var kv in lastUsed)
+            if (kv.Value < generation) stale.Add(kv.Key);
+        foreach (var id in stale)
+        {
+            Raylib.UnloadTexture(uploaded[id]);
+            uploaded.Remove(id);
+            lastUsed.Remove(id);
+        }
+        generation++;
+    }
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        lastUsed[texture.Id] = generation;
+        if (uploaded.TryGetValue(texture.Id, out var t)) return t;
+        var rgba = texture.Rgba32;
+        fixed (byte* p = rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            t = Raylib.LoadTextureFromImage(image);
+        }
+        if (texture.Smooth)
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(t, TextureFilter.Point);
+        Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        uploaded[texture.Id] = t;
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in uploaded.Values) Raylib.UnloadTexture(t);
+        uploaded.Clear();
+    }
+}

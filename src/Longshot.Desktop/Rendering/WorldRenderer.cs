@@ -1,0 +1,304 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Raylib_cs;
+using EngineCamera = Longshot.Engine.Rendering.Camera;
+using EngineMaterial = Longshot.Engine.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+using BlendMode = Longshot.Engine.Rendering.BlendMode;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>
+/// The 3D view: every enabled camera in depth order clears (sky gradient or colour) and draws the mesh
+/// renderers on its layers that its frustum sees, lit by the scene's directional light with fog.
+/// </summary>
+public sealed unsafe class WorldRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultToLight = Vector3.Normalize(new Vector3(0.35f, -1f, 0.25f));
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly LitShader shader = new();
+    private readonly Raylib_cs.Material material;
+    private readonly List<EngineCamera> cameras = new(4);
+    private readonly List<MeshRenderer> transparent = new(64);
+    private readonly List<Component> effects = new(64);
+    private readonly EffectsRenderer fx;
+    private Scene? lastScene;
+    private SceneLook? look;
+    private Light? sun;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        fx = new EffectsRenderer(textures);
+        material = Raylib.LoadMaterialDefault();
+        if (shader.Valid) material.Shader = shader.Shader;
+    }
+
+    /// <summary>Objects drawn and skipped by culling in the last frame (for the --dev counter).</summary>
+    public int Drawn { get; private set; }
+    public int Culled { get; private set; }
+    public int CameraCount => cameras.Count;
+
+    public void Draw(Runtime runtime, QualityLevel quality, int screenW, int screenH)
+    {
+        var scene = runtime.ActiveScene;
+        if (!ReferenceEquals(scene, lastScene))
+        {
+            lastScene = scene;
+            meshes.NewScene();
+            textures.NewScene();
+            look = null;
+            sun = null;
+        }
+        CollectCameras(runtime);
+        Drawn = Culled = 0;
+        if (cameras.Count == 0)
+        {
+            Raylib.ClearBackground(Palette.Night);
+            return;
+        }
+        look ??= Find<SceneLook>(runtime);
+        if (sun is null || !sun.IsActiveAndEnabled) sun = FindSun(runtime);
+        Raylib.ClearBackground(Palette.Night);
+        for (var i = 0; i < cameras.Count; i++) DrawCamera(runtime, cameras[i], quality, screenW, screenH);
+    }
+
+    private void CollectCameras(Runtime runtime)
+    {
+        cameras.Clear();
+        AddCameras(runtime.ActiveScene);
+        AddCameras(runtime.PersistentScene);
+        // a handful of cameras: insertion sort by depth keeps equal depths in creation order
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+            cameras[j + 1] = c;
+        }
+    }
+
+    private void AddCameras(Scene? scene)
+    {
+        if (scene is null) return;
+        var objects = scene.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.ActiveInHierarchy) continue;
+            var comps = go.Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is EngineCamera cam && cam.IsActiveAndEnabled) cameras.Add(cam);
+        }
+    }
+
+    private static T? Find<T>(Runtime runtime) where T : Component
+    {
+        var s = runtime.ActiveScene;
+        if (s is null) return null;
+        var objects = s.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is T t) return t;
+        }
+        return null;
+    }
+
+    private static Light? FindSun(Runtime runtime)
+    {
+        var s = runtime.ActiveScene;
+        if (s is null) return null;
+        var objects = s.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].Components;
+            for (var k = 0; k < comps.Count; k++)
+                if (comps[k] is Light { Kind: LightKind.Directional } l && l.IsActiveAndEnabled) return l;
+        }
+        return null;
+    }
+
+    private void DrawCamera(Runtime runtime, EngineCamera cam, QualityLevel quality, int screenW, int screenH)
+    {
+        var vp = cam.Viewport;
+        var x = (int)MathF.Round(Math.Clamp(vp.X, 0f, 1f) * screenW);
+        var y = (int)MathF.Round(Math.Clamp(vp.Y, 0f, 1f) * screenH);
+        var w = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.Z, 0f, 1f) * screenW));
+        var h = Math.Max(1, (int)MathF.Round(Math.Clamp(vp.W, 0f, 1f) * screenH));
+        var aspect = w / (float)h;
+        var full = x == 0 && y == 0 && w == screenW && h == screenH;
+
+        Rlgl.DrawRenderBatchActive();
+        if (!full) Raylib.BeginScissorMode(x, y, w, h); // a clear stays inside the scissor
+        switch (cam.Clear)
+        {
+            case CameraClear.Skybox:
+            case CameraClear.SolidColor:
+                var bg = cam.BackgroundColor.ToRl();
+                Rlgl.ClearColor(bg.R, bg.G, bg.B, 255);
+                Rlgl.ClearScreenBuffers();
+                if (cam.Clear == CameraClear.Skybox) DrawSky(cam, x, y, w, h, screenW, screenH);
+                break;
+            case CameraClear.DepthOnly:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+
+        var far = MathF.Max(cam.NearClip + 0.01f, cam.FarClip * quality.DrawDistanceScale);
+        var view = cam.ViewMatrix;
+        var cullProjection = cam.Orthographic
+            ? Matrix4x4.CreateOrthographic(cam.OrthographicSize * 2f * aspect, cam.OrthographicSize * 2f, cam.NearClip, far)
+            : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad, aspect, cam.NearClip, far);
+        var frustum = Frustum.FromMatrix(view * cullProjection);
+        var eye = cam.Transform.Position;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, screenH - y - h, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(GlProjection(cam, aspect, far)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        SetLighting(eye);
+
+        transparent.Clear();
+        effects.Clear();
+        DrawRenderers(runtime.ActiveScene, cam.CullingMask, frustum);
+        DrawRenderers(runtime.PersistentScene, cam.CullingMask, frustum);
+        if (transparent.Count > 0 || effects.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            for (var i = 0; i < transparent.Count; i++) DrawOne(transparent[i]);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            fx.Begin(eye, cam.Transform.Right, cam.Transform.Up, quality.ParticleShare);
+            for (var i = 0; i < effects.Count; i++)
+            {
+                switch (effects[i])
+                {
+                    case ParticleEmitter e: fx.Draw(e, frustum); break;
+                    case SpriteRenderer sp: fx.Draw(sp, frustum); break;
+                    case TrailRenderer tr: fx.Draw(tr, frustum); break;
+                }
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, screenW, screenH);
+        if (!full) Raylib.EndScissorMode();
+    }
+
+    private void SetLighting(Vector3 eye)
+    {
+        var toLight = sun is not null ? Vector3.Normalize(sun.Transform.Forward) : DefaultToLight;
+        var lc = sun is not null ? Rgb(sun.Color) * sun.Intensity : new Vector3(0.85f, 0.83f, 0.78f);
+        var amb = look is not null ? Rgb(look.Ambient) : new Vector3(0.35f, 0.37f, 0.42f);
+        var fogOn = look is { Fog: true };
+        var fog = look is not null ? Rgb(look.FogColor) : Vector3.Zero;
+        shader.SetScene(toLight, lc, amb, fog, fogOn ? look!.FogDensity : 0f, eye);
+    }
+
+    private static Vector3 Rgb(Longshot.Engine.Core.Color c) => new(c.R, c.G, c.B);
+
+    private void DrawRenderers(Scene? scene, int mask, in Frustum frustum)
+    {
+        if (scene is null) return;
+        var objects = scene.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.ActiveInHierarchy || (mask & (1 << go.Layer)) == 0) continue;
+            var comps = go.Components;
+            for (var k = 0; k < comps.Count; k++)
+            {
+                var c = comps[k];
+                if (!c.Enabled || c.IsDestroyed) continue;
+                if (c is ParticleEmitter or SpriteRenderer or TrailRenderer) { effects.Add(c); continue; }
+                if (c is not MeshRenderer r) continue;
+                if (!frustum.Intersects(r.WorldBounds)) { Culled++; continue; }
+                if (r.Material.Blend != BlendMode.Opaque) { transparent.Add(r); continue; }
+                DrawOne(r);
+            }
+        }
+    }
+
+    private void DrawOne(MeshRenderer r)
+    {
+        if (!meshes.TryGet(r.Mesh, out var gpu)) return;
+        var m = r.Material;
+        material.Maps[0].Color = m.Color.ToRl();
+        material.Maps[0].Texture = m.Texture is { } t ? textures.Get(t) : WhiteTexture();
+        shader.SetObject(m.Unlit, Rgb(m.Emission), new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y));
+        if (m.Blend == BlendMode.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        if (m.Blend == BlendMode.Additive) Raylib.EndBlendMode();
+        Drawn++;
+    }
+
+    private static Texture2D WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>The camera's projection for OpenGL (depth -1..1), in System.Numerics layout.</summary>
+    private static Matrix4x4 GlProjection(EngineCamera cam, float aspect, float far)
+    {
+        var near = cam.NearClip;
+        if (cam.Orthographic)
+        {
+            var hh = cam.OrthographicSize;
+            var hw = hh * aspect;
+            return new Matrix4x4(
+                1f / hw, 0, 0, 0,
+                0, 1f / hh, 0, 0,
+                0, 0, 2f / (near - far), 0,
+                0, 0, (far + near) / (near - far), 1);
+        }
+        var f = 1f / MathF.Tan(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad / 2f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (near - far), -1,
+            0, 0, 2f * far * near / (near - far), 0);
+    }
+
+    /// <summary>A vertical gradient from the sky's top colour to the horizon, the horizon placed where the camera sees it.</summary>
+    private void DrawSky(EngineCamera cam, int x, int y, int w, int h, int screenW, int screenH)
+    {
+        var top = look?.SkyTop ?? new Longshot.Engine.Core.Color(0.32f, 0.50f, 0.78f);
+        var horizon = look?.SkyHorizon ?? new Longshot.Engine.Core.Color(0.78f, 0.82f, 0.86f);
+        var ground = look is { Fog: true } ? look.FogColor : horizon;
+        var fwd = cam.Transform.Forward;
+        var flat = new Vector3(fwd.X, 0f, fwd.Z);
+        var horizonY = y + h * 0.5f;
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            var p = cam.WorldToScreenPoint(cam.Transform.Position + Vector3.Normalize(flat) * 1000f, screenW, screenH);
+            if (p.Z > 0f) horizonY = Math.Clamp(p.Y, y, y + h);
+        }
+        else horizonY = fwd.Y < 0f ? y : y + h;
+        var hy = (int)horizonY;
+        if (hy > y) Raylib.DrawRectangleGradientV(x, y, w, hy - y, top.ToRl(), horizon.ToRl());
+        if (hy < y + h) Raylib.DrawRectangleGradientV(x, hy, w, y + h - hy, horizon.ToRl(), ground.ToRl());
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        fx.Dispose();
+        shader.Dispose();
+    }
+}

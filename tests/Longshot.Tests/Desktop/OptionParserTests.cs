@@ -1,0 +1,126 @@
+using Longshot.Desktop.CommandLine;
+
+namespace Longshot.Tests.Desktop;
+
+public sealed class OptionParserTests
+{
+    private static (ParseOutcome Outcome, string Out, string Err) Parse(string line)
+    {
+        var args = line.Length == 0 ? Array.Empty<string>() : line.Split(' ');
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var outcome = OptionParser.Parse(args, stdout, stderr);
+        return (outcome, stdout.ToString(), stderr.ToString());
+    }
+
+    [Fact]
+    public void NoArgumentsIsANormalStart()
+    {
+        var (outcome, _, err) = Parse("");
+        Assert.True(outcome.ShouldRun, err);
+        var o = outcome.Options!;
+        Assert.Null(o.DataDir);
+        Assert.Equal(DesktopOptions.DefaultProbeUrl, o.ProbeUrl);
+        Assert.Equal(AdsMode.House, o.Ads);
+        Assert.Equal(new WindowSize(1280, 720), o.Window);
+        Assert.False(o.Offline || o.Fullscreen || o.Dev);
+        Assert.Null(o.FrameLimit);
+        Assert.False(o.IsScripted);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "shot.png");
+        var (outcome, _, err) = Parse(
+            $"--data-dir /tmp/ls --probe-url http://127.0.0.1:9/x --offline --ads none --window 1600x900 --fullscreen --dev " +
+            $"--screenshot {shot} --frames 90 --scene 2 --feed-uri https://feed.example.com/db --seed 42 --mute");
+        Assert.True(outcome.ShouldRun, err);
+        var o = outcome.Options!;
+        Assert.Equal("/tmp/ls", o.DataDir);
+        Assert.Equal(new Uri("http://127.0.0.1:9/x"), o.ProbeUrl);
+        Assert.True(o.Offline && o.Fullscreen && o.Dev && o.Mute);
+        Assert.Equal(AdsMode.None, o.Ads);
+        Assert.Equal(new WindowSize(1600, 900), o.Window);
+        Assert.Equal(shot, o.Screenshot);
+        Assert.Equal(90, o.FrameLimit);
+        Assert.Equal(2, o.Scene);
+        Assert.Equal(new Uri("https://feed.example.com/db"), o.FeedUri);
+        Assert.Equal(42, o.Seed);
+    }
+
+    [Theory]
+    [InlineData("--screenshot {tmp}/a.png", 60)]
+    [InlineData("--screenshot {tmp}/a.png --frames 5", 5)]
+    [InlineData("--bench-frames 600", 600)]
+    [InlineData("--frames 1", 1)]
+    public void ScriptedRunsStopByThemselves(string line, int frames)
+    {
+        var (outcome, _, err) = Parse(line.Replace("{tmp}", Path.GetTempPath().TrimEnd('/')));
+        Assert.True(outcome.ShouldRun, err);
+        Assert.Equal(frames, outcome.Options!.FrameLimit);
+        Assert.True(outcome.Options.IsScripted);
+    }
+
+    [Theory]
+    [InlineData("--window 1280X720", 1280, 720)]
+    [InlineData("--window 320x180", 320, 180)]
+    [InlineData("--window 3840x2160", 3840, 2160)]
+    public void WindowSizes(string line, int w, int h)
+    {
+        var (outcome, _, err) = Parse(line);
+        Assert.True(outcome.ShouldRun, err);
+        Assert.Equal(new WindowSize(w, h), outcome.Options!.Window);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("extra", "extra")]
+    [InlineData("--probe-url ftp://example.com/", "only http and https")]
+    [InlineData("--probe-url file:///etc/passwd", "only http and https")]
+    [InlineData("--probe-url not-a-url", "not an absolute URL")]
+    [InlineData("--feed-uri javascript:alert(1)", "--feed-uri")]
+    [InlineData("--ads mediation", "mediation")]
+    [InlineData("--window 1280", "WIDTHxHEIGHT")]
+    [InlineData("--window 1280x720x3", "WIDTHxHEIGHT")]
+    [InlineData("--window -1280x720", "WIDTHxHEIGHT")]
+    [InlineData("--window 100x100", "out of range")]
+    [InlineData("--window 99999x720", "out of range")]
+    [InlineData("--frames 0", "--frames")]
+    [InlineData("--frames ten", "ten")]
+    [InlineData("--bench-frames -5", "--bench-frames")]
+    [InlineData("--frames 10 --bench-frames 10", "give one of them")]
+    [InlineData("--scene -1", "--scene")]
+    [InlineData("--screenshot shot.jpg", ".png")]
+    [InlineData("--screenshot /no/such/folder/shot.png", "does not exist")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--seed 1.5", "1.5")]
+    public void BadInputIsRefusedWithExitCode2AndAReason(string line, string mentioned)
+    {
+        var (outcome, _, err) = Parse(line);
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(OptionParser.UsageError, outcome.ExitCode);
+        Assert.Contains(mentioned, err, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("--help", err);
+    }
+
+    [Fact]
+    public void HelpListsTheOptionsAndExitsZero()
+    {
+        var (outcome, stdout, _) = Parse("--help");
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(0, outcome.ExitCode);
+        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames" })
+            Assert.Contains(name, stdout);
+        Assert.DoesNotContain("--render-test", stdout);
+    }
+
+    [Fact]
+    public void VersionPrintsAndExitsZero()
+    {
+        var (outcome, stdout, _) = Parse("--version");
+        Assert.False(outcome.ShouldRun);
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Matches(@"\d+\.\d+", stdout);
+    }
+}

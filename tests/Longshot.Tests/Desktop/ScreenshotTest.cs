@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Longshot.Tests.Desktop;
+
+/// <summary>Runs the built game under Xvfb and checks that the loader really reaches the screen.</summary>
+public sealed class ScreenshotTest
+{
+    private readonly ITestOutputHelper output;
+
+    public ScreenshotTest(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public async Task TheLoaderDrawsItsTitleAndBarAt1280x720()
+    {
+        if (Environment.GetEnvironmentVariable("LONGSHOT_SKIP_SCREENSHOT") == "1")
+        {
+            output.WriteLine("screenshot check skipped (LONGSHOT_SKIP_SCREENSHOT=1)");
+            return;
+        }
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb is not null, "xvfb-run is not installed: install the Debian package 'xvfb' (or set LONGSHOT_SKIP_SCREENSHOT=1 to skip this check)");
+        var game = DesktopBuild();
+
+        var temp = Directory.CreateTempSubdirectory("longshot-shot-").FullName;
+        try
+        {
+            var home = Path.Combine(temp, "home");
+            Directory.CreateDirectory(home);
+            // a null sound device, so the run does not depend on the machine's sound card
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            var shot = Path.Combine(temp, "out.png");
+            var start = new ProcessStartInfo(xvfb!)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                WorkingDirectory = temp,
+            };
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data"), "--screenshot", shot, "--frames", "90" })
+                start.ArgumentList.Add(a);
+            start.Environment["HOME"] = home;
+            start.Environment.Remove("XDG_DATA_HOME");
+
+            using var p = Process.Start(start)!;
+            var stderr = p.StandardError.ReadToEndAsync();
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(120));
+            try { await p.WaitForExitAsync(deadline.Token); }
+            catch (OperationCanceledException)
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail("the game did not exit within 120 s");
+            }
+            var log = await stdout + await stderr;
+            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{log}");
+            Assert.True(File.Exists(shot), $"no screenshot written:\n{log}");
+
+            var png = PngImage.Read(shot);
+            Assert.Equal((1280, 720), (png.Width, png.Height));
+
+            var colours = new HashSet<int>();
+            for (var i = 0; i < png.Rgba.Length; i += 4) colours.Add(png.Rgba[i] << 16 | png.Rgba[i + 1] << 8 | png.Rgba[i + 2]);
+            Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours: the frame is (nearly) blank");
+
+            // the accent under the title and the loading bar sit in the lower middle of the loader
+            var orange = 0;
+            for (var y = 400; y < 640; y++)
+                for (var x = 280; x < 1000; x++)
+                {
+                    var (r, g, b, _) = png[x, y];
+                    if (r > 200 && g is > 110 and < 190 && b < 90) orange++;
+                }
+            Assert.True(orange > 200, $"only {orange} orange pixels where the loader's bar and accent line are drawn");
+        }
+        finally
+        {
+            try { Directory.Delete(temp, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
+    private static string DesktopBuild()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var config = here.Parent?.Name ?? "Release"; // .../bin/<Configuration>/<tfm>/
+        var tfm = here.Name;
+        var root = here;
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Longshot.slnx"))) root = root.Parent;
+        Assert.True(root is not null, $"the repository root (Longshot.slnx) is not above {AppContext.BaseDirectory}");
+        var dll = Path.Combine(root!.FullName, "src", "Longshot.Desktop", "bin", config, tfm, "longshot.dll");
+        Assert.True(File.Exists(dll), $"the desktop build is missing: {dll}");
+        return dll;
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var p = Path.Combine(dir, name);
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,63 @@
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
+
+namespace Longshot.Tests.Shell;
+
+/// <summary>Every screen, with its notices open, stays on screen and readable at the common window shapes.</summary>
+[Collection("Runtime")]
+public sealed class ScreenLayoutTests
+{
+    // notices and panels that are hidden at first but must fit too
+    private static readonly string[] Hidden = { "NoInternet", "StoreNotice", "SceneLoadPanel" };
+
+    // what the store says after setting a file aside in a usual data folder
+    private const string TypicalNotice = "Your saved progress could not be read, so the game starts with fresh progress. "
+        + "The old file was kept as 'prefs.db.corrupt-20261223-090507' in '/home/player/.local/share/longshot'.";
+
+    public static TheoryData<int, int, int> Cases()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var scene in new[] { 0, 1, 2, 3, 4, 5, 6 })
+            foreach (var (w, h) in new[] { (1280, 720), (1280, 800), (2560, 1080), (1920, 1200) })
+                data.Add(scene, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NothingIsCutOffOrTooSmall(int scene, int width, int height)
+    {
+        using var host = HeadlessHost.Start(new HostOptions
+        {
+            StartScene = scene, AdsLoaded = false, Online = false,
+            CustomizeServices = s => { s.StartupNotice = TypicalNotice; return s; },
+        });
+        host.RunFrames(2);
+        foreach (var name in Hidden)
+            host.Runtime.ActiveScene!.FindIncludingInactive(name)?.SetActive(true);
+        var events = host.Runtime.GetModule<EventSystem>()!;
+        events.LayoutAll(width, height);
+
+        var checkedTexts = 0;
+        foreach (var canvas in events.Canvases)
+        {
+            var screen = canvas.Rect;
+            foreach (var g in canvas.DrawList)
+            {
+                // backdrops are larger than the screen on purpose
+                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal)) continue;
+                var b = g.RectTransform.CanvasBounds;
+                Assert.True(b.X >= screen.X - 0.5f && b.Y >= screen.Y - 0.5f && b.Right <= screen.Right + 0.5f && b.Bottom <= screen.Bottom + 0.5f,
+                    $"'{g.Name}' at {b} leaves the screen {screen}");
+                if (g is not Text t) continue;
+                checkedTexts++;
+                Assert.True(t.FontSize >= FontSizes.Small, $"'{g.Name}' is {t.FontSize} px");
+                var r = t.RectTransform.Rect;
+                Assert.True(t.TextWidth <= r.Width + 0.5f && t.TextHeight <= r.Height + 0.5f,
+                    $"'{g.Name}' needs {t.TextWidth:0}x{t.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{t.PlainText}\"");
+            }
+        }
+        Assert.True(checkedTexts > 2, "the screen shows almost no text");
+    }
+}

@@ -1,0 +1,200 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
+using Longshot.Engine.Store;
+using Longshot.Engine.UI;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Scenes;
+using Longshot.Game.Content.Ui;
+using Longshot.Game.Shell;
+
+namespace Longshot.Tests.Shell;
+
+[Collection("Runtime")]
+public sealed class ScreenTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("longshot-screens-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    private HeadlessHost Start(int? scene = null) => HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = scene });
+
+    /// <summary>A normal start that has reached the menu, so the loader's first-pass rule is spent.</summary>
+    private HeadlessHost AtMenu()
+    {
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+            store.SetInt("FirstTime", -1);
+        var host = Start();
+        host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
+        return host;
+    }
+
+    [Fact]
+    public void AnUnreadableStoreIsExplainedBeforeAnythingIsWritten()
+    {
+        var bad = "this was never a database"u8.ToArray().Concat(new byte[4096]).ToArray();
+        File.WriteAllBytes(Path.Combine(dir, "prefs.db"), bad);
+        using var host = Start();
+        host.RunSeconds(2);
+
+        Assert.Equal(0, host.ActiveSceneIndex);
+        var message = host.Find("StoreNoticeMessage").Get<Text>()!.text;
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.db.corrupt-*"), f => !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+        Assert.Equal(bad, File.ReadAllBytes(aside));
+        Assert.Contains(Path.GetFileName(aside), message);
+        Assert.Contains("fresh progress", message);
+        Assert.False(host.Store.HasKey("FirstTime"));
+        Assert.Equal(0, host.Store.DiskWrites);
+
+        host.Click("StoreNoticeOk");
+        host.RunUntil(() => host.ActiveSceneIndex == 3, 10, "first-run mission scene");
+        Assert.Equal(-1, host.Store.GetInt("FirstTime"));
+        Assert.Equal(1, host.Store.GetInt("newcurrentmission"));
+        Assert.Null(host.Services.StartupNotice);
+        Assert.Equal(bad, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void TheStoreNoticeBlocksClicksOnWhatIsBehindIt()
+    {
+        File.WriteAllBytes(Path.Combine(dir, "prefs.db"), new byte[4096]);
+        using var host = Start();
+        host.RunSeconds(1);
+        var backdrop = host.Find("StoreNoticeBackdrop").Get<Image>()!;
+        var events = host.Runtime.GetModule<EventSystem>()!;
+        events.LayoutAll();
+        // a corner of the screen, away from the window: the backdrop takes it
+        var hit = events.Raycast(new(20f, 700f));
+        Assert.Same(backdrop, hit);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(6, false)]
+    [InlineData(4, true)]   // Esc does what the back button does
+    public void InterimScreensLeadBackToTheMenuThroughTheLoader(int scene, bool escape)
+    {
+        using var host = AtMenu();
+        MainMenuScript.leveltoload = scene;
+        host.Runtime.SceneManager.LoadScene(scene);
+        host.RunUntil(() => host.ActiveSceneIndex == scene, 2, $"scene {scene}");
+
+        var role = SceneTable.Scenes.Single(s => s.Index == scene).Role;
+        Assert.Equal(role, host.Find("SceneRole").Get<Text>()!.text);
+        Assert.Equal($"Scene {scene}", host.Find("InterimPanelTitle").Get<Text>()!.text);
+        Assert.Equal(InterimScene.LaterText, host.Find("SceneLater").Get<Text>()!.text);
+
+        if (escape) { host.Input.Press(Key.Escape); host.RunFrame(); }
+        else host.Click("BackToMenu");
+        host.RunUntil(() => host.ActiveSceneIndex != scene, 1, "leaving the scene");
+        Assert.Equal(0, host.ActiveSceneIndex);
+        Assert.Equal(2, MainMenuScript.leveltoload);
+        host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
+    }
+
+    [Theory]
+    [InlineData("ArmoryButton", 1, 1)]
+    [InlineData("BarracksButton", 4, 4)]
+    [InlineData("MissionsButton", 3, 0)]   // a mission start goes through the loader
+    public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst)
+    {
+        using var host = AtMenu();
+        host.Click(button);
+        Assert.Equal(target, MainMenuScript.leveltoload);
+
+        var fills = new List<float>();
+        while (host.ActiveSceneIndex == 2 && fills.Count < 300)
+        {
+            fills.Add(host.Find("SceneLoadBarFill").Get<Image>()!.FillAmount);
+            host.RunFrame();
+        }
+        Assert.Equal(loadedFirst, host.ActiveSceneIndex);
+        Assert.Contains(fills, v => v > 0f && v < 1f);
+        Assert.Equal(fills.OrderBy(v => v), fills);
+        host.RunUntil(() => host.ActiveSceneIndex == target, 10, $"scene {target}");
+    }
+
+    [Fact]
+    public void AMenuLoadStartsOnceHoweverOftenItIsPressed()
+    {
+        using var host = AtMenu();
+        host.Click("ArmoryButton");
+        Assert.False(host.CanClick("BarracksButton"));   // under the loading panel
+        host.Find("BarracksButton").Get<Button>()!.Click();   // the panel covers the menu; even a direct press changes nothing
+        host.RunUntil(() => host.ActiveSceneIndex != 2, 5, "leaving the menu");
+        Assert.Equal(1, host.ActiveSceneIndex);
+        Assert.Equal(1, MainMenuScript.leveltoload);
+    }
+
+    [Fact]
+    public void QuitAsksTheApplicationToClose()
+    {
+        using var host = AtMenu();
+        host.Click("QuitButton");
+        Assert.True(host.Services.App.QuitRequested);
+        Assert.True(host.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void ThePercentLabelFollowsTheLoadingBar()
+    {
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+            store.SetInt("FirstTime", -1);
+        using var host = Start();
+        var fill = host.Find("LoadingBarFill").Get<Image>()!;
+        var label = host.Find("LoadingBarPercent").Get<Text>()!;
+        var shown = new HashSet<string>();
+        while (host.ActiveSceneIndex == 0 && shown.Count < 200)
+        {
+            host.RunFrame();
+            if (host.ActiveSceneIndex != 0) break;
+            Assert.Equal($"{(int)MathF.Floor(fill.FillAmount * 100f + 1e-3f)}%", label.text);
+            shown.Add(label.text);
+        }
+        Assert.Equal(2, host.ActiveSceneIndex);
+        Assert.Contains(shown, s => s != "0%" && s != "100%");
+    }
+
+    [Fact]
+    public void TheStatusLineSaysWhatTheLoaderWaitsFor()
+    {
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+            store.SetInt("FirstTime", -1);
+        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir, Online = false });
+        var label = host.Find("LoadingStatus").Get<Text>()!;
+        var seen = new List<string>();
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames && host.ActiveSceneIndex == 0; i++)
+            {
+                host.RunFrame();
+                if (host.ActiveSceneIndex == 0 && (seen.Count == 0 || seen[^1] != label.text)) seen.Add(label.text);
+            }
+        }
+        Watch(60);
+        host.ProbeFake.Connected = true;
+        Watch(300);
+        Assert.Equal(new[] { LoadingStatus.Connecting, LoadingStatus.NoConnection, LoadingStatus.Loading }, seen);
+        Assert.Equal(2, host.ActiveSceneIndex);
+
+        using var offline = HeadlessHost.Start(new HostOptions { Offline = true, AdsLoaded = false });
+        offline.RunFrames(5);
+        Assert.Equal(LoadingStatus.GettingReady, offline.Find("LoadingStatus").Get<Text>()!.text);
+    }
+
+    [Fact]
+    public void TheSpinnerTurnsTenDegreesClockwiseAFrame()
+    {
+        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir, AdsLoaded = false });
+        var spinner = host.Find("Spinner").Get<RectTransform>()!;
+        host.RunFrame();
+        var before = spinner.RotationDegrees;
+        host.RunFrames(3);
+        Assert.Equal(before - 30f, spinner.RotationDegrees, 2);
+    }
+}

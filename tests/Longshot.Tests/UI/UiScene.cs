@@ -1,0 +1,64 @@
+using System.Numerics;
+using System.Reflection;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+
+namespace Longshot.Tests.UI;
+
+/// <summary>A one-scene game whose scene the test builds, with helpers to make UI objects.</summary>
+internal sealed class UiScene : IGameDefinition
+{
+    private readonly Action<UiScene> build;
+    private UiScene(Action<UiScene> build) => this.build = build;
+
+    public Scene Scene { get; private set; } = null!;
+    public GameObject CanvasObject { get; private set; } = null!;
+    public Canvas Canvas { get; private set; } = null!;
+
+    public static HeadlessHost Start(Action<UiScene> build, int width = 1280, int height = 720)
+    {
+        var host = HeadlessHost.Start(new HostOptions { Game = new UiScene(build), MemoryStore = true });
+        host.Input.SetScreenSize(width, height);
+        host.RunFrame();
+        return host;
+    }
+
+    public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "ui-test", s => Build(s));
+    public IReadOnlyList<Assembly> Assemblies => Array.Empty<Assembly>();
+
+    private IEnumerable<float> Build(Scene scene)
+    {
+        Scene = scene;
+        CanvasObject = scene.CreateObject("Canvas");
+        Canvas = CanvasObject.Add<Canvas>();
+        build(this);
+        yield return 1f;
+    }
+
+    public GameObject NewCanvas(string name, int sortingOrder)
+    {
+        var go = Scene.CreateObject(name);
+        go.Add<Canvas>().SortingOrder = sortingOrder;
+        return go;
+    }
+
+    /// <summary>An object with a RectTransform at a fixed place, an Image when a colour is given.</summary>
+    public GameObject Box(string name, GameObject? parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var go = Scene.CreateObject(name, (parent ?? CanvasObject).Transform);
+        var rt = go.Add<RectTransform>();
+        rt.AnchorMin = anchor; rt.AnchorMax = anchor; rt.Pivot = anchor;
+        rt.AnchoredPosition = position; rt.SizeDelta = size;
+        if (color is { } c) go.Add<Image>().Color = c;
+        return go;
+    }
+
+    public Button Button(string name, GameObject? parent, Vector2 position, Vector2 size, Action onClick)
+    {
+        var go = Box(name, parent, new(0, 0), position, size, Color.White);
+        var b = go.Add<Button>();
+        b.AddListener(onClick);
+        return b;
+    }
+}
