@@ -6,7 +6,7 @@ public enum AdsMode { House, None }
 public sealed record DesktopOptions
 {
     /// <summary>A connectivity check every desktop can reach.</summary>
-    public static readonly Uri DefaultProbeUrl = new("https://www.google.com/generate_204");
+    public static readonly Uri DefaultProbeUrl = new(Longshot.Engine.Services.HttpConnectivityProbe.DefaultUrl);
     public const int DefaultScreenshotFrames = 60;
 
     /// <summary>The data folder; null means the platform's per-user folder.</summary>

@@ -134,7 +134,10 @@ public static class OptionParser
             HelpName = "N",
             Description = "Seed of the game's random numbers (for repeatable runs).",
         };
-        public readonly Option<bool> RenderTest = new("--render-test") { Hidden = true };
+        public readonly Option<bool> RenderTest = new("--render-test")
+        {
+            Description = "Open the renderer's check scene (primitives, textures, fog, layers, UI) instead of the game.",
+        };
 
         public RootCommand Root()
         {
