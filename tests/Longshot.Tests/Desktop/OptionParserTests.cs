@@ -110,9 +110,8 @@ public sealed class OptionParserTests
         var (outcome, stdout, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames" })
+        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--mute", "--seed", "--render-test" })
             Assert.Contains(name, stdout);
-        Assert.DoesNotContain("--render-test", stdout);
     }
 
     [Fact]
