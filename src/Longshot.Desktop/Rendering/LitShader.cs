@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>One directional light, an ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
+/// <summary>One directional light, a few point lights, an ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
 public sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -46,6 +46,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform float unlit;
         uniform vec3 emission;
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec4 finalColor;
         void main()
         {
@@ -53,7 +57,15 @@ public sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + emission;
+            vec3 light = ambient + lightColor * diffuse;
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - fragPosition;
+                float dist = length(d);
+                float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                light += pointColor[i] * (fall * fall) * max(dot(n, d / max(dist, 0.0001)), 0.0);
+            }
+            vec3 lit = base.rgb * light + emission;
             vec3 color = mix(lit, base.rgb + emission, unlit);
             float d = length(viewPos - fragPosition) * fogDensity;
             float f = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
@@ -61,7 +73,11 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>Point lights the shader adds up; the renderer passes the nearest ones.</summary>
+    public const int MaxPointLights = 4;
+
     private readonly int lightDir, lightColor, ambient, fogColor, fogDensity, viewPos, unlit, emission, uvTransform;
+    private readonly int pointCount, pointPosition, pointColor, pointRange;
 
     public LitShader()
     {
@@ -76,6 +92,10 @@ public sealed class LitShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
     }
 
     public Shader Shader { get; }
@@ -90,6 +110,17 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights of this view: positions, colours already scaled by intensity, ranges; count at most <see cref="MaxPointLights"/>.</summary>
+    public void SetPointLights(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
+    {
+        count = Math.Clamp(count, 0, MaxPointLights);
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, pointPosition, positions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointColor, colors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointRange, ranges, ShaderUniformDataType.Float, count);
     }
 
     public void SetObject(bool isUnlit, Vector3 emissive, Vector4 uv)

@@ -24,9 +24,9 @@ public static class EffectsBlood
         var drops = scene.CreateObject("Drops", root.Transform);
         drops.Add<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 40; e.Loop = false; e.DurationSeconds = 0.08f; e.EmissionRate = 380f;
-            e.LifetimeSeconds = 0.55f; e.Variance = 0.5f; e.StartSpeed = 3.5f; e.ConeAngle = 30f; e.GravityModifier = 1.2f;
-            e.StartSize = 0.07f; e.EndSizeFactor = 0.6f; e.StartColor = Bright; e.EndColor = Dark.WithAlpha(0.6f);
+            e.MaxParticles = 40; e.Loop = false; e.DurationSeconds = 0.08f; e.EmissionRate = 400f;
+            e.LifetimeSeconds = 0.6f; e.Variance = 0.5f; e.StartSpeed = 3.2f; e.ConeAngle = 35f; e.GravityModifier = 1.2f;
+            e.StartSize = 0.11f; e.EndSizeFactor = 0.7f; e.StartColor = Bright; e.EndColor = Dark.WithAlpha(0.6f);
             e.SimulationSpace = ParticleSpace.World;
             e.Material = new Material(Color.White, "blood-drops") { Blend = BlendMode.Transparent, Unlit = true };
         });
@@ -35,7 +35,7 @@ public static class EffectsBlood
         {
             e.MaxParticles = 12; e.Loop = false; e.DurationSeconds = 0.05f; e.EmissionRate = 200f;
             e.LifetimeSeconds = 0.4f; e.Variance = 0.3f; e.StartSpeed = 1.2f; e.ConeAngle = 45f; e.GravityModifier = 0.2f;
-            e.StartSize = 0.18f; e.EndSizeFactor = 2.5f; e.StartColor = Bright.WithAlpha(0.55f); e.EndColor = Dark.WithAlpha(0f);
+            e.StartSize = 0.3f; e.EndSizeFactor = 2.2f; e.StartColor = Bright.WithAlpha(0.55f); e.EndColor = Dark.WithAlpha(0f);
             e.SimulationSpace = ParticleSpace.World;
             e.Material = new Material(Color.White, "blood-mist") { Blend = BlendMode.Transparent, Unlit = true, Texture = new EffectsPuffTexture("puff", 64, 64, 3).Build() };
         });

@@ -12,8 +12,8 @@ public static class EffectsExplosion
     private static class Look
     {
         public const float FireballRadius = 0.7f;
-        public const float FireballSize = 1.6f;
-        public const float SmokeSize = 1.4f;
+        public const float FireballSize = 2.0f;
+        public const float SmokeSize = 1.6f;
         public const float FlashSize = 5f;
         public const float LightRange = 14f;
         public const float LightIntensity = 3f;
@@ -21,9 +21,9 @@ public static class EffectsExplosion
         public const float ChunkSpeed = 7f;
     }
 
-    public static readonly Color Fire = Color.FromHex("#FFD27A");
-    public static readonly Color Ember = Color.FromHex("#FF4A1000");
-    public static readonly Color Soot = Color.FromHex("#2B2826D0");
+    public static readonly Color Fire = Color.FromHex("#FFB44C");
+    public static readonly Color Ember = Color.FromHex("#B8300000");
+    public static readonly Color Soot = Color.FromHex("#3A3633B8");
 
     /// <summary>A car- or rocket-sized explosion.</summary>
     public static readonly Template Normal = new("Explosion", (s, p) => Build(s, p, 1f));
@@ -52,20 +52,20 @@ public static class EffectsExplosion
         var puff = new EffectsPuffTexture("puff", 64, 64, 3).Build();
         Emitter(scene, root, "Fireball", new Vector3(0f, 0.6f * scale, 0f), e =>
         {
-            e.MaxParticles = 36; e.Loop = false; e.DurationSeconds = 0.1f; e.EmissionRate = 340f;
+            e.MaxParticles = 40; e.Loop = false; e.DurationSeconds = 0.12f; e.EmissionRate = 320f;
             e.Shape = ParticleShape.Sphere; e.ShapeRadius = Look.FireballRadius * scale;
-            e.StartSpeed = 2.6f * scale; e.LifetimeSeconds = 0.7f; e.Variance = 0.45f;
-            e.StartSize = Look.FireballSize * scale; e.EndSizeFactor = 1.8f; e.GravityModifier = -0.15f;
+            e.StartSpeed = 3.2f * scale; e.LifetimeSeconds = 0.8f; e.Variance = 0.4f;
+            e.StartSize = Look.FireballSize * scale; e.EndSizeFactor = 1.6f; e.GravityModifier = -0.2f;
             e.StartColor = Fire; e.EndColor = Ember;
             e.Material = new Material(Color.White, "fireball") { Blend = BlendMode.Additive, Unlit = true, Texture = puff };
         });
-        Emitter(scene, root, "Smoke", new Vector3(0f, 0.9f * scale, 0f), e =>
+        Emitter(scene, root, "Smoke", new Vector3(0f, 1.0f * scale, 0f), e =>
         {
-            e.MaxParticles = 30; e.Loop = false; e.DurationSeconds = 0.35f; e.EmissionRate = 80f;
-            e.Shape = ParticleShape.Sphere; e.ShapeRadius = 0.8f * scale;
-            e.StartSpeed = 1.6f * scale; e.LifetimeSeconds = 0.85f; e.Variance = 0.3f;
-            e.StartSize = Look.SmokeSize * scale; e.EndSizeFactor = 2.4f; e.GravityModifier = -0.25f;
-            e.StartColor = Soot; e.EndColor = Color.FromHex("#5A544E00");
+            e.MaxParticles = 30; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 90f;
+            e.Shape = ParticleShape.Sphere; e.ShapeRadius = 0.9f * scale;
+            e.StartSpeed = 1.8f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.3f;
+            e.StartSize = Look.SmokeSize * scale; e.EndSizeFactor = 2.6f; e.GravityModifier = -0.3f;
+            e.StartColor = Soot; e.EndColor = Color.FromHex("#6E675F00");
             e.Material = new Material(Color.White, "smoke") { Blend = BlendMode.Transparent, Unlit = true, Texture = puff };
         });
         Emitter(scene, root, "Sparks", new Vector3(0f, 0.4f * scale, 0f), e =>

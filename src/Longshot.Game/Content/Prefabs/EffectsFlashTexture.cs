@@ -13,8 +13,8 @@ public sealed record EffectsFlashTexture(string Name, int Width, int Height, int
         float u = (x + 0.5f) / Width * 2f - 1f, v = (y + 0.5f) / Height * 2f - 1f;
         var r = MathF.Sqrt(u * u + v * v);
         var angle = MathF.Atan2(v, u);
-        var ray = MathF.Pow(MathF.Abs(MathF.Cos(angle * Spikes * 0.5f)), 6f);
-        var core = MathUtil.Clamp01(1f - r / 0.35f);
+        var ray = MathF.Pow(MathF.Abs(MathF.Cos(angle * Spikes * 0.5f)), 3f);
+        var core = MathUtil.Clamp01(1f - r / 0.5f);
         var rays = MathUtil.Clamp01(1f - r) * ray;
         var a = MathUtil.Clamp01(core * core + rays * 0.9f);
         // white in the middle, warm toward the tips

@@ -25,7 +25,7 @@ public sealed record EffectsPoolTexture(string Name, int Width, int Height, int 
         }
         var alpha = MathF.Max(inside, drops) * 0.92f;
         var depth = MathUtil.Clamp01(1f - r / edge);
-        var tone = MathUtil.Lerp(0.75f, 0.45f, depth);
-        return new Color(tone, tone * 0.08f, tone * 0.08f, alpha);
+        var tone = MathUtil.Lerp(0.46f, 0.26f, depth);
+        return new Color(tone, tone * 0.06f, tone * 0.07f, alpha);
     }
 }
