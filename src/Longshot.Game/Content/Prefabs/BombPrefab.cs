@@ -28,7 +28,7 @@ public static class BombPrefab
     /// <summary>What the bomb's rule spawns when it goes off (its `explosion`).</summary>
     public static Template Explosion => EffectsExplosion.Large;
 
-    public static int TriangleCount => BundleMesh.Value.TriangleCount + Mesh.Sphere.TriangleCount + Mesh.Quad.TriangleCount;
+    public static int TriangleCount => BundleMesh.Value.TriangleCount + Mesh.Cube.TriangleCount + Mesh.Quad.TriangleCount;
 
     public static GameObject Build(Scene scene, Transform? parent)
     {
@@ -46,8 +46,8 @@ public static class BombPrefab
         var lamp = scene.CreateObject("Lamp", root.Transform);
         lamp.Transform.LocalPosition = new Vector3(0.14f, 0.47f, -0.12f);
         var bulb = scene.CreateObject("Bulb", lamp.Transform);
-        bulb.Transform.LocalScale = new Vector3(0.05f);
-        MeshRenderer.On(bulb, Mesh.Sphere, new Material(Lamp, "bomb-lamp") { Unlit = true });
+        bulb.Transform.LocalScale = new Vector3(0.045f);
+        MeshRenderer.On(bulb, Mesh.Cube, new Material(Lamp, "bomb-lamp") { Unlit = true });
         lamp.Add<SpriteRenderer>(s =>
         {
             s.Texture = new EffectsFlashTexture("lamp-glow", 64, 64, 4).Build();

@@ -18,7 +18,8 @@ public static class EffectsExplosion
         public const float LightRange = 14f;
         public const float LightIntensity = 3f;
         public const int Chunks = 7;
-        public const float ChunkSpeed = 7f;
+        public const float ChunkSpeed = 5f;
+        public const float ChunkRise = 4.6f;
     }
 
     public static readonly Color Fire = Color.FromHex("#FFB44C");
@@ -90,20 +91,22 @@ public static class EffectsExplosion
     }
 
     // Chunks fly out in a fan whose directions are fixed by index, so every blast looks full, not lopsided.
+    // They rise at most ChunkRise m/s, so each is down again before the blast removes itself.
     private static void Chunks(Scene scene, GameObject root, float scale)
     {
         var material = new Material(Color.FromHex("#2E2A27"));
         for (var i = 0; i < Look.Chunks; i++)
         {
             var a = i * MathF.PI * 2f / Look.Chunks + 0.4f;
-            var up = 0.8f + 0.35f * (i % 3);
+            var rise = Look.ChunkRise * (0.65f + 0.175f * (i % 3));
             var chunk = scene.CreateObject($"Chunk{i}", root.Transform);
             chunk.Transform.LocalPosition = new Vector3(0f, 0.3f * scale, 0f);
             chunk.Transform.LocalScale = new Vector3(0.22f, 0.14f, 0.3f) * scale * (0.7f + 0.15f * (i % 3));
             MeshRenderer.On(chunk, Mesh.Cube, material);
             chunk.Add<EffectsDebris>(d =>
             {
-                d.velocity = new Vector3(MathF.Cos(a), up, MathF.Sin(a)) * Look.ChunkSpeed * MathF.Sqrt(scale);
+                var outward = Look.ChunkSpeed * MathF.Sqrt(scale);
+                d.velocity = new Vector3(MathF.Cos(a) * outward, rise, MathF.Sin(a) * outward);
                 d.spin = new Vector3(360f + 90f * i, 200f - 40f * i, 120f + 60f * i);
             });
         }
