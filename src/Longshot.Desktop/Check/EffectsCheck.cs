@@ -14,7 +14,7 @@ namespace Longshot.Desktop.Check;
 /// </summary>
 public static class EffectsCheck
 {
-    /// <summary>Places everything around <paramref name="origin"/>, seen best from about 12 m in front (+Z) of it.</summary>
+    /// <summary>Places everything around <paramref name="origin"/>, seen from the render check's camera (12 m in front of it, 4 m up).</summary>
     public static void Place(Scene scene, Vector3 origin)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -23,10 +23,10 @@ public static class EffectsCheck
         floor.Transform.Position = origin + new Vector3(0f, -0.5f, 0f);
         floor.Add<BoxCollider>(c => c.Size = new Vector3(80f, 1f, 80f));
 
-        var hover = HelicopterPrefab.Helicopter.Copy(scene, origin + new Vector3(-5f, 5.5f, -6f), MathUtil.FromEulerDegrees(new Vector3(0f, 65f, 0f)));
+        var hover = HelicopterPrefab.Helicopter.Copy(scene, origin + new Vector3(-1f, 4.5f, -22f), MathUtil.FromEulerDegrees(new Vector3(0f, 65f, 0f)));
         hover.Name = "HoverHelicopter";
 
-        var parachute = ParachutePrefab.Parachute.Copy(scene, origin + new Vector3(7f, 4.2f, -5f), Quaternion.Identity);
+        var parachute = ParachutePrefab.Parachute.Copy(scene, origin + new Vector3(11.5f, 1f, -10f), Quaternion.Identity);
         var slot = parachute.Transform.FindDeep(ParachutePrefab.PersonSlot)!;
         // a stand-in of a person's size, until the humanoid hangs here
         var person = scene.CreateObject("StandIn", slot);
@@ -34,9 +34,9 @@ public static class EffectsCheck
         person.Transform.LocalScale = new Vector3(0.45f, 0.9f, 0.35f);
         MeshRenderer.On(person, Mesh.Capsule, new Material(Color.FromHex("#2F3B2A")));
 
-        var car = BossCarPrefab.BossCar.Copy(scene, origin + new Vector3(5.5f, 0f, -1f), Quaternion.Identity);
-        BombPrefab.Bomb.Copy(scene, origin + new Vector3(-1f, 0f, 3f), MathUtil.FromEulerDegrees(new Vector3(0f, -25f, 0f)));
-        EffectsBlood.Pool.Copy(scene, origin + new Vector3(-3.5f, 0f, 2f), Quaternion.Identity);
+        var car = BossCarPrefab.BossCar.Copy(scene, origin + new Vector3(10.3f, 0f, -2f), Quaternion.Identity);
+        BombPrefab.Bomb.Copy(scene, origin + new Vector3(-0.3f, 0f, 4.6f), MathUtil.FromEulerDegrees(new Vector3(0f, -25f, 0f)));
+        EffectsBlood.Pool.Copy(scene, origin + new Vector3(-2.6f, 0f, 4.2f), Quaternion.Identity);
 
         var director = scene.CreateObject("EffectsDirector");
         director.Add<EffectsCheckDirector>(d =>

@@ -28,7 +28,7 @@ public static class BombPrefab
     /// <summary>What the bomb's rule spawns when it goes off (its `explosion`).</summary>
     public static Template Explosion => EffectsExplosion.Large;
 
-    public static int TriangleCount => BundleMesh.Value.TriangleCount + Mesh.Cube.TriangleCount + Mesh.Quad.TriangleCount;
+    public static int TriangleCount => BundleMesh.Value.TriangleCount + Mesh.Cube.TriangleCount;
 
     public static GameObject Build(Scene scene, Transform? parent)
     {
@@ -37,11 +37,6 @@ public static class BombPrefab
         root.Add<BoxCollider>(c => { c.Size = new Vector3(0.7f, 0.45f, 0.45f); c.Center = new Vector3(0f, 0.22f, 0f); });
         var bundle = scene.CreateObject("Bundle", root.Transform);
         MeshRenderer.On(bundle, BundleMesh.Value, new Material(Color.White, "bomb"));
-        var display = scene.CreateObject("Display", root.Transform);
-        display.Transform.LocalPosition = new Vector3(0f, 0.34f, -0.232f);
-        display.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        display.Transform.LocalScale = new Vector3(0.16f, 0.06f, 1f);
-        MeshRenderer.On(display, Mesh.Quad, new Material(Display, "bomb-display") { Unlit = true });
 
         var lamp = scene.CreateObject("Lamp", root.Transform);
         lamp.Transform.LocalPosition = new Vector3(0.14f, 0.47f, -0.12f);
@@ -74,6 +69,7 @@ public static class BombPrefab
             b.AddBox(new Vector3(x, 0.15f, 0f), new Vector3(0.06f, 0.32f, 0.45f), Tape);
         // the timer box on top, with wires to the sticks
         b.AddBox(new Vector3(0f, 0.34f, -0.12f), new Vector3(0.3f, 0.12f, 0.22f), Case);
+        b.AddBox(new Vector3(0f, 0.345f, -0.232f), new Vector3(0.16f, 0.06f, 0.01f), Display);
         b.AddBox(new Vector3(-0.12f, 0.3f, 0.05f), new Vector3(0.02f, 0.02f, 0.2f), Color.FromHex("#D02020"));
         b.AddBox(new Vector3(0.1f, 0.3f, 0.05f), new Vector3(0.02f, 0.02f, 0.2f), Color.FromHex("#2050D0"));
         return b.Build()[0];

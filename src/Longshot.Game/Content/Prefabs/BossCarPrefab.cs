@@ -32,11 +32,10 @@ public static class BossCarPrefab
 
     private static readonly Lazy<Mesh> BodyMesh = new(BuildBody);
     private static readonly Lazy<Mesh> WheelMesh = new(BuildWheel);
-    private static readonly Lazy<Mesh> LampsMesh = new(BuildLamps);
 
     public static readonly Template BossCar = new("BossCar", Build);
 
-    public static int TriangleCount => BodyMesh.Value.TriangleCount + LampsMesh.Value.TriangleCount + 4 * WheelMesh.Value.TriangleCount;
+    public static int TriangleCount => BodyMesh.Value.TriangleCount + 4 * WheelMesh.Value.TriangleCount;
 
     public static GameObject Build(Scene scene, Transform? parent)
     {
@@ -45,8 +44,6 @@ public static class BossCarPrefab
         root.Add<NavAgent>(a => { a.speed = 0f; a.angularSpeed = 120f; });
         var body = scene.CreateObject("Body", root.Transform);
         MeshRenderer.On(body, BodyMesh.Value, new Material(Color.White, "car-paint"));
-        var lamps = scene.CreateObject("Lamps", root.Transform);
-        MeshRenderer.On(lamps, LampsMesh.Value, new Material(Color.White, "car-lamps") { Unlit = true });
 
         var wheels = new Transform?[4];
         var material = new Material(Color.White, "wheel");
@@ -85,6 +82,7 @@ public static class BossCarPrefab
         b.AddBox(new Vector3(0f, 0.66f, -Size.Length / 2f + 0.02f), new Vector3(0.8f, 0.2f, 0.06f), Trim);
         b.AddBox(new Vector3(-w / 2f - 0.08f, 1.05f, -0.75f), new Vector3(0.16f, 0.1f, 0.18f), Paint);
         b.AddBox(new Vector3(w / 2f + 0.08f, 1.05f, -0.75f), new Vector3(0.16f, 0.1f, 0.18f), Paint);
+        Lamps(b);
         return b.Build()[0];
     }
 
@@ -136,14 +134,13 @@ public static class BossCarPrefab
         return b.Build()[0];
     }
 
-    private static Mesh BuildLamps()
+    // head and tail lamps, part of the body mesh: one draw call less per car
+    private static void Lamps(MeshBuilder b)
     {
-        var b = new MeshBuilder("car-lamps");
         foreach (var x in new[] { -0.68f, 0.68f })
         {
             b.AddBox(new Vector3(x, 0.7f, -Size.Length / 2f + 0.01f), new Vector3(0.32f, 0.12f, 0.04f), Color.FromHex("#FFF6DC"));
             b.AddBox(new Vector3(x, 0.72f, Size.Length / 2f - 0.01f), new Vector3(0.34f, 0.1f, 0.04f), Color.FromHex("#C01515"));
         }
-        return b.Build()[0];
     }
 }

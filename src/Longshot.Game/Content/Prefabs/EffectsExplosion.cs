@@ -17,7 +17,7 @@ public static class EffectsExplosion
         public const float FlashSize = 5f;
         public const float LightRange = 14f;
         public const float LightIntensity = 3f;
-        public const int Chunks = 7;
+        public const int Chunks = 5;
         public const float ChunkSpeed = 5f;
         public const float ChunkRise = 4.6f;
     }
@@ -53,7 +53,7 @@ public static class EffectsExplosion
         var puff = new EffectsPuffTexture("puff", 64, 64, 3).Build();
         Emitter(scene, root, "Fireball", new Vector3(0f, 0.6f * scale, 0f), e =>
         {
-            e.MaxParticles = 40; e.Loop = false; e.DurationSeconds = 0.12f; e.EmissionRate = 320f;
+            e.MaxParticles = 26; e.Loop = false; e.DurationSeconds = 0.1f; e.EmissionRate = 260f;
             e.Shape = ParticleShape.Sphere; e.ShapeRadius = Look.FireballRadius * scale;
             e.StartSpeed = 3.2f * scale; e.LifetimeSeconds = 0.8f; e.Variance = 0.4f;
             e.StartSize = Look.FireballSize * scale; e.EndSizeFactor = 1.6f; e.GravityModifier = -0.2f;
@@ -62,7 +62,7 @@ public static class EffectsExplosion
         });
         Emitter(scene, root, "Smoke", new Vector3(0f, 1.0f * scale, 0f), e =>
         {
-            e.MaxParticles = 30; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 90f;
+            e.MaxParticles = 18; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 60f;
             e.Shape = ParticleShape.Sphere; e.ShapeRadius = 0.9f * scale;
             e.StartSpeed = 1.8f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.3f;
             e.StartSize = Look.SmokeSize * scale; e.EndSizeFactor = 2.6f; e.GravityModifier = -0.3f;
@@ -71,7 +71,7 @@ public static class EffectsExplosion
         });
         Emitter(scene, root, "Sparks", new Vector3(0f, 0.4f * scale, 0f), e =>
         {
-            e.MaxParticles = 30; e.Loop = false; e.DurationSeconds = 0.06f; e.EmissionRate = 450f;
+            e.MaxParticles = 24; e.Loop = false; e.DurationSeconds = 0.06f; e.EmissionRate = 400f;
             e.Shape = ParticleShape.Sphere; e.StartSpeed = 9f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.6f;
             e.StartSize = 0.12f * scale; e.EndSizeFactor = 0.4f; e.GravityModifier = 1.4f;
             e.StartColor = Color.FromHex("#FFE9A0"); e.EndColor = Color.FromHex("#FF600000");

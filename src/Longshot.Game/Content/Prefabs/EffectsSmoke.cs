@@ -17,7 +17,7 @@ public static class EffectsSmoke
         var go = scene.CreateObject("Smoke", root.Transform);
         go.Add<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 20; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 50f;
+            e.MaxParticles = 14; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 40f;
             e.ConeAngle = 35f; e.StartSpeed = 0.9f; e.LifetimeSeconds = 0.9f; e.Variance = 0.35f;
             e.StartSize = 0.35f; e.EndSizeFactor = 3f; e.GravityModifier = -0.05f;
             e.StartColor = Color.FromHex("#B8B2AAA0"); e.EndColor = Color.FromHex("#9A958E00");

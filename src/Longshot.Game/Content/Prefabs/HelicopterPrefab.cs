@@ -67,7 +67,7 @@ public static class HelicopterPrefab
         smoke.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
         smoke.Add<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 60; e.EmissionRate = 30f; e.LifetimeSeconds = 1.8f; e.Variance = 0.3f;
+            e.MaxParticles = 40; e.EmissionRate = 20f; e.LifetimeSeconds = 1.8f; e.Variance = 0.3f;
             e.StartSpeed = 1.5f; e.ConeAngle = 20f; e.StartSize = 0.8f; e.EndSizeFactor = 3f; e.GravityModifier = -0.1f;
             e.StartColor = Color.FromHex("#262322C0"); e.EndColor = Color.FromHex("#4A464200");
             e.SimulationSpace = ParticleSpace.World;

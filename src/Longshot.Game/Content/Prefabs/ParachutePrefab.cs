@@ -31,12 +31,12 @@ public static class ParachutePrefab
     private static readonly Color PanelB = Color.FromHex("#EDE6D6");
     private static readonly Color Line = Color.FromHex("#3A3A36");
 
-    private static readonly Lazy<Mesh> CanopyMesh = new(BuildCanopy);
-    private static readonly Lazy<Mesh> LinesMesh = new(BuildLines);
+    // canopy and lines in one mesh, in the rig's space (origin at the canopy's rim)
+    private static readonly Lazy<Mesh> ChuteMesh = new(BuildChute);
 
     public static readonly Template Parachute = new("Parachute", Build);
 
-    public static int TriangleCount => CanopyMesh.Value.TriangleCount + LinesMesh.Value.TriangleCount;
+    public static int TriangleCount => ChuteMesh.Value.TriangleCount;
 
     public static GameObject Build(Scene scene, Transform? parent)
     {
@@ -45,10 +45,7 @@ public static class ParachutePrefab
         var rig = scene.CreateObject("Rig", root.Transform);
         rig.Transform.LocalPosition = new Vector3(0f, Shape.RimHeight, 0f);
         var canopy = scene.CreateObject("Canopy", rig.Transform);
-        MeshRenderer.On(canopy, CanopyMesh.Value, new Material(Color.White, "canopy"));
-        var lines = scene.CreateObject("Lines", rig.Transform);
-        lines.Transform.LocalPosition = new Vector3(0f, -Shape.RimHeight, 0f);
-        MeshRenderer.On(lines, LinesMesh.Value, new Material(Color.White, "lines"));
+        MeshRenderer.On(canopy, ChuteMesh.Value, new Material(Color.White, "parachute"));
         var slot = scene.CreateObject(PersonSlot, rig.Transform);
         slot.Transform.LocalPosition = new Vector3(0f, -Shape.RimHeight, 0f);
         var sway = new AnimationClip("sway", Shape.SwaySeconds)
@@ -101,9 +98,17 @@ public static class ParachutePrefab
         return Mesh.Create("canopy", vertices.ToArray(), normals.ToArray(), indices.ToArray(), null, colors.ToArray());
     }
 
-    private static Mesh BuildLines()
+    private static Mesh BuildChute()
     {
-        var b = new MeshBuilder("parachute-lines");
+        var b = new MeshBuilder("parachute");
+        b.Add(BuildCanopy(), Matrix4x4.Identity, Color.White);
+        var lines = Matrix4x4.CreateTranslation(0f, -Shape.RimHeight, 0f);
+        AddLines(b, lines);
+        return b.Build()[0];
+    }
+
+    private static void AddLines(MeshBuilder b, Matrix4x4 place)
+    {
         var harness = new Vector3(0f, 0.9f, 0f);
         for (var i = 0; i < 8; i++)
         {
@@ -111,11 +116,10 @@ public static class ParachutePrefab
             var rim = new Vector3(Shape.Radius * 0.97f * MathF.Cos(a), Shape.RimHeight, Shape.Radius * 0.97f * MathF.Sin(a));
             var along = rim - harness;
             var rotation = Quaternion.Normalize(FromTo(Vector3.UnitY, Vector3.Normalize(along)));
-            b.AddBox((rim + harness) * 0.5f, new Vector3(0.025f, along.Length(), 0.025f), rotation, Line);
+            b.Add(Mesh.Cube, Matrix4x4.CreateScale(0.025f, along.Length(), 0.025f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((rim + harness) * 0.5f) * place, Line);
         }
         // risers from the harness to the shoulders
-        b.AddBox(new Vector3(0f, 1.3f, 0f), new Vector3(0.5f, 0.04f, 0.04f), Line);
-        return b.Build()[0];
+        b.Add(Mesh.Cube, Matrix4x4.CreateScale(0.5f, 0.04f, 0.04f) * Matrix4x4.CreateTranslation(0f, 1.3f, 0f) * place, Line);
     }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
