@@ -99,7 +99,7 @@ public static class OptionParser
         public readonly Option<string> Ads = new("--ads")
         {
             HelpName = "house|none",
-            Description = "Advertisements: in-game house ads (default) or none at all.",
+            Description = "Advertisements: in-game house ads (default) or none at all (the loading screen then does not wait for one).",
             DefaultValueFactory = _ => "house",
         };
         public readonly Option<WindowSize?> Window = new("--window")
