@@ -240,6 +240,9 @@ public sealed class OverlayRenderer
         text.Draw("Skip: no reward", new Rectangle(close.X - 230 * s, close.Y, 214 * s, close.Height), Px(18), false, TextAnchor.MiddleRight, false, Palette.TextDim);
     }
 
+    // the banner and the tile sit over live screens: nothing below may ghost through their text
+    private static RlColor Opaque(RlColor c) => new(c.R, c.G, c.B, (byte)255);
+
     private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 
     private void CloseButton(bool hover, bool down)
@@ -261,9 +264,7 @@ public sealed class OverlayRenderer
     private void DrawBanner(PromotedGame game, Vector2 pointer, bool down)
     {
         var hover = Inside(banner, pointer);
-        // opaque: whatever the screen has at the top must not show through the advertisement
-        var fill = hover ? Palette.Panel.Scale(1.15f) : Palette.Panel;
-        Panel(banner, 10 * s, new RlColor(fill.R, fill.G, fill.B, (byte)255));
+        Panel(banner, 10 * s, Opaque(hover ? Palette.Panel.Scale(1.15f) : Palette.Panel));
         art.KeyArt(bannerArt, game, s * 0.4f, Px(18));
         var x = bannerArt.X + bannerArt.Width + 10 * s;
         var get = new Rectangle(banner.X + banner.Width - 78 * s, banner.Y + 13 * s, 68 * s, 34 * s);
@@ -276,7 +277,7 @@ public sealed class OverlayRenderer
 
     private void DrawTile(PromotedGame game, Vector2 pointer, bool down)
     {
-        Panel(tile, 12 * s, Palette.Panel);
+        Panel(tile, 12 * s, Opaque(Palette.Panel));
         art.KeyArt(tileArt, game, s * 0.5f, Px(32));
         var x = tileArt.X + tileArt.Width + 14 * s;
         text.Draw(art.NameOf(game), new Rectangle(x, tile.Y + 12 * s, tileClose.X - x - 4 * s, 30 * s), Px(18), true, TextAnchor.MiddleLeft, false, Palette.Text);
