@@ -18,6 +18,7 @@ namespace Longshot.Desktop.Rendering;
 public sealed class OverlayRenderer
 {
     private const string Maker = "FROM THE MAKERS OF LONGSHOT";
+    private const float FadeSeconds = 0.2f;
     private const string Pitch = "Free to play. Another game from our studio.";
 
     private readonly TextPainter text;
@@ -143,6 +144,9 @@ public sealed class OverlayRenderer
         if (adGame is not null) DrawCard(adGame, pointer, down);
         if (ads.Showing == AdShowing.Interstitial) DrawInterstitialClose(ads, pointer, down);
         else DrawRewardedCountdown(ads, pointer, down);
+        // the content fades in from the backdrop, like the game's own panels
+        var k = ads.ShowElapsed / FadeSeconds;
+        if (k < 1f) Raylib.DrawRectangleRec(screen, Palette.Night.WithAlpha(1f - Math.Clamp(k, 0f, 1f)));
     }
 
     private int Px(int size) => Math.Max(6, (int)MathF.Round(size * s));
