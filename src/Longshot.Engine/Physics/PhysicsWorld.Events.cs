@@ -151,41 +151,34 @@ public sealed partial class PhysicsWorld
         foreach (var key in gone) pairs.Remove(key);
     }
 
-    private void SendTrigger(Collider self, Collider other, int phase)
+    private void SendTrigger(Collider self, Collider other, int phase) => Send(self, other, phase, static (c, o, p) =>
     {
-        SendTrigger(self.GameObject, other, phase);
-        if (self.attached is { } rb && rb.GameObject != self.GameObject) SendTrigger(rb.GameObject, other, phase);
-    }
-
-    private void SendTrigger(GameObject go, Collider other, int phase)
-    {
-        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
-        var list = go.components;
-        var n = list.Count;
-        for (var i = 0; i < n && i < list.Count; i++)
+        switch (p)
         {
-            var c = list[i];
-            if (c.IsDestroyed || !c.awakened) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case 0: c.OnTriggerEnter(other); break;
-                    case 1: c.OnTriggerStay(other); break;
-                    default: c.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e) { runtime.ReportError(c, e); }
+            case 0: c.OnTriggerEnter(o); break;
+            case 1: c.OnTriggerStay(o); break;
+            default: c.OnTriggerExit(o); break;
         }
-    }
+    });
 
-    private void SendCollision(Collider self, Collision collision, int phase)
+    private void SendCollision(Collider self, Collision collision, int phase) => Send(self, collision, phase, static (c, o, p) =>
     {
-        SendCollision(self.GameObject, collision, phase);
-        if (self.attached is { } rb && rb.GameObject != self.GameObject) SendCollision(rb.GameObject, collision, phase);
+        switch (p)
+        {
+            case 0: c.OnCollisionEnter(o); break;
+            case 1: c.OnCollisionStay(o); break;
+            default: c.OnCollisionExit(o); break;
+        }
+    });
+
+    // the collider's object hears it, and so does the body it is attached to; static callbacks keep this allocation-free
+    private void Send<T>(Collider self, T arg, int phase, Action<Component, T, int> call)
+    {
+        SendTo(self.GameObject, arg, phase, call);
+        if (self.attached is { } rb && rb.GameObject != self.GameObject) SendTo(rb.GameObject, arg, phase, call);
     }
 
-    private void SendCollision(GameObject go, Collision collision, int phase)
+    private void SendTo<T>(GameObject go, T arg, int phase, Action<Component, T, int> call)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         var list = go.components;
@@ -194,15 +187,7 @@ public sealed partial class PhysicsWorld
         {
             var c = list[i];
             if (c.IsDestroyed || !c.awakened) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case 0: c.OnCollisionEnter(collision); break;
-                    case 1: c.OnCollisionStay(collision); break;
-                    default: c.OnCollisionExit(collision); break;
-                }
-            }
+            try { call(c, arg, phase); }
             catch (Exception e) { runtime.ReportError(c, e); }
         }
     }
