@@ -120,6 +120,9 @@ public sealed class RenderCheckGame : IGameDefinition
         spinner.Get<RectTransform>()!.Pivot = new(0.5f, 0.5f);
         spinner.Get<RectTransform>()!.RotationDegrees = -60f;
         scene.CreateObject("Ads").Add<ShowAdsLater>();
+        var sounds = scene.CreateObject("Sounds");
+        sounds.Add<Longshot.Engine.Audio.AudioSource>();
+        sounds.Add<CheckSounds>();
         yield return 1f;
     }
 

@@ -159,6 +159,27 @@ public sealed class UiRenderer
         DrawIconShapes(kind, rt.LocalToCanvas, origin, unit, scale, tint);
     }
 
+    /// <summary>The blinking bar after the typed text of a focused input field.</summary>
+    private void DrawCaret(Text t, RectTransform rt)
+    {
+        var parent = t.Transform.Parent;
+        var field = t.GameObject.Get<InputField>() ?? parent?.GameObject.Get<InputField>();
+        if (field is null || !ReferenceEquals(field.TextComponent, t) || !field.CaretVisible) return;
+        var height = field.CaretHeight > 0f ? field.CaretHeight : t.FontSize * 1.2f;
+        var offset = field.CaretOffset;
+        if (t.Lines.Count == 0)
+        {
+            // nothing typed yet: the caret stands where the first letter will go
+            var h = (int)t.Alignment % 3;
+            var v = (int)t.Alignment / 3;
+            offset = new Vector2(h == 0 ? 0f : h == 1 ? rt.Rect.Width / 2f : rt.Rect.Width, v == 0 ? 0f : v == 1 ? (rt.Rect.Height - height) / 2f : rt.Rect.Height - height);
+        }
+        var m = rt.LocalToCanvas;
+        var top = Vector2.Transform(new Vector2(rt.Rect.X, rt.Rect.Y) + offset, m) * scale;
+        var bottom = Vector2.Transform(new Vector2(rt.Rect.X, rt.Rect.Y) + offset + new Vector2(0f, height), m) * scale;
+        Raylib.DrawLineEx(top, bottom, MathF.Max(1.5f, 2f * scale), t.DrawColor.ToRl());
+    }
+
     /// <summary>An icon in a square of screen pixels (the overlays' icons).</summary>
     public void DrawIcon(IconKind kind, Rectangle square, Longshot.Engine.Core.Color tint)
         => DrawIconShapes(kind, Matrix3x2.Identity, new Vector2(square.X, square.Y), MathF.Min(square.Width, square.Height), 1f, tint);
@@ -220,9 +241,10 @@ public sealed class UiRenderer
 
     private void DrawText(Text t)
     {
+        var rt = t.RectTransform;
+        DrawCaret(t, rt);
         var spans = t.Spans;
         if (spans.Count == 0) return;
-        var rt = t.RectTransform;
         var m = rt.LocalToCanvas;
         var k = Scale(rt);
         var px = Math.Max(6, (int)MathF.Round(t.FontSize * scale * k));

@@ -48,6 +48,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             lastScene = scene;
             meshes.NewScene();
+            textures.NewScene();
             look = null;
             sun = null;
         }
