@@ -34,7 +34,7 @@ internal static class GunShopPage
     public static Button TopBar(Transform root, ShopManager shop, Coin_Manager coins, Action openCoins)
     {
         var back = UiControls.Secondary(root, "ShopBackButton", "BACK", UiPlace.TopLeft(new(160f, 52f), new(Margin, 18f)), icon: IconKind.Home);
-        UiControls.Secondary(root, "MoreGamesButton", "MORE GAMES", UiPlace.TopLeft(new(220f, 52f), new(Margin + 176f, 18f)), shop.Moregames, IconKind.Star);
+        UiControls.Secondary(root, "MoreGamesButton", "MORE GAMES", UiPlace.TopLeft(new(250f, 52f), new(Margin + 176f, 18f)), shop.Moregames, IconKind.Star);
         UiKit.Title(root, "ShopTitle", "GUN SHOP", UiPlace.Top(new(360f, 52f), new(0f, 18f)), FontSizes.Heading);
         UiControls.Primary(root, "FreeCoinsButton", "+500", UiPlace.TopRight(new(140f, 48f), new(-(Margin + 196f), 20f)),
             openCoins, IconKind.Play);

@@ -20,7 +20,7 @@ internal static class OfferScreen
         UiKit.Box(root.Transform, "OfferShopBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
         var window = UiKit.Panel(root.Transform, "OfferWindow", UiPlace.Center(WindowSize), "TODAY'S OFFER");
         window.Get<Image>()!.Color = Palette.PopupPanel;
-        UiControls.Secondary(window.Transform, "OfferClose", "", UiPlace.TopRight(new(48f, 48f), new(-16f, 16f)), panel.Hide, IconKind.Cross);
+        CloseButton(window.Transform, panel.Hide);
 
         var offers = root.Add<OfferPanel>();
         offers.offer1 = Card(window.Transform, "OfferCoins", IconKind.Coin, "FREE COINS", CoinsText, "WATCH VIDEO", videos.watch_Coin);
@@ -28,6 +28,17 @@ internal static class OfferScreen
         offers.offer2.SetActive(false);
         root.SetActive(false);
         return (root, offers);
+    }
+
+    /// <summary>A square button carrying only the cross.</summary>
+    private static void CloseButton(Transform window, Action onClick)
+    {
+        var style = ButtonStyle.Secondary;
+        var back = UiKit.Box(window, "OfferClose", UiPlace.TopRight(new(48f, 48f), new(-16f, 16f)), style.Normal, UiControls.ButtonRadius, style.Edge);
+        var button = back.GameObject.Add<Button>();
+        ButtonLook.Apply(button, back, style);
+        button.AddListener(onClick);
+        UiKit.Icon(back.Transform, "OfferCloseIcon", IconKind.Cross, UiPlace.Center(new(24f, 24f)), Palette.Text);
     }
 
     private static GameObject Card(Transform window, string name, IconKind icon, string heading, string text, string action, Action onClick)
