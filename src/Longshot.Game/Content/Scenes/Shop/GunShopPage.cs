@@ -24,8 +24,8 @@ internal static class GunShopPage
 
     // the slot's rifle thumbnail: placed so that the selected lift (moved 50 right and 5 down, 1.5 times
     // larger about its pivot) keeps it centred on the tile
-    private static readonly Vector2 CoverSize = new(90f, 30f);
-    private static readonly Vector2 CoverPivot = new(0.5f + 100f / 90f, 0.5f + 10f / 30f);
+    private static readonly Vector2 CoverSize = new(100f, 32f);
+    private static readonly Vector2 CoverPivot = new(0.5f + 100f / CoverSize.X, 0.5f + 10f / CoverSize.Y);
     private static readonly Vector2 CoverAnchor = new(0.5f + 100f / SlotSprites.Width, 0.5f - 4f / SlotSprites.Height);
 
     private static readonly string[] SkillNames = { "DAMAGE", "STABILITY", "RANGE", "ZOOM" };

@@ -11,7 +11,7 @@ internal static class OfferScreen
 {
     public const string CoinsText = "Watch a short video and add <color=orange>500</color> coins to your balance.";
     public const string GamesText = "Take a look at another game from our studio.";
-    private static readonly Vector2 WindowSize = new(760f, 460f);
+    private static readonly Vector2 WindowSize = new(760f, 420f);
 
     public static (GameObject Root, OfferPanel Offers) Build(Transform parent, videomanager videos)
     {
@@ -23,7 +23,7 @@ internal static class OfferScreen
         CloseButton(window.Transform, panel.Hide);
 
         var offers = root.Add<OfferPanel>();
-        offers.offer1 = Card(window.Transform, "OfferCoins", IconKind.Coin, "FREE COINS", CoinsText, "WATCH VIDEO", videos.watch_Coin);
+        offers.offer1 = Card(window.Transform, "OfferCoins", IconKind.Coin, "FREE COINS", CoinsText, "WATCH VIDEO", () => { videos.watch_Coin(); panel.Hide(); });
         offers.offer2 = Card(window.Transform, "OfferGames", IconKind.Star, "MORE GAMES", GamesText, "SHOW ME", offers.ShowAd);
         offers.offer2.SetActive(false);
         root.SetActive(false);
