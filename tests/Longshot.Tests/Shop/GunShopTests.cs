@@ -165,3 +165,39 @@ public sealed class GunShopTests
         Assert.Equal(3, t.Store.GetInt("GunWatch_1"));
     }
 }
+
+[Collection("Runtime")]
+public sealed class ShopEscapeTests
+{
+    private static void Escape(ShopTestScene t)
+    {
+        t.Host.Input.Press(Longshot.Engine.Input.Key.Escape);
+        t.Host.RunFrames(20);
+    }
+
+    [Fact]
+    public void EscClosesTheTopmostScreenFirst()
+    {
+        using var t = new ShopTestScene(openShop: true);
+        t.Host.Click("GunSlot4");
+        t.Host.Click("BuyButton");
+        t.Parts.Videos.openOfferPanel();
+        t.Host.RunFrames(20);
+        Assert.True(t.Parts.Escape.IsOpen);
+
+        Escape(t);
+        Assert.False(t.Active("OfferShop"));
+        Assert.True(t.Active("ConfirmPanel"));
+        Escape(t);
+        Assert.False(t.Active("ConfirmPanel"));
+        Assert.Equal(0, t.Parts.BackButton.ClickCount);
+        Escape(t);
+        Assert.Equal(1, t.Parts.BackButton.ClickCount);
+
+        t.Parts.GunShop.SetActive(false);
+        t.Host.RunFrame();
+        Assert.False(t.Parts.Escape.IsOpen);
+        Escape(t);
+        Assert.Equal(1, t.Parts.BackButton.ClickCount);
+    }
+}

@@ -13,25 +13,25 @@ internal static class OfferScreen
     public const string GamesText = "Take a look at another game from our studio.";
     private static readonly Vector2 WindowSize = new(760f, 420f);
 
-    public static (GameObject Root, OfferPanel Offers) Build(Transform parent, videomanager videos)
+    public static (GameObject Root, OfferPanel Offers, Button Close) Build(Transform parent, videomanager videos)
     {
         var root = UiKit.Node(parent, "OfferShop", UiPlace.Fill());
         var panel = root.Add<Panel>();
         UiKit.Box(root.Transform, "OfferShopBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
         var window = UiKit.Panel(root.Transform, "OfferWindow", UiPlace.Center(WindowSize), "TODAY'S OFFER");
         window.Get<Image>()!.Color = Palette.PopupPanel;
-        CloseButton(window.Transform, panel.Hide);
+        var close = CloseButton(window.Transform, panel.Hide);
 
         var offers = root.Add<OfferPanel>();
         offers.offer1 = Card(window.Transform, "OfferCoins", IconKind.Coin, "FREE COINS", CoinsText, "WATCH VIDEO", () => { videos.watch_Coin(); panel.Hide(); });
         offers.offer2 = Card(window.Transform, "OfferGames", IconKind.Star, "MORE GAMES", GamesText, "SHOW ME", offers.ShowAd);
         offers.offer2.SetActive(false);
         root.SetActive(false);
-        return (root, offers);
+        return (root, offers, close);
     }
 
     /// <summary>A square button carrying only the cross.</summary>
-    private static void CloseButton(Transform window, Action onClick)
+    private static Button CloseButton(Transform window, Action onClick)
     {
         var style = ButtonStyle.Secondary;
         var back = UiKit.Box(window, "OfferClose", UiPlace.TopRight(new(48f, 48f), new(-16f, 16f)), style.Normal, UiControls.ButtonRadius, style.Edge);
@@ -39,6 +39,7 @@ internal static class OfferScreen
         ButtonLook.Apply(button, back, style);
         button.AddListener(onClick);
         UiKit.Icon(back.Transform, "OfferCloseIcon", IconKind.Cross, UiPlace.Center(new(24f, 24f)), Palette.Text);
+        return button;
     }
 
     private static GameObject Card(Transform window, string name, IconKind icon, string heading, string text, string action, Action onClick)

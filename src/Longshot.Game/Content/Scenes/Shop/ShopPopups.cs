@@ -12,7 +12,7 @@ internal static class ShopPopups
     public const string NotEnoughText = "You need more coins for this rifle.\nWatch a video to get <color=orange>500</color> coins.";
     public const string FreeCoinsText = "Watch a short video and get <color=orange>500</color> coins.";
 
-    public static GameObject Confirm(Transform root, ShopManager shop)
+    public static PopupParts Confirm(Transform root, ShopManager shop)
     {
         var parts = UiPopup.Modal(root, "ConfirmPanel", "BUY RIFLE", "", new[]
         {
@@ -21,20 +21,20 @@ internal static class ShopPopups
             new PopupButton("ConfirmYes", "YES", ButtonKind.Primary, () => { shop.Confirmpenalclose(); shop.Buy(); }),
         });
         shop.confirmguntxt = parts.Message;
-        return parts.Root;
+        return parts;
     }
 
-    public static GameObject NotEnough(Transform root, ShopManager shop, videomanager videos)
+    public static PopupParts NotEnough(Transform root, ShopManager shop, videomanager videos)
     {
         var parts = UiPopup.Modal(root, "NoCoinPanel", "NOT ENOUGH COINS", NotEnoughText, new[]
         {
             new PopupButton("NoCoinClose", "CLOSE", ButtonKind.Secondary, shop.Nocoinpenalclose),
             new PopupButton("NoCoinWatch", "WATCH VIDEO", ButtonKind.Primary, () => { videos.watch_Coin(); shop.Nocoinpenalclose(); }),
         });
-        return parts.Root;
+        return parts;
     }
 
-    public static GameObject FreeCoins(Transform root, videomanager videos)
+    public static PopupParts FreeCoins(Transform root, videomanager videos)
     {
         GameObject? panel = null;
         var parts = UiPopup.Modal(root, "CoinPanel", "FREE COINS", FreeCoinsText, new[]
@@ -43,6 +43,6 @@ internal static class ShopPopups
             new PopupButton("CoinPanelWatch", "WATCH VIDEO", ButtonKind.Primary, () => { videos.watch_Coin(); panel?.Get<Panel>()?.Hide(); }),
         });
         panel = parts.Root;
-        return panel;
+        return parts;
     }
 }

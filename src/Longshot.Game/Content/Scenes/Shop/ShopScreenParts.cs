@@ -7,7 +7,8 @@ namespace Longshot.Game.Content.Scenes.Shop;
 
 /// <summary>
 /// What the main menu needs of the shop screens: the gun shop page and the offer panel to show and hide
-/// (both start hidden), their behaviours, and the two shop buttons whose destination is the menu's.
+/// (both start hidden), their behaviours, the two shop buttons whose destination is the menu's, and the
+/// Esc handler of the shop screens (the menu's own Esc should stand back while it reports IsOpen).
 /// </summary>
 public sealed record ShopScreenParts(
     GameObject GunShop,
@@ -17,4 +18,5 @@ public sealed record ShopScreenParts(
     videomanager Videos,
     Coin_Manager Coins,
     Button BackButton,
-    Button PlayButton);
+    Button PlayButton,
+    ShopEscape Escape);

@@ -31,27 +31,35 @@ public static class ShopScreens
         var r = root.Transform;
         UiKit.Background(r, "ShopBackground");
         var shop = root.Add<ShopManager>();
-        GameObject? coinPanel = null;
-        var back = GunShopPage.TopBar(r, shop, coins, () => coinPanel?.Get<Engine.UI.Panel>()?.Show());
+        PopupParts? coinPanel = null;
+        var back = GunShopPage.TopBar(r, shop, coins, () => coinPanel?.Root.Get<Engine.UI.Panel>()?.Show());
 
         var page = UiKit.Node(r, "GunPanel", UiPlace.Fill(0f, GunShopPage.TopBarHeight, 0f, 0f));
         shop.gunpenal = page;
         var confirm = ShopPopups.Confirm(r, shop);
         GunShopPage.Showcase(page.Transform, shop, videos, pictures);
-        var play = GunShopPage.Stats(page.Transform, shop, confirm);
+        var play = GunShopPage.Stats(page.Transform, shop, confirm.Root);
         GunShopPage.Strip(page.Transform, shop, pictures);
-        shop.confirmpenal = confirm;
-        shop.nocoinpenal = ShopPopups.NotEnough(r, shop, videos);
+        shop.confirmpenal = confirm.Root;
+        var notEnough = ShopPopups.NotEnough(r, shop, videos);
+        shop.nocoinpenal = notEnough.Root;
         // built last, so the free-coins offer draws over the page
         coinPanel = ShopPopups.FreeCoins(r, videos);
 
         var canvas = root.Add<Shopcanvas>();
-        canvas.coinPanel = coinPanel;
+        canvas.coinPanel = coinPanel.Root;
         canvas.notEnoughPanel = shop.nocoinpenal;
         root.SetActive(false);
 
-        var (offerRoot, offers) = OfferScreen.Build(canvasRoot, videos);
+        var (offerRoot, offers, offerClose) = OfferScreen.Build(canvasRoot, videos);
         videos.offerPanel = offerRoot;
-        return new ShopScreenParts(root, offerRoot, shop, offers, videos, coins, back, play);
+
+        var escape = services.Add<ShopEscape>();
+        escape.layers.Add((offerRoot, offerClose));
+        escape.layers.Add((coinPanel.Root, coinPanel.Buttons[0]));
+        escape.layers.Add((notEnough.Root, notEnough.Buttons[0]));
+        escape.layers.Add((confirm.Root, confirm.Buttons[0]));
+        escape.layers.Add((root, back));
+        return new ShopScreenParts(root, offerRoot, shop, offers, videos, coins, back, play, escape);
     }
 }
