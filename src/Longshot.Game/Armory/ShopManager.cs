@@ -268,7 +268,10 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
 
     private static void Set(GameObject? go, bool active)
     {
-        if (go is not null && !go.IsDestroyed) go.SetActive(active);
+        if (go is null || go.IsDestroyed) return;
+        // a popup opens with its animation; closing stays immediate so the page underneath is usable at once
+        if (active && go.Get<Panel>() is { } panel) panel.Show();
+        else go.SetActive(active);
     }
 
     private static void SetText(Text? label, string text)
