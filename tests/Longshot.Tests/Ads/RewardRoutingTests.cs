@@ -86,6 +86,21 @@ public sealed class RewardRoutingTests
     }
 
     [Fact]
+    public void When_the_latest_shop_closes_the_one_registered_before_it_is_paid_again()
+    {
+        using var g = Start();
+        var second = g.Host.Runtime.SceneManager.ActiveScene!.CreateObject("SecondShop").Add<FakeGunShop>();
+        g.Host.RunFrame();
+        g.Video.Watch_Coin();
+        g.Earn();
+        second.GameObject.Destroy();
+        g.Host.RunFrame();
+        g.Earn();
+        Assert.Equal(new[] { "AdReward" }, second.Paid);
+        Assert.Equal(new[] { "AdReward" }, g.Shop!.Paid);
+    }
+
+    [Fact]
     public void The_kind_stays_stored_so_the_counted_video_pays_it_again()
     {
         using var g = Start();
