@@ -43,7 +43,7 @@ public static class LoaderScene
 
         var notice = scene.Runtime.Services.StartupNotice ?? StoreNoticeFallback;
         var popup = UiPopup.Modal(root, "StoreNotice", "Saved progress could not be read",
-            notice + "\n\nPress OK to start with fresh progress.",
+            notice + "\n\nPress OK to continue.",
             new[] { new PopupButton("StoreNoticeOk", "OK", ButtonKind.Primary, loading.AcknowledgeStoreNotice) },
             new Vector2(820f, 400f));
         loading.StoreNotice = popup.Root;
@@ -78,14 +78,11 @@ public static class LoaderScene
     private static void Line(Transform parent, string name, Vector2 centre, Vector2 size, Color color)
         => UiKit.Box(parent, name, UiPlace.Center(size, centre), color).RaycastTarget = false;
 
+    /// <summary>Closes by itself once a probe gets through; the dim backdrop keeps the art from showing through.</summary>
     private static GameObject NoInternetNotice(Transform root)
     {
-        var panel = UiKit.Panel(root, "NoInternet", UiPlace.Center(new(780f, 270f), new(0f, -60f)), "No internet connection", animated: true);
-        var img = panel.Get<Image>()!;
-        img.Outline = Palette.Danger;
-        UiKit.Label(panel.Transform, "NoInternetText", NoInternetText, UiPlace.Fill(40f, UiKit.PanelTitleHeight + 24f, 40f, 24f),
-            FontSizes.Body, Palette.TextDim);
-        panel.SetActive(false);
-        return panel;
+        var popup = UiPopup.Modal(root, "NoInternet", "No internet connection", NoInternetText, Array.Empty<PopupButton>(), new Vector2(780f, 270f));
+        popup.Window.Get<Image>()!.Outline = Palette.Danger;
+        return popup.Root;
     }
 }

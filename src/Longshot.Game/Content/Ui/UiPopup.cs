@@ -10,7 +10,10 @@ public sealed record PopupButton(string Name, string Label, ButtonKind Kind, Act
 /// <summary>A built popup: the root (backdrop) to show or hide, its window, message and buttons.</summary>
 public sealed record PopupParts(GameObject Root, GameObject Window, Text Message, IReadOnlyList<Button> Buttons);
 
-/// <summary>Modal popups: a dim backdrop that takes every click, a titled panel, a message and a row of buttons.</summary>
+/// <summary>
+/// Modal popups: a dim backdrop that takes every click, a titled panel, a message and a row of buttons
+/// (none for a notice that closes by itself).
+/// </summary>
 public static class UiPopup
 {
     public static readonly Vector2 DefaultSize = new(760f, 380f);
@@ -30,7 +33,10 @@ public static class UiPopup
         UiKit.Box(root.Transform, name + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
 
         var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(s), title);
-        const float top = UiKit.PanelTitleHeight + 24f, bottom = 24f + 56f + 24f;
+        // nearly opaque: over a dimmed screen the usual see-through panel lets big titles ghost through the message
+        window.Get<Image>()!.Color = Palette.Panel.WithAlpha(0.97f);
+        const float top = UiKit.PanelTitleHeight + 24f;
+        var bottom = buttons.Count > 0 ? 24f + UiControls.ButtonSize.Y + 24f : 32f;
         var text = UiKit.Label(window.Transform, name + "Message", message, UiPlace.Fill(40f, top, 40f, bottom), FontSizes.Body,
             Palette.TextDim, TextAnchor.MiddleCenter);
 
