@@ -69,9 +69,9 @@ public sealed class Runtime : IDisposable
         PersistentScene = new Scene(this, -1, "DontDestroyOnLoad");
         Physics = new PhysicsWorld(this);
         AddModule(Physics);
+        AddModule(new UI.EventSystem(this));
         Audio = new Audio.AudioSystem(this, options.Services.Audio);
         AddModule(Audio);
-        AddModule(new UI.EventSystem(this));
         options.RegisterScenes?.Invoke(SceneManager);
         SceneManager.SceneActivated += s => { foreach (var m in modules) m.OnSceneActivated(s); };
         MainThreadId = Environment.CurrentManagedThreadId;
