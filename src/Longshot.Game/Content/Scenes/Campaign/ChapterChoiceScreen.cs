@@ -1,0 +1,70 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Ui;
+
+namespace Longshot.Game.Content.Scenes.Campaign;
+
+/// <summary>The chapter choice: three chapter cards, the coin balance, back and more games.</summary>
+internal static class ChapterChoiceScreen
+{
+    public static readonly Vector2 CardSize = new(360f, 380f);
+    private const float CardGap = 32f;
+
+    public const string Chapter2LockText = "Finish chapter 1 to unlock";
+    public const string Chapter3Text = "Coming soon";
+
+    public static CityChoice Build(Transform canvasRoot)
+    {
+        var root = UiKit.Node(canvasRoot, "CityChoice", UiPlace.Fill());
+        root.Add<Panel>();
+        UiKit.Background(root.Transform, "CityChoiceBackground");
+        var choice = root.Add<CityChoice>();
+        choice.mainPanel = root;
+        var r = root.Transform;
+
+        var back = UiControls.Secondary(r, "CityChoiceBack", "Back", UiPlace.TopLeft(new(160f, 52f), new(24f, 20f)), () => root.SetActive(false), IconKind.Arrow);
+        root.Add<BackKey>().button = back;
+        UiKit.Title(r, "CityChoiceTitle", "SELECT CHAPTER", UiPlace.Top(new(640f, 56f), new(0f, 18f)));
+        var coins = UiControls.IconValue(r, "CityChoiceCoins", IconKind.Coin, "0", UiPlace.TopRight(new(180f, 44f), new(-24f, 24f)), pill: true);
+        choice.coins = coins.Value;
+
+        choice.Chapter1 = Card(r, "Chapter1", 0, "CHAPTER 1", "30 missions", IconKind.Crosshair, choice.city1);
+        choice.Chapter2 = Card(r, "Chapter2", 1, "CHAPTER 2", "30 missions", IconKind.Star, choice.city2);
+        choice.Chapter3 = Card(r, "Chapter3", 2, "CHAPTER 3", Chapter3Text, IconKind.Lock, null);
+        choice.city2Lock = Lock(choice.Chapter2.Transform);
+
+        UiControls.Secondary(r, "MoreGames", "More games", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
+        return choice;
+    }
+
+    /// <summary>A chapter card: a big button with an icon, the chapter's name and a caption.</summary>
+    private static Button Card(Transform parent, string name, int column, string title, string caption, IconKind icon, Action? onClick)
+    {
+        var x = (column - 1) * (CardSize.X + CardGap);
+        var style = ButtonStyle.Secondary;
+        var back = UiKit.Box(parent, name, UiPlace.Center(CardSize, new(x, 20f)), style.Normal, UiKit.PanelRadius, style.Edge);
+        var button = back.GameObject.Add<Button>();
+        ButtonLook.Apply(button, back, style);
+        if (onClick is not null) button.AddListener(onClick);
+        var c = back.Transform;
+        UiKit.Disc(c, name + "Ring", new(0f, -70f), 150f, Palette.PanelEdge);
+        UiKit.Disc(c, name + "Glass", new(0f, -70f), 144f, Palette.Night);
+        UiKit.Icon(c, name + "Icon", icon, UiPlace.Center(new(84f, 84f), new(0f, -70f)), Palette.Accent);
+        UiKit.Title(c, name + "Name", title, UiPlace.Center(new(320f, 44f), new(0f, 70f)), FontSizes.Heading);
+        UiKit.Label(c, name + "Caption", caption, UiPlace.Center(new(320f, 32f), new(0f, 116f)), FontSizes.Small, Palette.TextDim);
+        return button;
+    }
+
+    /// <summary>The lock over chapter 2: a dim cover, a lock and what it takes to open it.</summary>
+    private static GameObject Lock(Transform card)
+    {
+        var cover = UiKit.Box(card, "City2Lock", UiPlace.Fill(), Palette.Night.WithAlpha(0.72f), UiKit.PanelRadius);
+        cover.RaycastTarget = false;
+        UiKit.Icon(cover.Transform, "City2LockIcon", IconKind.Lock, UiPlace.Center(new(72f, 72f), new(0f, -40f)), Palette.Text);
+        UiKit.Label(cover.Transform, "City2LockText", Chapter2LockText, UiPlace.Center(new(320f, 32f), new(0f, 40f)), FontSizes.Small, Palette.Text, bold: true);
+        cover.GameObject.SetActive(false);
+        return cover.GameObject;
+    }
+}
