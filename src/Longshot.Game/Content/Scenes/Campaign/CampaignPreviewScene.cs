@@ -31,8 +31,11 @@ public static class CampaignPreviewScene
                 break;
             case CampaignView.Chapter1:
             case CampaignView.Chapter2:
-                // as the chapter buttons leave it
-                scene.Runtime.Services.Store.SetInt("city", view == CampaignView.Chapter1 ? 1 : 2);
+                // as the loader's first run and the chapter buttons leave the store
+                var store = scene.Runtime.Services.Store;
+                foreach (var key in new[] { "currentmission", "newcurrentmission" })
+                    if (!store.HasKey(key)) store.SetInt(key, 1);
+                store.SetInt("city", view == CampaignView.Chapter1 ? 1 : 2);
                 (view == CampaignView.Chapter1 ? parts.LevelOnePanel : parts.LevelTwoPanel).SetActive(true);
                 break;
         }

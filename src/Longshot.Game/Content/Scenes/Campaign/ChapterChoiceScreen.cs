@@ -24,9 +24,8 @@ internal static class ChapterChoiceScreen
         choice.mainPanel = root;
         var r = root.Transform;
 
-        var back = UiControls.Secondary(r, "CityChoiceBack", "Back", UiPlace.TopLeft(new(160f, 52f), new(24f, 20f)), () => root.SetActive(false), IconKind.Arrow);
-        root.Add<BackKey>().button = back;
-        UiKit.Title(r, "CityChoiceTitle", "SELECT CHAPTER", UiPlace.Top(new(640f, 56f), new(0f, 18f)));
+        BackButton.Build(r, "CityChoiceBack", () => root.SetActive(false));
+        UiKit.Title(r, "CityChoiceTitle", "SELECT CHAPTER", UiPlace.Top(new(640f, 60f), new(0f, 16f)));
         var coins = UiControls.IconValue(r, "CityChoiceCoins", IconKind.Coin, "0", UiPlace.TopRight(new(180f, 44f), new(-24f, 24f)), pill: true);
         choice.coins = coins.Value;
 
@@ -57,13 +56,17 @@ internal static class ChapterChoiceScreen
         return button;
     }
 
-    /// <summary>The lock over chapter 2: a dim cover, a lock and what it takes to open it.</summary>
+    /// <summary>The lock over chapter 2: the card again, with a lock for its icon and what it takes to open it.</summary>
     private static GameObject Lock(Transform card)
     {
-        var cover = UiKit.Box(card, "City2Lock", UiPlace.Fill(), Palette.Night.WithAlpha(0.72f), UiKit.PanelRadius);
+        var cover = UiKit.Box(card, "City2Lock", UiPlace.Fill(), ButtonStyle.Secondary.Normal, UiKit.PanelRadius);
         cover.RaycastTarget = false;
-        UiKit.Icon(cover.Transform, "City2LockIcon", IconKind.Lock, UiPlace.Center(new(72f, 72f), new(0f, -40f)), Palette.Text);
-        UiKit.Label(cover.Transform, "City2LockText", Chapter2LockText, UiPlace.Center(new(320f, 32f), new(0f, 40f)), FontSizes.Small, Palette.Text, bold: true);
+        var c = cover.Transform;
+        UiKit.Disc(c, "City2LockRing", new(0f, -70f), 150f, Palette.PanelEdge);
+        UiKit.Disc(c, "City2LockGlass", new(0f, -70f), 144f, Palette.Night);
+        UiKit.Icon(c, "City2LockIcon", IconKind.Lock, UiPlace.Center(new(84f, 84f), new(0f, -70f)), Palette.Text);
+        UiKit.Title(c, "City2LockName", "CHAPTER 2", UiPlace.Center(new(320f, 44f), new(0f, 70f)), FontSizes.Heading);
+        UiKit.Label(c, "City2LockText", Chapter2LockText, UiPlace.Center(new(320f, 32f), new(0f, 116f)), FontSizes.Small, Palette.Text, bold: true);
         cover.GameObject.SetActive(false);
         return cover.GameObject;
     }

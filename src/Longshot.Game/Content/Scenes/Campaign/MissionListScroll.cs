@@ -20,6 +20,8 @@ public sealed class MissionListScroll : Behaviour
     protected override void LateUpdate()
     {
         if (view is null || bar is null) return;
+        // a screen opened this frame has not been laid out yet, and its sizes would be wrong
+        if (view.Viewport is not { IsLaidOut: true } || view.Content is not { IsLaidOut: true }) return;
         var range = view.MaxOffset.Y;
         var viewport = view.Viewport?.Rect.Height ?? 0f;
         bar.Size = range > 0f && viewport > 0f ? viewport / (viewport + range) : 1f;

@@ -16,7 +16,7 @@ namespace Longshot.Game.Content.Scenes.Campaign;
 internal static class MissionScreen
 {
     public const int Columns = 5;
-    public static readonly Vector2 TileSize = new(72f, 84f);
+    public static readonly Vector2 TileSize = new(70f, 84f);
     public const float TileGap = 12f;
     /// <summary>Top of the list and the briefing, under the title row.</summary>
     public const float BodyTop = 92f;
@@ -37,9 +37,8 @@ internal static class MissionScreen
         screen.reloadSound = SoundBank.Reload;
         var r = root.Transform;
 
-        var back = UiControls.Secondary(r, p + "Back", "Back", UiPlace.TopLeft(new(160f, 52f), new(Margin, 20f)), screen.Backbutton, IconKind.Arrow);
-        root.Add<BackKey>().button = back;
-        UiKit.Title(r, p + "Title", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiPlace.Top(new(640f, 56f), new(0f, 18f)));
+        BackButton.Build(r, p + "Back", screen.Backbutton);
+        UiKit.Title(r, p + "Title", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiPlace.Top(new(640f, 60f), new(0f, 16f)));
 
         MissionList(r, p, chapter, screen);
         Briefing(r, p, screen);
@@ -124,7 +123,7 @@ internal static class MissionScreen
         const float pad = 28f;
 
         Caption(b, p + "BriefingCaption", "MISSION BRIEFING", 22f, pad);
-        screen.missionName = UiKit.Title(b, p + "MissionName", "", UiPlace.Row(0f, 56f, 48f, pad), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
+        screen.missionName = UiKit.Title(b, p + "MissionName", "", UiPlace.Row(0f, 60f, 46f, pad), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
         UiKit.Box(b, p + "BriefingRule", UiPlace.Row(0f, 1f, 114f, pad), Palette.PanelEdge).RaycastTarget = false;
         screen.missionDetails = UiKit.Label(b, p + "MissionDetails", "", UiPlace.Row(0f, 96f, 128f, pad), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
 
@@ -143,6 +142,8 @@ internal static class MissionScreen
 
         screen.startMissionButton = UiControls.Primary(b, p + "Start", "START MISSION", UiPlace.BottomRight(new(300f, 64f), new(-pad, -pad)),
             screen.StartMissionDelay, IconKind.Play);
+        // until the screen has shown a mission it may start
+        screen.startMissionButton.Interactable = false;
     }
 
     private static void Caption(Transform parent, string name, string text, float y, float pad)
