@@ -32,7 +32,7 @@ internal static class ChapterChoiceScreen
         choice.Chapter1 = Card(r, "Chapter1", 0, "CHAPTER 1", "30 missions", IconKind.Crosshair, choice.city1);
         choice.Chapter2 = Card(r, "Chapter2", 1, "CHAPTER 2", "30 missions", IconKind.Star, choice.city2);
         choice.Chapter3 = Card(r, "Chapter3", 2, "CHAPTER 3", Chapter3Text, IconKind.Lock, null);
-        choice.city2Lock = Lock(choice.Chapter2.Transform);
+        choice.city2Lock = Lock(r, CardPlace(1));
 
         UiControls.Secondary(r, "MoreGames", "More games", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
         return choice;
@@ -41,9 +41,8 @@ internal static class ChapterChoiceScreen
     /// <summary>A chapter card: a big button with an icon, the chapter's name and a caption.</summary>
     private static Button Card(Transform parent, string name, int column, string title, string caption, IconKind icon, Action? onClick)
     {
-        var x = (column - 1) * (CardSize.X + CardGap);
         var style = ButtonStyle.Secondary;
-        var back = UiKit.Box(parent, name, UiPlace.Center(CardSize, new(x, 20f)), style.Normal, UiKit.PanelRadius, style.Edge);
+        var back = UiKit.Box(parent, name, CardPlace(column), style.Normal, UiKit.PanelRadius, style.Edge);
         var button = back.GameObject.Add<Button>();
         ButtonLook.Apply(button, back, style);
         if (onClick is not null) button.AddListener(onClick);
@@ -56,17 +55,22 @@ internal static class ChapterChoiceScreen
         return button;
     }
 
-    /// <summary>The lock over chapter 2: the card again, with a lock for its icon and what it takes to open it.</summary>
-    private static GameObject Lock(Transform card)
+    private static UiPlace CardPlace(int column) => UiPlace.Center(CardSize, new((column - 1) * (CardSize.X + CardGap), 20f));
+
+    /// <summary>
+    /// The lock over chapter 2: the card again, with a lock for its icon and what it takes to open it.
+    /// It lies over the card rather than in it, so the card's disabled fade does not let the card show through.
+    /// </summary>
+    private static GameObject Lock(Transform parent, UiPlace place)
     {
-        var cover = UiKit.Box(card, "City2Lock", UiPlace.Fill(), ButtonStyle.Secondary.Normal, UiKit.PanelRadius);
+        var cover = UiKit.Box(parent, "City2Lock", place, Color.FromHex("#232B36"), UiKit.PanelRadius, Palette.PanelEdge);
         cover.RaycastTarget = false;
         var c = cover.Transform;
         UiKit.Disc(c, "City2LockRing", new(0f, -70f), 150f, Palette.PanelEdge);
         UiKit.Disc(c, "City2LockGlass", new(0f, -70f), 144f, Palette.Night);
-        UiKit.Icon(c, "City2LockIcon", IconKind.Lock, UiPlace.Center(new(84f, 84f), new(0f, -70f)), Palette.Text);
-        UiKit.Title(c, "City2LockName", "CHAPTER 2", UiPlace.Center(new(320f, 44f), new(0f, 70f)), FontSizes.Heading);
-        UiKit.Label(c, "City2LockText", Chapter2LockText, UiPlace.Center(new(320f, 32f), new(0f, 116f)), FontSizes.Small, Palette.Text, bold: true);
+        UiKit.Icon(c, "City2LockIcon", IconKind.Lock, UiPlace.Center(new(84f, 84f), new(0f, -70f)), Palette.TextDim);
+        UiKit.Title(c, "City2LockName", "CHAPTER 2", UiPlace.Center(new(320f, 44f), new(0f, 70f)), FontSizes.Heading, Palette.TextDim);
+        UiKit.Label(c, "City2LockText", Chapter2LockText, UiPlace.Center(new(320f, 32f), new(0f, 116f)), FontSizes.Small, Palette.Accent, bold: true);
         cover.GameObject.SetActive(false);
         return cover.GameObject;
     }
