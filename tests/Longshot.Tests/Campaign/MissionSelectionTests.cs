@@ -197,4 +197,22 @@ public sealed class MissionSelectionTests
         Assert.True(scene.FindIncludingInactive("MenuBody")!.ActiveSelf);
         Assert.True(scene.FindIncludingInactive("CityChoice")!.ActiveSelf);
     }
+
+    [Fact]
+    public void AnOpenScreenAddsNoAllocationsToAFrame()
+    {
+        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s => { s.SetInt("currentmission", 9); CampaignTestGame.Unlock(s, 1, 2, 3, 9); });
+        host.RunFrames(30);
+        var closed = Allocated(host);
+        host.Click("Chapter1");
+        host.RunFrames(30);
+        Assert.Equal(closed, Allocated(host));
+    }
+
+    private static long Allocated(HeadlessHost host)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(120);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }
