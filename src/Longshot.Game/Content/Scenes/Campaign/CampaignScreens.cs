@@ -45,6 +45,8 @@ public static class CampaignScreens
         var failed = UiPopup.Modal(overlay.Transform, "ConnectionFailed", ConnectionFailedTitle, ConnectionFailedText,
             new[] { new PopupButton("ConnectionFailedOk", "OK", ButtonKind.Primary) }, new Vector2(760f, 300f));
         failed.Window.Get<Image>()!.Outline = Palette.Danger;
+        // it opens over the loading panel, and two nearly opaque windows let the lower one's text ghost through
+        failed.Window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(1f);
 
         var choice = ChapterChoiceScreen.Build(canvasRoot);
         var one = MissionScreen.Build(canvasRoot, 1);
@@ -77,7 +79,7 @@ public static class CampaignScreens
         root.Add<Panel>();
         UiKit.Box(root.Transform, "MissionLoadingBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
         var window = UiKit.Panel(root.Transform, "MissionLoadingWindow", UiPlace.Center(new(640f, 220f)), "Loading mission");
-        window.Get<Image>()!.Color = Palette.PopupPanel;
+        window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(1f); // the briefing's text would ghost through
         var parts = UiControls.ProgressBar(window.Transform, "MissionLoadingBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
         bar = parts.Fill;
         // turned by the mission screen, so it has no spinner behaviour of its own
