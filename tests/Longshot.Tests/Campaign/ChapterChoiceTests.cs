@@ -73,6 +73,25 @@ public sealed class ChapterChoiceTests
         Assert.Equal(city == 2 ? "1500" : "1234", scene.FindIncludingInactive("CityChoiceCoinsValue")!.Get<Text>()!.text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // Esc does what back does
+    public void BackClosesTheChoiceAndShowsTheMenuBody(bool escape)
+    {
+        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice);
+        var scene = host.Runtime.ActiveScene!;
+        scene.FindIncludingInactive("MenuBody")!.SetActive(false);
+        if (escape)
+        {
+            host.Input.Press(Engine.Input.Key.Escape);
+            host.RunFrame();
+        }
+        else host.Click("CityChoiceBack");
+        host.RunFrame();
+        Assert.False(scene.FindIncludingInactive("CityChoice")!.ActiveSelf);
+        Assert.True(scene.FindIncludingInactive("MenuBody")!.ActiveSelf);
+    }
+
     [Fact]
     public void MoreGamesShowsTheNextPromotedGame()
     {

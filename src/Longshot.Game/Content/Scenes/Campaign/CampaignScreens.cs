@@ -48,8 +48,10 @@ public static class CampaignScreens
         // it opens over the loading panel, and two nearly opaque windows let the lower one's text ghost through
         failed.Window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(1f);
 
-        var choice = ChapterChoiceScreen.Build(canvasRoot);
-        var one = MissionScreen.Build(canvasRoot, 1);
+        RegionSelection? one = null;
+        // back from the chapter choice shows the menu body, however the menu left it
+        var choice = ChapterChoiceScreen.Build(canvasRoot, () => PanelSwitch.Open(one?.mainObject));
+        one = MissionScreen.Build(canvasRoot, 1);
         var two = MissionScreen.Build(canvasRoot, 2);
         choice.levelOnePanel = one.GameObject;
         choice.levelTwoPanel = two.GameObject;

@@ -15,7 +15,8 @@ internal static class ChapterChoiceScreen
     public const string Chapter2LockText = "Finish chapter 1 to unlock";
     public const string Chapter3Text = "Coming soon";
 
-    public static CityChoice Build(Transform canvasRoot)
+    /// <param name="onBack">What the back button and Esc do besides closing the panel.</param>
+    public static CityChoice Build(Transform canvasRoot, Action onBack)
     {
         var root = UiKit.Node(canvasRoot, "CityChoice", UiPlace.Fill());
         root.Add<Panel>();
@@ -24,7 +25,11 @@ internal static class ChapterChoiceScreen
         choice.mainPanel = root;
         var r = root.Transform;
 
-        BackButton.Build(r, "CityChoiceBack", () => root.SetActive(false));
+        BackButton.Build(r, "CityChoiceBack", () =>
+        {
+            root.SetActive(false);
+            onBack();
+        });
         UiKit.Title(r, "CityChoiceTitle", "SELECT CHAPTER", UiPlace.Top(new(640f, 60f), new(0f, 16f)));
         var coins = UiControls.IconValue(r, "CityChoiceCoins", IconKind.Coin, "0", UiPlace.TopRight(new(180f, 44f), new(-24f, 24f)), pill: true);
         choice.coins = coins.Value;
