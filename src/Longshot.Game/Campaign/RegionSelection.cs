@@ -51,7 +51,9 @@ public sealed class RegionSelection : Behaviour
         var city = Store.GetInt("city");
         if (city == 2) newSelectedMission(Store.GetInt("newcurrentmission"));
         else if (city == 1) Level1SelectedMission(Store.GetInt("currentmission"));
-        if (Store.GetInt("nextmission") == 1) Mission01();
+        // "nextmission" is chapter 1's: in chapter 2 it would brief mission 1 while the chapter's own
+        // stored mission is the one that starts
+        if (city == 1 && Store.GetInt("nextmission") == 1) Mission01();
         Time.TimeScale = 1f;
     }
 

@@ -109,20 +109,28 @@ public sealed class MissionSelectionTests
         Assert.False(host.CanClick(p + "Start"));
     }
 
-    [Fact]
-    public void AfterTheFirstRunTheChapter2ScreenOpensOnMission1()
+    /// <summary>chapter, "nextmission", chapter 1's stored mission, chapter 2's, the mission shown.</summary>
+    [Theory]
+    [InlineData(2, 1, 1, 1, 1)]   // what the first run leaves
+    [InlineData(1, 1, 5, 1, 1)]   // chapter 1 offers mission 1 again
+    [InlineData(1, 6, 5, 1, 5)]
+    [InlineData(2, 1, 1, 9, 9)]   // chapter 1's next mission does not hide the chapter-2 mission that would start
+    public void TheScreenOpensOnTheMissionThatStartWouldPlay(int chapter, int next, int current, int newCurrent, int shown)
     {
-        // what the loader's first run leaves, with a stale chapter-2 number
-        using var host = CampaignTestGame.Host(CampaignView.Chapter2, s =>
+        using var host = CampaignTestGame.Host(chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2, s =>
         {
-            s.SetInt("nextmission", 1);
-            s.SetInt("currentmission", 1);
-            s.SetInt("newcurrentmission", 9);
+            s.SetInt("nextmission", next);
+            s.SetInt("currentmission", current);
+            s.SetInt("newcurrentmission", newCurrent);
+            CampaignTestGame.Unlock(s, 1, 5);
+            CampaignTestGame.Unlock(s, 2, 9);
         });
-        Assert.Equal(1, RegionSelection.selectedMission);
-        Assert.Equal("LAST CALL", host.Find("Level2MissionName").Get<Text>()!.text);
-        Assert.True(host.CanClick("Level2Start"));
-        Assert.Equal(1, host.Store.GetInt("currentmission"));
+        var p = "Level" + chapter;
+        Assert.Equal(shown, RegionSelection.selectedMission);
+        Assert.Equal(shown, host.Store.GetInt(MissionKey(chapter)));
+        Assert.Equal(MissionCatalogue.Get(shown)!.Name, host.Find(p + "MissionName").Get<Text>()!.text);
+        Assert.True(host.CanClick(p + "Start"));
+        Assert.Equal(chapter == 1 ? newCurrent : current, host.Store.GetInt(MissionKey(3 - chapter)));
     }
 
     [Theory]
