@@ -27,6 +27,8 @@ public sealed class RegionSelection : Behaviour
     /// <summary>The lock overlays of missions 2..30, by mission number (0 and 1 unused).</summary>
     public GameObject?[] locks = new GameObject?[MissionCatalogue.MissionCount + 1];
     public Button? startMissionButton;
+    /// <summary>Shown beside the start button while the selected mission is locked.</summary>
+    public GameObject? lockedNotice;
     /// <summary>The mission list's scroll bar: 1 shows the top of the list, 0 its end.</summary>
     public Scrollbar? chutiyapa;
     public GameObject? levelsObject;
@@ -111,6 +113,7 @@ public sealed class RegionSelection : Behaviour
     private void SetStartable(bool on)
     {
         if (startMissionButton is not null) startMissionButton.Interactable = on;
+        lockedNotice?.SetActive(!on);
     }
 
     // labels are only written when their text changes

@@ -47,6 +47,7 @@ public sealed class MissionSelectionTests
         Assert.Equal("50", host.Find(p + "GoldRewardValue").Get<Text>()!.text);
         Assert.Equal("Tier 2 Weapon Required", host.Find(p + "WeaponRequiredValue").Get<Text>()!.text);
         Assert.Equal(startable, host.CanClick(p + "Start"));
+        Assert.Equal(!startable, host.TryFind(p + "LockedNotice") is not null);
 
         var unlocked = chapter == 1 ? one : two;
         for (var n = 1; n <= MissionCatalogue.MissionCount; n++)

@@ -25,6 +25,8 @@ internal static class MissionScreen
     private const float ListInset = 16f;
     private const float BarWidth = 12f;
 
+    public const string LockedText = "Finish the mission before this one to unlock it.";
+
     public static RegionSelection Build(Transform canvasRoot, int chapter)
     {
         var p = "Level" + chapter.ToString(CultureInfo.InvariantCulture);
@@ -144,6 +146,12 @@ internal static class MissionScreen
             screen.StartMissionDelay, IconKind.Play);
         // until the screen has shown a mission it may start
         screen.startMissionButton.Interactable = false;
+
+        var notice = UiKit.Node(b, p + "LockedNotice", UiPlace.BottomLeft(new(380f, 64f), new(pad, -pad)));
+        UiKit.Icon(notice.Transform, p + "LockedNoticeIcon", IconKind.Lock, UiPlace.Left(new(28f, 28f)), Palette.Accent);
+        UiKit.Label(notice.Transform, p + "LockedNoticeText", LockedText, UiPlace.Fill(40f, 0f, 0f, 0f), FontSizes.Small, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
+        notice.SetActive(false);
+        screen.lockedNotice = notice;
     }
 
     private static void Caption(Transform parent, string name, string text, float y, float pad)
