@@ -6,7 +6,7 @@ public enum AdsMode { House, None }
 public sealed record DesktopOptions
 {
     /// <summary>A connectivity check every desktop can reach.</summary>
-    public static readonly Uri DefaultProbeUrl = new("https://www.google.com/generate_204");
+    public static readonly Uri DefaultProbeUrl = new(Longshot.Engine.Services.HttpConnectivityProbe.DefaultUrl);
     public const int DefaultScreenshotFrames = 60;
 
     /// <summary>The data folder; null means the platform's per-user folder.</summary>
@@ -26,7 +26,9 @@ public sealed record DesktopOptions
     public int? BenchFrames { get; init; }
     public bool Mute { get; init; }
     public int? Seed { get; init; }
-    /// <summary>Shows the renderer's own check scene instead of the game (a hidden option).</summary>
+    /// <summary>Buttons pressed at given frames, for scripted runs that need a screen opened.</summary>
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = Array.Empty<ScriptedClick>();
+    /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
 
     /// <summary>The number of frames after which the run ends by itself, if any.</summary>

@@ -63,6 +63,7 @@ public static class OptionParser
             Mute = result.GetValue(o.Mute),
             Seed = result.GetValue(o.Seed),
             RenderTest = result.GetValue(o.RenderTest),
+            Clicks = result.GetValue(o.Click) is { } clicks ? clicks.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
         };
         return new ParseOutcome(options, 0);
     }
@@ -134,7 +135,15 @@ public static class OptionParser
             HelpName = "N",
             Description = "Seed of the game's random numbers (for repeatable runs).",
         };
-        public readonly Option<bool> RenderTest = new("--render-test") { Hidden = true };
+        public readonly Option<string[]> Click = new("--click")
+        {
+            HelpName = "NAME@FRAME",
+            Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen).",
+        };
+        public readonly Option<bool> RenderTest = new("--render-test")
+        {
+            Description = "Open the renderer's check scene (primitives, textures, fog, layers, UI) instead of the game.",
+        };
 
         public RootCommand Root()
         {
@@ -159,6 +168,11 @@ public static class OptionParser
             BenchFrames.CustomParser = r => WholeNumber(r, "--bench-frames", 1);
             Scene.CustomParser = r => WholeNumber(r, "--scene", 0);
             Seed.CustomParser = r => WholeNumber(r, "--seed", int.MinValue);
+            Click.Validators.Add(r =>
+            {
+                foreach (var v in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                    if (ScriptedClick.Problem(v) is { } problem) r.AddError($"--click '{v}': {problem}");
+            });
             DataDir.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder");
@@ -166,7 +180,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, BenchFrames, Mute, Seed, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, BenchFrames, Mute, Seed, Click, RenderTest,
             };
             return root;
         }

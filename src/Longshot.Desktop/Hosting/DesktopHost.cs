@@ -111,6 +111,7 @@ public static class DesktopHost
             var overlayHasPointer = renderer.Overlays.WantsPointer(services);
             input.Poll(runtime.Input, overlayHasPointer);
             renderer.Overlays.HandleInput(services, input.Pointer);
+            PressScripted(options, runtime, frame + 1);
             runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
@@ -141,6 +142,19 @@ public static class DesktopHost
             return ScreenshotError;
         }
         return 0;
+    }
+
+    private static void PressScripted(DesktopOptions options, Runtime runtime, int frame)
+    {
+        foreach (var click in options.Clicks)
+        {
+            if (click.Frame != frame) continue;
+            var button = runtime.Find(click.Name)?.Get<Longshot.Engine.UI.Button>();
+            if (button is null || !button.IsActiveAndEnabled || !button.Interactable)
+                Console.Error.WriteLine($"longshot: --click {click.Name}@{click.Frame}: there is no active, interactable button of that name at frame {frame}.");
+            else
+                button.Click();
+        }
     }
 
     private static int Refuse(TextWriter stderr, string message)

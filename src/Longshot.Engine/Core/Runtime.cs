@@ -37,21 +37,26 @@ public sealed class RuntimeOptions
 /// One frame: input → fixed steps → first frames → updates → sequences → late updates → end of frame
 /// → pending destroys and scene loads.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
     private readonly List<Component> all = new();
     private readonly List<Component> updaters = new();
     private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> fixedUpdaters = new();
     private readonly List<Component> startQueue = new();
-    private readonly List<Component> pendingWake = new();
-    private readonly List<(GameObject Go, float At)> delayedDestroys = new();
+    private List<Component> pendingWake = new();
+    private List<Component> wakeBatch = new();
+    private bool flushingWake;
+    private readonly SnapshotPool<Component> componentSnapshots = new();
+    private readonly SnapshotPool<Transform> childSnapshots = new();
+    private readonly SnapshotPool<GameObject> objectSnapshots = new();
+    private readonly List<(GameObject Go, double At)> delayedDestroys = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly ConcurrentQueue<Action> mainThread = new();
     private readonly List<IRuntimeModule> modules = new();
     private readonly List<Exception> errors = new();
-    private float fixedAccumulator;
+    private double fixedAccumulator; // double: thousands of slow-motion frames must add up to whole steps
     private bool listsDirty;
     private bool disposed;
 
@@ -94,6 +99,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Set by the application-quit service; hosts stop their loop.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>The window's size in pixels; the host reports changes, the UI lays out against it.</summary>
+    public int ScreenWidth => Input.ScreenWidth;
+    public int ScreenHeight => Input.ScreenHeight;
+    public System.Numerics.Vector2 ScreenSize => new(Input.ScreenWidth, Input.ScreenHeight);
+    public void SetScreenSize(int width, int height) => Input.SetScreenSize(width, height);
+
     public Scene? ActiveScene => SceneManager.ActiveScene;
     public int FrameCount => Time.FrameCount;
 
@@ -115,21 +126,21 @@ public sealed class Runtime : IDisposable
         DrainMainThread();
         FlushWake();
         Time.BeginFrame(realDeltaSeconds);
-        foreach (var m in modules) Guard(m.BeginFrame);
+        ModulesBeginFrame();
         FlushWake();
         RunStarts();
 
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0f)
+        while (Time.FixedDeltaTime > 0f && fixedAccumulator >= Time.FixedDeltaTime - 1e-7)
         {
             if (steps == Time.MaxFixedStepsPerFrame) { fixedAccumulator = 0f; break; } // drop the backlog
             fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            Time.FixedTime += Time.FixedDeltaTime;
+            Time.AdvanceFixedTime();
             Dispatch(fixedUpdaters, Phase.Fixed);
-            foreach (var m in modules) { var mm = m; Guard(() => mm.FixedStep(Time.FixedDeltaTime)); }
+            ModulesFixedStep(Time.FixedDeltaTime);
             FlushWake();
             Sequences.AdvanceFixedStep();
             Time.InFixedStep = false;
@@ -141,7 +152,7 @@ public sealed class Runtime : IDisposable
         Sequences.AdvanceFrame();
         FlushWake();
         Dispatch(lateUpdaters, Phase.Late);
-        foreach (var m in modules) Guard(m.EndFrame);
+        ModulesEndFrame();
         Sequences.AdvanceEndOfFrame();
         FlushWake();
         ApplyDestroys();
@@ -193,26 +204,50 @@ public sealed class Runtime : IDisposable
 
     private void DrainMainThread()
     {
-        while (mainThread.TryDequeue(out var a))
+        // only what was queued before this frame: work that posts more work runs once per frame
+        var n = mainThread.Count;
+        for (var i = 0; i < n && mainThread.TryDequeue(out var a); i++)
         {
             try { a(); }
             catch (Exception e) { ReportError(null, e); }
         }
     }
 
-    private void Guard(Action a)
+    // plain loops, not a delegate per module: a frame allocates nothing
+    private void ModulesBeginFrame()
     {
-        try { a(); }
-        catch (Exception e) { ReportError(null, e); }
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].BeginFrame(); }
+            catch (Exception e) { ReportError(null, e); }
+        }
+    }
+
+    private void ModulesFixedStep(float dt)
+    {
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].FixedStep(dt); }
+            catch (Exception e) { ReportError(null, e); }
+        }
+    }
+
+    private void ModulesEndFrame()
+    {
+        for (var i = 0; i < modules.Count; i++)
+        {
+            try { modules[i].EndFrame(); }
+            catch (Exception e) { ReportError(null, e); }
+        }
     }
 
     internal void ReportError(Component? c, Exception e)
     {
         errors.Add(e);
         var where = c is null ? "runtime" : $"{c.GetType().Name} on '{c.GameObject?.Name}'";
-        Services.Log.Error("runtime", $"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex}: {where}: {e}");
-        if (Options.RethrowErrors)
-            throw new BehaviourException($"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex} '{SceneManager.ActiveSceneName}': {where} threw: {e.Message}", e);
+        var at = $"frame {Time.FrameCount}, scene {SceneManager.ActiveSceneIndex} '{SceneManager.ActiveSceneName}'";
+        Services.Log.Error("runtime", $"{at}: {where} threw: {e}");
+        if (Options.RethrowErrors) throw new BehaviourException($"{at}: {where} threw: {e.Message}", e);
     }
 
     // ---------------------------------------------------------------- components and activation
@@ -227,14 +262,20 @@ public sealed class Runtime : IDisposable
     /// <summary>Wakes components created since the last flush (after the code that created them has returned).</summary>
     internal void FlushWake()
     {
-        var guard = 0;
-        while (pendingWake.Count > 0)
+        if (flushingWake) return; // the outer flush picks up what this call would have
+        flushingWake = true;
+        try
         {
-            if (++guard > 10000) throw new InvalidOperationException("objects keep creating objects while waking up");
-            var batch = pendingWake.ToArray();
-            pendingWake.Clear();
-            foreach (var c in batch) Wake(c);
+            var guard = 0;
+            while (pendingWake.Count > 0)
+            {
+                if (++guard > 10000) throw new InvalidOperationException("objects keep creating objects while waking up");
+                (pendingWake, wakeBatch) = (wakeBatch, pendingWake);
+                for (var i = 0; i < wakeBatch.Count; i++) Wake(wakeBatch[i]);
+                wakeBatch.Clear();
+            }
         }
+        finally { flushingWake = false; }
     }
 
     private void Wake(Component c)
@@ -251,9 +292,8 @@ public sealed class Runtime : IDisposable
 
     internal void WakeScene(Scene scene)
     {
-        foreach (var go in scene.objects.ToArray())
-            foreach (var c in go.components.ToArray())
-                pendingWake.Add(c);
+        foreach (var go in scene.objects)
+            pendingWake.AddRange(go.components);
         FlushWake();
     }
 
@@ -291,200 +331,48 @@ public sealed class Runtime : IDisposable
     internal void PropagateActive(GameObject go, bool activeInHierarchy)
     {
         go.SetActiveInHierarchyFlag(activeInHierarchy);
-        if (activeInHierarchy)
+        // callbacks may add, remove or reparent: walk copies (pooled, so toggling allocates nothing)
+        var cs = componentSnapshots.Copy(go.components);
+        try
         {
-            foreach (var c in go.components.ToArray())
+            if (activeInHierarchy)
             {
-                if (c.IsDestroyed) continue;
-                if (!c.awakened) Wake(c);
-                else if (c.Enabled) CallEnable(c);
-                if (!go.ActiveInHierarchy) return;
+                foreach (var c in cs)
+                {
+                    if (c.IsDestroyed) continue;
+                    if (!c.awakened) Wake(c);
+                    else if (c.Enabled) CallEnable(c);
+                    if (!go.ActiveInHierarchy) return;
+                }
+            }
+            else
+            {
+                foreach (var c in cs)
+                {
+                    if (!c.IsDestroyed) CallDisable(c);
+                    if (go.ActiveInHierarchy) return;
+                }
+                StopSequencesOf(go);
             }
         }
-        else
+        finally { componentSnapshots.Return(cs); }
+        var children = childSnapshots.Copy(go.Transform.ChildList);
+        try
         {
-            foreach (var c in go.components.ToArray())
-                if (!c.IsDestroyed) CallDisable(c);
-            StopSequencesOf(go);
+            foreach (var child in children)
+            {
+                // a callback below turned this object the other way: that walk has taken over
+                if (go.ActiveInHierarchy != activeInHierarchy) return;
+                PropagateActive(child.GameObject, activeInHierarchy && child.GameObject.ActiveSelf);
+            }
         }
-        foreach (var child in go.Transform.ChildList.ToArray())
-            PropagateActive(child.GameObject, activeInHierarchy && child.GameObject.ActiveSelf);
+        finally { childSnapshots.Return(children); }
     }
 
     private void StopSequencesOf(GameObject go)
     {
-        foreach (var c in go.components)
-            if (c is Behaviour b) Sequences.StopAll(b);
-    }
-
-    // ---------------------------------------------------------------- creation, lookup, destruction
-
-    public GameObject CreateObject(string name, Transform? parent = null)
-    {
-        var scene = parent?.GameObject.Scene ?? SceneManager.ActiveScene ?? PersistentScene;
-        return scene.CreateObject(name, parent);
-    }
-
-    public GameObject? Find(string name) => ActiveScene?.Find(name) ?? PersistentScene.Find(name);
-
-    public GameObject? FindWithTag(string tag) => ActiveScene?.FindWithTag(tag) ?? PersistentScene.FindWithTag(tag);
-
-    public List<GameObject> FindAllWithTag(string tag)
-    {
-        var list = new List<GameObject>();
-        ActiveScene?.FindAllWithTag(tag, list);
-        PersistentScene.FindAllWithTag(tag, list);
-        return list;
-    }
-
-    /// <summary>First live, active component of type T in the active or persistent scene.</summary>
-    public T? FindObjectOfType<T>() where T : class
-    {
-        foreach (var c in all)
-            if (c is T t && !c.IsDestroyed && c.GameObject.ActiveInHierarchy && IsLive(c.GameObject.Scene)) return t;
-        return null;
-    }
-
-    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var c in all)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy) && IsLive(c.GameObject.Scene)) list.Add(t);
-        return list;
-    }
-
-    private bool IsLive(Scene s) => s == ActiveScene || s == PersistentScene;
-
-    public void Destroy(GameObject? go, float delaySeconds = 0f)
-    {
-        if (go is null || go.IsDestroyed) return;
-        if (delaySeconds > 0f) { delayedDestroys.Add((go, Time.TimeSinceStart + delaySeconds)); return; }
-        if (go.IsDestroyPending) return;
-        go.IsDestroyPending = true;
-        destroyQueue.Add(go);
-    }
-
-    public void Destroy(Component? c)
-    {
-        if (c is null || c.IsDestroyed) return;
-        componentDestroyQueue.Add(c);
-    }
-
-    /// <summary>Destroys at once (used by tests and scene unloads).</summary>
-    public void DestroyImmediate(GameObject go) => DestroyNow(go);
-
-    public void DontDestroyOnLoad(GameObject go)
-    {
-        var root = go.Transform.Root.GameObject;
-        if (root.Scene == PersistentScene) return;
-        MoveToScene(root, PersistentScene);
-    }
-
-    internal void MoveToScene(GameObject go, Scene target)
-    {
-        go.Scene.Remove(go);
-        go.Scene = target;
-        target.Adopt(go);
-        foreach (var child in go.Transform.ChildList) MoveToScene(child.GameObject, target);
-    }
-
-    private void ApplyDestroys()
-    {
-        if (delayedDestroys.Count > 0)
-        {
-            var now = Time.TimeSinceStart;
-            for (var i = delayedDestroys.Count - 1; i >= 0; i--)
-                if (delayedDestroys[i].At <= now + 1e-6f)
-                {
-                    var go = delayedDestroys[i].Go;
-                    delayedDestroys.RemoveAt(i);
-                    Destroy(go);
-                }
-        }
-        if (componentDestroyQueue.Count > 0)
-        {
-            var cs = componentDestroyQueue.ToArray();
-            componentDestroyQueue.Clear();
-            foreach (var c in cs) DestroyComponentNow(c);
-        }
-        if (destroyQueue.Count > 0)
-        {
-            var gos = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var go in gos) DestroyNow(go);
-        }
-    }
-
-    private void DestroyComponentNow(Component c)
-    {
-        if (c.IsDestroyed) return;
-        if (c.GameObject.ActiveInHierarchy) CallDisable(c);
-        if (c is Behaviour b) Sequences.StopAll(b);
-        if (c.awakened)
-        {
-            try { c.OnDestroy(); }
-            catch (Exception e) { ReportError(c, e); }
-        }
-        c.IsDestroyed = true;
-        c.GameObject.components.Remove(c);
-        listsDirty = true;
-    }
-
-    private void DestroyNow(GameObject go)
-    {
-        if (go.IsDestroyed) return;
-        if (go.ActiveInHierarchy) PropagateActiveForDestroy(go);
-        DestroyTree(go);
-        if (go.Transform.Parent is { } p)
-        {
-            p.ChildList.Remove(go.Transform);
-        }
-    }
-
-    private void PropagateActiveForDestroy(GameObject go)
-    {
-        foreach (var c in go.components.ToArray()) if (!c.IsDestroyed) CallDisable(c);
-        StopSequencesOf(go);
-        foreach (var child in go.Transform.ChildList.ToArray())
-            if (child.GameObject.ActiveInHierarchy) PropagateActiveForDestroy(child.GameObject);
-    }
-
-    private void DestroyTree(GameObject go)
-    {
-        foreach (var child in go.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in go.components.ToArray())
-        {
-            if (c.IsDestroyed) continue;
-            if (c is Behaviour b) Sequences.StopAll(b);
-            if (c.awakened)
-            {
-                try { c.OnDestroy(); }
-                catch (Exception e) { ReportError(c, e); }
-            }
-            c.IsDestroyed = true;
-        }
-        go.IsDestroyed = true;
-        go.Scene.Remove(go);
-        listsDirty = true;
-    }
-
-    internal Scene NewScene(SceneEntry entry) => new(this, entry.BuildIndex, entry.Name);
-
-    internal void UnloadScene(Scene scene)
-    {
-        foreach (var root in scene.roots.ToArray()) DestroyNow(root);
-        scene.IsUnloaded = true;
-        delayedDestroys.RemoveAll(d => d.Go.IsDestroyed);
-    }
-
-    private void CompactLists()
-    {
-        if (!listsDirty) return;
-        listsDirty = false;
-        all.RemoveAll(static c => c.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        for (var i = 0; i < go.components.Count; i++)
+            if (go.components[i] is Behaviour b) Sequences.StopAll(b);
     }
 
     public void Dispose()
@@ -493,27 +381,5 @@ public sealed class Runtime : IDisposable
         disposed = true;
         Sequences.Clear();
         foreach (var m in modules) if (m is IDisposable d) d.Dispose();
-    }
-}
-
-public sealed class BehaviourException(string message, Exception inner) : Exception(message, inner);
-
-/// <summary>Which per-frame steps a component type overrides, found once per type.</summary>
-internal sealed class BehaviourInfo
-{
-    private static readonly ConcurrentDictionary<Type, BehaviourInfo> Cache = new();
-    public bool HasUpdate, HasLateUpdate, HasFixedUpdate;
-
-    public static BehaviourInfo Of(Type t) => Cache.GetOrAdd(t, static type => new BehaviourInfo
-    {
-        HasUpdate = Overrides(type, "Update"),
-        HasLateUpdate = Overrides(type, "LateUpdate"),
-        HasFixedUpdate = Overrides(type, "FixedUpdate"),
-    });
-
-    private static bool Overrides(Type type, string name)
-    {
-        var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return m is not null && m.DeclaringType != typeof(Component);
     }
 }

@@ -53,11 +53,22 @@ public sealed class Scene
         l.Add(go);
     }
 
+    /// <summary>Set while the whole scene goes: its lists are dropped at once instead of one object at a time.</summary>
+    internal bool Unloading { get; set; }
+
     internal void Remove(GameObject go)
     {
+        if (Unloading) return;
         objects.Remove(go);
         roots.Remove(go);
         if (byTag.TryGetValue(go.Tag, out var l)) l.Remove(go);
+    }
+
+    internal void Clear()
+    {
+        objects.Clear();
+        roots.Clear();
+        byTag.Clear();
     }
 
     internal void Adopt(GameObject go)

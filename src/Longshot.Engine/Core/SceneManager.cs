@@ -69,6 +69,7 @@ public sealed class SceneManager
             return null;
         }
         if (pendingAsync is not null) { pendingAsync.Cancelled = true; DiscardAsync(); }
+        pendingSync = null; // the later request wins, whichever kind it is
         pendingAsync = new SceneLoadOperation(entry);
         return pendingAsync;
     }

@@ -8,6 +8,7 @@ public sealed class Sequence
     internal float remaining;
     internal Func<bool>? condition;
     internal int waitFrame;
+    internal bool stepping;
 
     internal Sequence(Behaviour owner, string? name, IEnumerator<Wait> steps)
     {
@@ -23,6 +24,12 @@ public sealed class Sequence
     {
         if (!IsRunning) return;
         IsRunning = false;
+        // a sequence stopping itself is still inside its step: its finally blocks run once the step returns
+        if (!stepping) Unwind();
+    }
+
+    internal void Unwind()
+    {
         while (Stack.Count > 0) Stack.Pop().Dispose();
     }
 }
@@ -52,29 +59,33 @@ public sealed class SequenceRunner
         return seq;
     }
 
+    // index loops: a stopped sequence's finally block may start another one
     internal void Stop(Behaviour owner, string name)
     {
-        foreach (var s in running)
-            if (s.Owner == owner && s.Name == name) { s.Stop(); dirty = true; }
+        for (var i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning && s.Owner == owner && s.Name == name) { s.Stop(); dirty = true; }
+        }
     }
 
     internal void StopAll(Behaviour owner)
     {
-        foreach (var s in running)
-            if (s.Owner == owner) { s.Stop(); dirty = true; }
+        for (var i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsRunning && s.Owner == owner) { s.Stop(); dirty = true; }
+        }
     }
 
     internal bool IsRunning(Behaviour owner, string name)
     {
-        foreach (var s in running)
+        for (var i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
             if (s.IsRunning && s.Owner == owner && s.Name == name) return true;
+        }
         return false;
-    }
-
-    internal void StopAllOf(GameObject go)
-    {
-        foreach (var s in running)
-            if (s.IsRunning && s.Owner.Transform.IsChildOf(go.Transform)) { s.Stop(); dirty = true; }
     }
 
     /// <summary>The per-frame pass, after the updates.</summary>
@@ -120,7 +131,7 @@ public sealed class SequenceRunner
     private bool Check(Sequence s, bool whenThrows)
     {
         try { return s.condition!(); }
-        catch (Exception e) { runtime.ReportError(s.Owner, e); s.Stop(); return whenThrows; }
+        catch (Exception e) { s.Stop(); dirty = true; runtime.ReportError(s.Owner, e); return whenThrows; }
     }
 
     /// <summary>Runs the sequence until its next wait.</summary>
@@ -130,14 +141,18 @@ public sealed class SequenceRunner
         {
             var top = s.Stack.Peek();
             bool moved;
+            s.stepping = true;
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                runtime.ReportError(s.Owner, e);
+                s.stepping = false;
                 s.Stop();
+                dirty = true;
+                runtime.ReportError(s.Owner, e);
                 break;
             }
-            if (!s.IsRunning) break;
+            finally { s.stepping = false; }
+            if (!s.IsRunning) { s.Unwind(); break; }
             if (!moved)
             {
                 s.Stack.Pop().Dispose();
@@ -153,8 +168,6 @@ public sealed class SequenceRunner
             s.remaining = w.Amount;
             s.condition = w.Condition;
             s.waitFrame = runtime.Time.FrameCount;
-            if ((w.Kind == WaitKind.Until || w.Kind == WaitKind.While) && w.Condition is null)
-                throw new ArgumentException("Wait.Until/While needs a condition");
             return;
         }
         if (s.Stack.Count == 0) s.IsRunning = false;
@@ -170,7 +183,7 @@ public sealed class SequenceRunner
 
     internal void Clear()
     {
-        foreach (var s in running) s.Stop();
+        for (var i = 0; i < running.Count; i++) running[i].Stop();
         running.Clear();
     }
 }

@@ -7,6 +7,10 @@ public sealed class Time
     private float timeScale = 1f;
     private float frameDelta;
     private float unscaledFrameDelta;
+    // kept in double: in float, a slow-motion frame late in a long session adds nothing
+    private double timeSinceStart;
+    private double unscaledTime;
+    private double fixedTime;
 
     /// <summary>Fixed step in scaled seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
@@ -25,9 +29,10 @@ public sealed class Time
     public float DeltaTime => InFixedStep ? FixedDeltaTime : frameDelta;
     public float UnscaledDeltaTime => unscaledFrameDelta;
     /// <summary>Scaled seconds since the runtime started.</summary>
-    public float TimeSinceStart { get; private set; }
-    public float UnscaledTime { get; private set; }
-    public float FixedTime { get; internal set; }
+    public float TimeSinceStart => (float)timeSinceStart;
+    public float UnscaledTime => (float)unscaledTime;
+    public float FixedTime => (float)fixedTime;
+    internal double TimeSinceStartPrecise => timeSinceStart;
     public int FrameCount { get; private set; }
 
     internal void BeginFrame(float realDelta)
@@ -35,9 +40,11 @@ public sealed class Time
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
         unscaledFrameDelta = Math.Min(realDelta, MaxFrameSeconds);
         frameDelta = unscaledFrameDelta * timeScale;
-        TimeSinceStart += frameDelta;
-        UnscaledTime += unscaledFrameDelta;
+        timeSinceStart += frameDelta;
+        unscaledTime += unscaledFrameDelta;
     }
+
+    internal void AdvanceFixedTime() => fixedTime += FixedDeltaTime;
 
     internal void EndFrame() => FrameCount++;
 }

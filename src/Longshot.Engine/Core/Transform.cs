@@ -31,6 +31,9 @@ public sealed class Transform
     /// <summary>Bumped whenever the world matrix of this transform may have changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped on any transform change anywhere, so physics can skip its scan when nothing moved.</summary>
+    internal static int ChangeStamp;
+
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
@@ -180,6 +183,7 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        ChangeStamp++;
         if (dirty) { Version++; return; }
         dirty = true;
         Version++;

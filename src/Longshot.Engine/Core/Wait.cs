@@ -23,8 +23,9 @@ public readonly struct Wait
     public static Wait NextFrame => new(WaitKind.NextFrame);
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
     public static Wait FixedStep => new(WaitKind.FixedStep);
-    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition);
-    public static Wait While(Func<bool> condition) => new(WaitKind.While, 0, condition);
+    // a missing condition fails inside the sequence's own step, so it is reported with its owner
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0, condition ?? throw new ArgumentNullException(nameof(condition)));
+    public static Wait While(Func<bool> condition) => new(WaitKind.While, 0, condition ?? throw new ArgumentNullException(nameof(condition)));
     /// <summary>Runs another sequence to its end before going on.</summary>
     public static Wait Run(IEnumerator<Wait> inner) => new(WaitKind.Nested, 0, null, inner);
 }

@@ -3,6 +3,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.UI;
 
 namespace Longshot.Engine.Hosting;
 
@@ -28,6 +29,8 @@ public sealed class HostOptions
     public bool RethrowErrors { get; init; } = true;
     /// <summary>Use an in-memory store instead of the SQLite file.</summary>
     public bool MemoryStore { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
 }
 
 /// <summary>
@@ -81,6 +84,8 @@ public sealed class HeadlessHost : IDisposable
             ProcessWideAssemblies = game.Assemblies,
             RethrowErrors = options.RethrowErrors,
             DevMode = options.DevMode,
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
         });
         if (services.Ads is HouseAdService house) house.Attach(Runtime);
         game.Configure(Runtime);
@@ -105,6 +110,10 @@ public sealed class HeadlessHost : IDisposable
     public string ActiveSceneName => Runtime.SceneManager.ActiveSceneName;
     public int Frame => Runtime.Time.FrameCount;
     public string Where => $"frame {Frame}, scene {ActiveSceneIndex} '{ActiveSceneName}'";
+    public Vector2 ScreenSize => Runtime.ScreenSize;
+
+    /// <summary>Resizes the simulated window (the UI lays out against it from the next frame).</summary>
+    public void SetScreenSize(int width, int height) => Runtime.SetScreenSize(width, height);
 
     public void RunFrame() => Runtime.Tick(FrameSeconds);
 
@@ -113,12 +122,13 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++) RunFrame();
     }
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+    // the small margin keeps 1 s at 60 frames although 1/60 is not exact in float
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f));
 
     /// <summary>Runs frames until the condition holds; fails with the frame and scene when it does not within the time.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 30f, string? what = null)
     {
-        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds - 1e-3f);
         for (var i = 0; i < frames; i++)
         {
             if (condition()) return;
@@ -133,6 +143,10 @@ public sealed class HeadlessHost : IDisposable
         => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object '{name}' ({Where})");
 
     public GameObject? TryFind(string name) => Runtime.Find(name);
+
+    /// <summary>The component of type T on the active object with that name; fails naming both when absent.</summary>
+    public T Get<T>(string name) where T : class
+        => Find(name).Get<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name} ({Where})");
 
     public void Dispose()
     {

@@ -30,30 +30,16 @@ public sealed class ScreenshotTest
             // a null sound device, so the run does not depend on the machine's sound card
             File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
             var shot = Path.Combine(temp, "out.png");
-            var start = new ProcessStartInfo(xvfb!)
+            // Other X servers may start beside this one (parallel builds on a shared machine), and
+            // xvfb-run's -a can pick a number another run is taking, so use a random one and retry.
+            var exit = -1;
+            var log = "";
+            for (var attempt = 0; attempt < 3; attempt++)
             {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-                WorkingDirectory = temp,
-            };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data"), "--screenshot", shot, "--frames", "90" })
-                start.ArgumentList.Add(a);
-            start.Environment["HOME"] = home;
-            start.Environment.Remove("XDG_DATA_HOME");
-
-            using var p = Process.Start(start)!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(120));
-            try { await p.WaitForExitAsync(deadline.Token); }
-            catch (OperationCanceledException)
-            {
-                p.Kill(entireProcessTree: true);
-                Assert.Fail("the game did not exit within 120 s");
+                (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, shot, 100 + Random.Shared.Next(800));
+                if (!(log.Contains("Failed to open display") || log.Contains("already active") || log.Contains("cannot be opened"))) break;
             }
-            var log = await stdout + await stderr;
-            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{log}");
+            Assert.True(exit == 0, $"exit code {exit}:\n{log}");
             Assert.True(File.Exists(shot), $"no screenshot written:\n{log}");
 
             var png = PngImage.Read(shot);
@@ -80,6 +66,33 @@ public sealed class ScreenshotTest
     }
 
     /// <summary>The desktop build of the same configuration as this test assembly.</summary>
+    private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, string shot, int server)
+    {
+        var start = new ProcessStartInfo(xvfb)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = temp,
+        };
+        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data"), "--screenshot", shot, "--frames", "90" })
+            start.ArgumentList.Add(a);
+        start.Environment["HOME"] = home;
+        start.Environment.Remove("XDG_DATA_HOME");
+
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(120));
+        try { await p.WaitForExitAsync(deadline.Token); }
+        catch (OperationCanceledException)
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not exit within 120 s");
+        }
+        return (p.ExitCode, await stdout + await stderr);
+    }
+
     private static string DesktopBuild()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Physics;
+
+namespace Longshot.Tests.Physics;
+
+/// <summary>An empty scene in a headless host, with helpers to place colliders and run fixed steps.</summary>
+public sealed class PhysicsScene : IDisposable
+{
+    public PhysicsScene()
+    {
+        Host = HeadlessHost.Start(new HostOptions { Game = new EmptyGame(), MemoryStore = true });
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public PhysicsWorld Physics => Runtime.Physics;
+
+    public GameObject Object(string name, Vector3 position, Vector3? euler = null, Vector3? scale = null, Transform? parent = null)
+    {
+        var go = Runtime.CreateObject(name, parent);
+        go.Transform.Position = position;
+        if (euler is { } e) go.Transform.EulerAngles = e;
+        if (scale is { } s) go.Transform.LocalScale = s;
+        return go;
+    }
+
+    public BoxCollider Box(string name, Vector3 position, Vector3 size, Vector3? euler = null, Vector3? scale = null)
+    {
+        var c = Object(name, position, euler, scale).Add<BoxCollider>();
+        c.Size = size;
+        return c;
+    }
+
+    public SphereCollider Sphere(string name, Vector3 position, float radius)
+    {
+        var c = Object(name, position).Add<SphereCollider>();
+        c.Radius = radius;
+        return c;
+    }
+
+    /// <summary>Wakes what was created since the last frame, so it joins the world.</summary>
+    public void Wake() => Runtime.FlushWake();
+
+    /// <summary>Runs whole frames covering at least this many fixed steps.</summary>
+    public void Steps(int fixedSteps)
+    {
+        var start = Runtime.Time.FixedTime;
+        var target = start + fixedSteps * Runtime.Time.FixedDeltaTime - 1e-4f;
+        while (Runtime.Time.FixedTime < target) Host.RunFrame();
+    }
+
+    public void Seconds(float seconds) => Steps((int)MathF.Ceiling(seconds / Runtime.Time.FixedDeltaTime));
+
+    public void Dispose() => Host.Dispose();
+
+    private sealed class EmptyGame : IGameDefinition
+    {
+        public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "physics", static _ => Enumerable.Empty<float>());
+        public IReadOnlyList<System.Reflection.Assembly> Assemblies => Array.Empty<System.Reflection.Assembly>();
+    }
+}
