@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Rewards;
 
 namespace Longshot.Game.Campaign;
 
@@ -66,11 +67,9 @@ public sealed class CityChoice : Behaviour
     /// <summary>Shows the cross-promotion widget's next promoted game.</summary>
     public void ShowAd() => Services.Promotion.ShowNew();
 
-    // The balance lives in the coin display's class-level field, which mirrors it under "Coin"; the
-    // stored copy is read here so the chapter choice does not depend on the display being built first.
     private void RefreshCoins()
     {
-        var balance = Store.GetInt("Coin");
+        var balance = Coin_Manager.Coin;
         if (coins is null || balance == shownCoins) return;
         shownCoins = balance;
         coins.text = balance.ToString(CultureInfo.InvariantCulture);

@@ -1,6 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Campaign;
+using Longshot.Game.Rewards;
 
 namespace Longshot.Tests.Campaign;
 
@@ -55,12 +56,12 @@ public sealed class ChapterChoiceTests
         using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s =>
         {
             s.SetInt("map2", 2);
-            s.SetInt("Coin", 1234);
+            s.SetInt("Coin", 1234); // the menu's balance holder loads it
             s.SetInt("currentmission", 1);
             s.SetInt("newcurrentmission", 1);
         });
         Assert.Equal("1234", host.Find("CityChoiceCoinsValue").Get<Text>()!.text);
-        host.Store.SetInt("Coin", 1500);
+        Coin_Manager.Add(host.Store, 266);
 
         host.Click(button);
         host.RunFrame();

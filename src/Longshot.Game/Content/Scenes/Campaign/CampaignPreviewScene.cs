@@ -19,6 +19,8 @@ public static class CampaignPreviewScene
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
         UiKit.Background(canvas.Transform);
         var menuBody = UiKit.Node(canvas.Transform, "MenuBody", UiPlace.Fill());
+        // the balance holder the menu carries, so the chapter choice shows the stored coins
+        scene.CreateObject("CoinBalance").Add<Rewards.Coin_Manager>();
         yield return 0.3f;
 
         var parts = CampaignScreens.Build(canvas.Transform, menuBody);
