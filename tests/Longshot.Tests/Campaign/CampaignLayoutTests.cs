@@ -1,0 +1,72 @@
+using Longshot.Engine.UI;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content.Scenes.Campaign;
+using Longshot.Game.Content.Ui;
+
+namespace Longshot.Tests.Campaign;
+
+/// <summary>The campaign screens, with their notices open and every mission's briefing, stay on screen and readable.</summary>
+[Collection("Runtime")]
+public sealed class CampaignLayoutTests
+{
+    private static readonly string[] Hidden = { "MissionLoadingPanel", "ConnectionFailed", "City2Lock", "Level1LockedNotice", "Level2LockedNotice" };
+
+    public static TheoryData<CampaignView, int, int> Cases()
+    {
+        var data = new TheoryData<CampaignView, int, int>();
+        foreach (var view in Enum.GetValues<CampaignView>())
+            foreach (var (w, h) in new[] { (1280, 720), (1280, 800), (1680, 720), (2560, 1080), (1920, 1200) })
+                data.Add(view, w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void NothingIsCutOffOrTooSmall(CampaignView view, int width, int height)
+    {
+        using var host = CampaignTestGame.Host(view, s => CampaignTestGame.Unlock(s, 1, 2, 3));
+        foreach (var name in Hidden)
+            host.Runtime.ActiveScene!.FindIncludingInactive(name)?.SetActive(true);
+        var events = host.Runtime.GetModule<EventSystem>()!;
+
+        // every briefing has to fit, not only the one shown first
+        var missions = view == CampaignView.ChapterChoice ? 1 : MissionCatalogue.MissionCount;
+        var checkedTexts = 0;
+        for (var n = 1; n <= missions; n++)
+        {
+            RegionSelection.selectedMission = n;
+            host.RunFrame();
+            events.LayoutAll(width, height);
+            checkedTexts += Check(events, $"mission {n}");
+        }
+        Assert.True(checkedTexts > 5, "the screen shows almost no text");
+    }
+
+    private static int Check(EventSystem events, string what)
+    {
+        var texts = 0;
+        foreach (var canvas in events.Canvases)
+        {
+            var screen = canvas.Rect;
+            foreach (var g in canvas.DrawList)
+            {
+                // backdrops are larger than the screen on purpose
+                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal)) continue;
+                var b = g.RectTransform.CanvasBounds;
+                if (g.ClipRect is { } clip)
+                {
+                    // scrolled content is cut to its view, which itself has to be on screen
+                    Assert.True(screen.Encloses(clip, 0.5f), $"'{g.Name}' is clipped to {clip}, which leaves the screen {screen} ({what})");
+                }
+                else Assert.True(screen.Encloses(b, 0.5f), $"'{g.Name}' at {b} leaves the screen {screen} ({what})");
+                if (g is not Text t) continue;
+                texts++;
+                Assert.True(t.FontSize >= FontSizes.Small, $"'{g.Name}' is {t.FontSize} px ({what})");
+                var r = t.RectTransform.Rect;
+                Assert.True(t.TextWidth <= r.Width + 0.5f && t.TextHeight <= r.Height + 0.5f,
+                    $"'{g.Name}' needs {t.TextWidth:0}x{t.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{t.PlainText}\" ({what})");
+            }
+        }
+        return texts;
+    }
+}
