@@ -79,10 +79,13 @@ public sealed class AnimationClip
     }
 
     /// <summary>Clip time in [0, Length] for a play time that may run past the end.</summary>
-    public float LocalTime(float time)
+    public float LocalTime(float time) => LocalTime(time, WrapMode);
+
+    /// <summary>Clip time in [0, Length] under another wrap mode (a player may override the clip's).</summary>
+    public float LocalTime(float time, WrapMode wrapMode)
     {
         if (time <= 0f) return 0f;
-        switch (WrapMode)
+        switch (wrapMode)
         {
             case WrapMode.Loop: return time % Length;
             case WrapMode.PingPong:

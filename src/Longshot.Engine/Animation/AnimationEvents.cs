@@ -11,7 +11,7 @@ namespace Longshot.Engine.Animation;
 /// </summary>
 internal static class AnimationEvents
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, bool TakesString)?> Methods = new();
 
     public static void Fire(Component sender, ClipEvent e, HashSet<string> warned)
     {
@@ -28,13 +28,13 @@ internal static class AnimationEvents
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            var m = Methods.GetOrAdd((c.GetType(), e.Function), static key => Lookup(key.Item1, key.Item2));
-            if (m is null) continue;
+            var found = Methods.GetOrAdd((c.GetType(), e.Function), static key => Lookup(key.Item1, key.Item2));
+            if (found is not { } m) continue;
             received = true;
             try
             {
-                var args = m.GetParameters().Length == 1 ? new object?[] { e.Argument ?? "" } : null;
-                var result = m.Invoke(c, args);
+                var args = m.TakesString ? new object?[] { e.Argument ?? "" } : null;
+                var result = m.Method.Invoke(c, args);
                 if (result is IEnumerator<Wait> steps && c is Behaviour b && b.IsActiveAndEnabled) b.StartSequence(steps);
             }
             catch (TargetInvocationException ex) { sender.Runtime.ReportError(c, ex.InnerException ?? ex); }
@@ -44,7 +44,7 @@ internal static class AnimationEvents
             sender.Log.Warn("animation", $"event '{e.Function}' on '{go.Name}' has no receiver");
     }
 
-    private static MethodInfo? Lookup(Type type, string name)
+    private static (MethodInfo, bool)? Lookup(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
@@ -52,7 +52,7 @@ internal static class AnimationEvents
             {
                 if (m.Name != name || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0 || (ps.Length == 1 && ps[0].ParameterType == typeof(string))) return m;
+                if (ps.Length == 0 || (ps.Length == 1 && ps[0].ParameterType == typeof(string))) return (m, ps.Length == 1);
             }
         }
         return null;
@@ -68,7 +68,7 @@ internal static class AnimationEvents
         if (to < from || (to == from && !includeStart)) return 0;
         if (!(period > 0f) || !float.IsFinite(period))
             return (includeStart ? eventTime >= from : eventTime > from) && eventTime <= to + 1e-6f ? 1 : 0;
-        var k = MathF.Ceiling((from - eventTime) / period);
+        var k = MathF.Max(0f, MathF.Ceiling((from - eventTime) / period)); // an end-of-clip event is not due at the start
         if (!includeStart && MathF.Abs(eventTime + k * period - from) < 1e-6f) k += 1f;
         var n = 0;
         for (; eventTime + k * period <= to + 1e-6f && n < 4; k += 1f) n++;

@@ -20,6 +20,9 @@ public sealed class ClipPlayer : Component
     public bool PlayAutomatically { get; set; } = true;
     /// <summary>Run on real time, so the clips move while the game is paused.</summary>
     public bool UseUnscaledTime { get; set; }
+    /// <summary>A factor on every clip's own speed (0 freezes the poses).</summary>
+    public float Speed { get => speed; set => speed = float.IsFinite(value) ? value : 1f; }
+    private float speed = 1f;
 
     public IReadOnlyList<ClipState> States => states;
 
@@ -122,7 +125,7 @@ public sealed class ClipPlayer : Component
         foreach (var s in states)
         {
             if (!s.Enabled || s.Weight <= 0f) continue;
-            mixer.Add(s.Clip, s.Clip.LocalTime(s.Time), s.Weight);
+            mixer.Add(s.Clip, s.Clip.LocalTime(s.Time, s.WrapMode), s.Weight);
             any = true;
         }
         if (any) mixer.Apply();
@@ -156,7 +159,7 @@ public sealed class ClipPlayer : Component
         for (var i = 0; i < states.Count; i++)
         {
             var s = states[i];
-            if (s.Enabled && s.Clip.WrapMode == WrapMode.Once && (s.Speed >= 0f ? s.Time >= s.Clip.Length : s.Time <= 0f)) Disable(s);
+            if (s.Enabled && s.WrapMode == WrapMode.Once && (s.Speed >= 0f ? s.Time >= s.Clip.Length : s.Time <= 0f)) Disable(s);
         }
     }
 
@@ -166,12 +169,12 @@ public sealed class ClipPlayer : Component
         var fresh = s.FreshStart;
         s.FreshStart = false;
         // a clip started in this frame shows its first pose now and moves from the next frame on
-        var to = fresh ? from : from + dt * s.Speed;
+        var to = fresh ? from : from + dt * s.Speed * speed;
         var clip = s.Clip;
-        if (!clip.IsLooping) to = MathUtil.Clamp(to, 0f, clip.Length);
+        if (!s.IsLooping) to = MathUtil.Clamp(to, 0f, clip.Length);
         s.Time = to;
         if (clip.Events.Count == 0 || to < from) return; // events fire when playing forwards
-        var period = clip.WrapMode switch { WrapMode.Loop => clip.Length, WrapMode.PingPong => 2f * clip.Length, _ => 0f };
+        var period = s.WrapMode switch { WrapMode.Loop => clip.Length, WrapMode.PingPong => 2f * clip.Length, _ => 0f };
         var events = clip.Events;
         for (var i = 0; i < events.Count; i++)
         {

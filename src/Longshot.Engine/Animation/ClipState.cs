@@ -3,7 +3,7 @@ namespace Longshot.Engine.Animation;
 /// <summary>One clip's playback inside a <see cref="ClipPlayer"/>: its time, speed and blend weight.</summary>
 public sealed class ClipState
 {
-    internal ClipState(string name, AnimationClip clip) { Name = name; Clip = clip; }
+    internal ClipState(string name, AnimationClip clip) { Name = name; Clip = clip; WrapMode = clip.WrapMode; }
 
     public string Name { get; }
     public AnimationClip Clip { get; }
@@ -12,6 +12,9 @@ public sealed class ClipState
     /// <summary>Playback rate (negative plays backwards).</summary>
     public float Speed { get; set; } = 1f;
     public float Length => Clip.Length;
+    /// <summary>How time wraps for this player; starts as the clip's own mode.</summary>
+    public WrapMode WrapMode { get; set; }
+    public bool IsLooping => WrapMode is WrapMode.Loop or WrapMode.PingPong;
     public float NormalizedTime { get => Time / Clip.Length; set => Time = value * Clip.Length; }
     /// <summary>Blend weight 0..1.</summary>
     public float Weight { get; internal set; }

@@ -21,6 +21,8 @@ public sealed class AudioSource : Component
     private bool loop;
     private float spatialBlend;
     private float panStereo;
+    private float minDistance = 1f;
+    private float maxDistance = 500f;
 
     public AudioClip? Clip
     {
@@ -37,14 +39,19 @@ public sealed class AudioSource : Component
     /// <summary>Playback rate, 0..3; 0 holds the voice where it is.</summary>
     public float Pitch { get => pitch; set => pitch = float.IsFinite(value) ? MathUtil.Clamp(value, 0f, 3f) : 1f; }
     public bool Mute { get; set; }
-    /// <summary>0 plays the same everywhere, 1 pans and fades with the listener's position.</summary>
+    /// <summary>
+    /// 0 plays the same everywhere, 1 pans and fades with the listener's position: the volume falls as
+    /// MinDistance / distance (full inside MinDistance, no further past MaxDistance) and the pan is the
+    /// side the source lies on, the cosine between its direction and the listener's right (-1 left, +1
+    /// right). Values between blend linearly from the flat sound. Without a listener nothing is spatial.
+    /// </summary>
     public float SpatialBlend { get => spatialBlend; set => spatialBlend = Finite01(value); }
     /// <summary>Fixed stereo pan -1..1 of the unspatialised part.</summary>
     public float PanStereo { get => panStereo; set => panStereo = float.IsFinite(value) ? MathUtil.Clamp(value, -1f, 1f) : 0f; }
     /// <summary>Spatial fade: full volume within this distance, then falling as MinDistance / distance.</summary>
-    public float MinDistance { get; set; } = 1f;
+    public float MinDistance { get => minDistance; set => minDistance = float.IsFinite(value) ? Math.Max(0.01f, value) : 1f; }
     /// <summary>Beyond this distance the spatial fade stops falling.</summary>
-    public float MaxDistance { get; set; } = 500f;
+    public float MaxDistance { get => maxDistance; set => maxDistance = float.IsFinite(value) ? Math.Max(0.01f, value) : 500f; }
     /// <summary>Starts the clip whenever the source is enabled (a scene-editor setting; off by default).</summary>
     public bool PlayOnAwake { get; set; }
     /// <summary>Keeps playing while the listener is paused (menu sounds on a paused game).</summary>

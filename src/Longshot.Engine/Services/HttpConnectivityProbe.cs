@@ -31,6 +31,9 @@ public sealed class HttpConnectivityProbe : IConnectivityProbe, IDisposable
         Timeout = t;
     }
 
+    /// <summary>The address probed unless the player names another: a public endpoint made for such checks.</summary>
+    public const string DefaultUrl = "https://www.gstatic.com/generate_204";
+
     /// <summary>Why the text cannot be the probe address (not an absolute http/https URL); null when it can.</summary>
     public static string? ValidateUrl(string text) => SharedHttp.ValidateUrl(text);
 

@@ -27,31 +27,43 @@ public static class DataFolder
 
     /// <summary>
     /// The folder asked for (or the default when none), created if needed and checked to be writable.
-    /// Throws <see cref="StorageException"/> with a message for the player when it cannot be used.
+    /// Never throws: a folder that cannot be used comes back with a message for the player.
     /// </summary>
-    public static string Resolve(string? requested)
+    public static DataFolderResult TryResolve(string? requested)
     {
         var raw = string.IsNullOrWhiteSpace(requested) ? Default() : ExpandHome(requested.Trim());
         string full;
         try { full = Path.GetFullPath(raw); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new StorageException($"The data folder '{raw}' is not a valid path: {e.Message}", e);
+            return DataFolderResult.Unusable($"The data folder '{Printable(raw)}' is not a valid path: {e.Message}");
         }
 
         if (File.Exists(full))
-            throw new StorageException($"The data folder '{full}' cannot be used: a file of that name is in the way.");
+            return DataFolderResult.Unusable($"The data folder '{full}' cannot be used: a file of that name is in the way.");
         try { Directory.CreateDirectory(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StorageException($"The data folder '{full}' cannot be created: {e.Message}", e);
+            return DataFolderResult.Unusable($"The data folder '{full}' cannot be created: {Reason(e)}");
         }
-        EnsureWritable(full);
-        return full;
+        return WriteProblem(full) is { } problem ? DataFolderResult.Unusable(problem) : DataFolderResult.Usable(full);
+    }
+
+    /// <summary>As <see cref="TryResolve"/>, throwing <see cref="StorageException"/> with the same message.</summary>
+    public static string Resolve(string? requested)
+    {
+        var result = TryResolve(requested);
+        return result.Path ?? throw new StorageException(result.Problem!);
+    }
+
+    /// <summary>Throws <see cref="StorageException"/> when the folder refuses new files.</summary>
+    internal static void EnsureWritable(string folder)
+    {
+        if (WriteProblem(folder) is { } problem) throw new StorageException(problem);
     }
 
     /// <summary>Writes and removes a small file, so a read-only folder is found now and not at the first save.</summary>
-    internal static void EnsureWritable(string folder)
+    private static string? WriteProblem(string folder)
     {
         var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
         try
@@ -59,12 +71,23 @@ public static class DataFolder
             using (var fs = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
                 fs.WriteByte(1);
             File.Delete(probe);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StorageException($"The data folder '{folder}' cannot be written: {e.Message}", e);
+            return $"The data folder '{folder}' cannot be written: {Reason(e)}";
         }
     }
+
+    /// <summary>The system's reason, with a plainer word for the two that read oddly here.</summary>
+    private static string Reason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => $"permission denied ({e.Message})",
+        FileNotFoundException or DirectoryNotFoundException => $"the folder above it does not take new entries ({e.Message})",
+        _ => e.Message,
+    };
+
+    private static string Printable(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
 
     private static string ExpandHome(string path)
     {

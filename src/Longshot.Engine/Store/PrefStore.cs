@@ -10,7 +10,8 @@ public enum PrefType { Int = 1, Float = 2, String = 3 }
 /// The persistent key-value store: integers, floats and strings under case-sensitive keys. A missing
 /// key, or a key holding another type, reads as 0, 0.0 or "". Reads come from an in-memory copy;
 /// every changed write goes straight through to SQLite (WAL, synchronous=NORMAL), so it has reached
-/// the file when the call returns and survives the process being killed. Main-thread use is the
+/// the file when the call returns and survives the process being killed. The log is folded back
+/// into the database on a background thread (<see cref="WalCheckpointer"/>). Main-thread use is the
 /// norm; a lock keeps a stray call from another thread from tearing the copy.
 /// </summary>
 public sealed class PrefStore : IDisposable
@@ -24,6 +25,7 @@ public sealed class PrefStore : IDisposable
     private SqliteConnection? db;
     private SqliteCommand? upsert, deleteAll;
     private SqliteParameter? pKey, pType, pValue;
+    private WalCheckpointer? checkpointer;
     private bool disposed;
 
     private PrefStore(ILog? log) => this.log = log;
@@ -96,6 +98,9 @@ public sealed class PrefStore : IDisposable
     /// <summary>Writes that went to SQLite (changed values only); lets tests see that equal writes cost nothing.</summary>
     public long DiskWrites { get; private set; }
 
+    /// <summary>Background checkpoints of the write-ahead log completed so far.</summary>
+    internal long Checkpoints => checkpointer?.Checkpoints ?? 0;
+
     public int GetInt(string key)
     {
         lock (gate) return values.TryGetValue(key, out var e) && e.Type == PrefType.Int ? e.Number : 0;
@@ -144,6 +149,7 @@ public sealed class PrefStore : IDisposable
             {
                 deleteAll.ExecuteNonQuery();
                 DiskWrites++;
+                checkpointer?.Wrote();
             }
             catch (SqliteException e) { WriteFailed("delete all keys", e); }
         }
@@ -175,6 +181,7 @@ public sealed class PrefStore : IDisposable
             {
                 upsert.ExecuteNonQuery();
                 DiskWrites++;
+                checkpointer?.Wrote();
             }
             catch (SqliteException e) { WriteFailed($"write '{key}'", e); }
         }
@@ -201,8 +208,8 @@ public sealed class PrefStore : IDisposable
         db.Open();
 
         var mode = Scalar("PRAGMA journal_mode=WAL;") as string;
-        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-            log?.Warn("store", $"WAL journal not available on this file system (journal mode '{mode}')");
+        var wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
+        if (!wal) log?.Warn("store", $"WAL journal not available on this file system (journal mode '{mode}')");
         Exec("PRAGMA synchronous=NORMAL;");
         var check = Scalar("PRAGMA quick_check;") as string;
         if (!string.Equals(check, "ok", StringComparison.Ordinal)) throw new InvalidDataException($"integrity check failed: {check}");
@@ -222,6 +229,11 @@ public sealed class PrefStore : IDisposable
         deleteAll = db.CreateCommand();
         deleteAll.CommandText = "DELETE FROM prefs;";
         deleteAll.Prepare();
+        if (wal)
+        {
+            Exec($"PRAGMA wal_autocheckpoint={WalCheckpointer.BackstopPages};");
+            checkpointer = new WalCheckpointer(cs, log);
+        }
     }
 
     private void Load()
@@ -261,6 +273,7 @@ public sealed class PrefStore : IDisposable
 
     private void CloseConnection()
     {
+        checkpointer?.Dispose(); checkpointer = null; // its connection closes first, so ours is the last and cleans up the log
         upsert?.Dispose(); upsert = null;
         deleteAll?.Dispose(); deleteAll = null;
         pKey = pType = pValue = null;

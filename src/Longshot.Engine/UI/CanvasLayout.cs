@@ -28,6 +28,7 @@ internal static class CanvasLayout
         var comps = go.components;
         var panelScale = 1f;
         var needsRect = false;
+        StackLayout? stack = null;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -38,6 +39,9 @@ internal static class CanvasLayout
             if (!c.Enabled) continue;
             switch (c)
             {
+                case StackLayout sl:
+                    stack ??= sl;
+                    break;
                 case CanvasGroup g:
                     alpha *= g.Alpha;
                     interactable &= g.Interactable;
@@ -69,11 +73,13 @@ internal static class CanvasLayout
         else if (rt is null) { rect = parentRect; matrix = parentMatrix; }
         else
         {
+            stack?.Fit(rt);
             rect = rt.CalculateRect(parentRect);
             matrix = LocalMatrix(rt, rect, panelScale) * parentMatrix;
         }
 
         rt?.SetComputed(canvas, rect, matrix, alpha, interactable, blocks, clip);
+        if (stack is not null && rt is not null) stack.Arrange(rt);
 
         for (var i = 0; i < comps.Count; i++)
         {

@@ -149,6 +149,7 @@ public sealed class EventSystem : IRuntimeModule
 
         if (input.GetMouseButtonDown(MouseButton.Left)) PointerDown(hit);
 
+        if (dragTarget is Component dc && !dc.IsActiveAndEnabled) { dragTarget = null; dragging = false; data.IsDragging = false; }
         if (pressActive && dragTarget is not null)
         {
             if (!dragging && (ReferenceEquals(dragTarget, pressed) || Vector2.Distance(data.Position, data.PressPosition) >= DragThreshold))

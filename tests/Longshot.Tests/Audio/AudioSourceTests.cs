@@ -88,6 +88,18 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void PlayOnAwakeStartsTheClipEachTimeTheSourceIsEnabled()
+    {
+        var s = host.Runtime.CreateObject("radio").Add<AudioSource>(a => { a.Clip = beep; a.PlayOnAwake = true; });
+        host.RunFrame();
+        Assert.True(s.IsPlaying);
+        s.Enabled = false;
+        s.Enabled = true;
+        Assert.Equal(2, host.Audio.PlaysOf("beep").Count);
+        Assert.Single(host.Audio.ActiveVoices);
+    }
+
+    [Fact]
     public void AScheduledVoiceCancelledBeforeItsStartNeverReachesTheBackend()
     {
         var s = Source();

@@ -63,6 +63,18 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_console_that_is_gone_stops_neither_log()
+    {
+        var gone = new StreamWriter(new MemoryStream());
+        gone.Dispose(); // like stderr on a closed pipe: every write throws
+
+        new ConsoleLog(gone).Error("net", "probe failed");
+        var path = dir.File(FileLog.FileName);
+        using (var log = new FileLog(path, echoToConsole: true, clock, gone)) log.Warn("store", "kept in the file");
+        Assert.Equal(new[] { "WARN  [store] kept in the file" }, Body(path));
+    }
+
+    [Fact]
     public void A_log_past_the_size_limit_is_moved_aside_at_start()
     {
         var path = dir.File(FileLog.FileName);

@@ -100,6 +100,7 @@ public sealed class HttpConnectivityProbeTests
     }
 
     [Theory]
+    [InlineData(HttpConnectivityProbe.DefaultUrl, null)]
     [InlineData("https://example.org/", null)]
     [InlineData("http://127.0.0.1:8080/ping", null)]
     [InlineData("", "empty")]

@@ -150,6 +150,35 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_log_is_folded_back_in_the_background_and_then_reused()
+    {
+        var wal = dir.File("prefs.db-wal");
+        using (var s = OpenFile())
+        {
+            void Burst(int from)
+            {
+                for (var i = from; i < from + WalCheckpointer.WritesPerCheckpoint; i++) s.SetInt("Coin", i);
+            }
+
+            Burst(0);
+            Assert.True(SpinWait.SpinUntil(() => s.Checkpoints == 1, 5000), "no background checkpoint after a burst of writes");
+            var afterOne = new FileInfo(wal).Length;
+            for (var burst = 1; burst < 6; burst++)
+            {
+                Burst(burst * WalCheckpointer.WritesPerCheckpoint);
+                Assert.True(SpinWait.SpinUntil(() => s.Checkpoints == burst + 1, 5000), $"checkpoint {burst + 1}");
+            }
+            // a checkpointed log starts again from its beginning instead of growing with every burst
+            Assert.InRange(new FileInfo(wal).Length, 1, afterOne + 8 * 4096);
+            Assert.Equal(6 * WalCheckpointer.WritesPerCheckpoint - 1, s.GetInt("Coin"));
+            Assert.Null(s.WriteNotice); // no write was refused while a checkpoint ran beside it
+        }
+        Assert.False(File.Exists(wal), "closing the store folds the log in and removes it");
+        using var again = OpenFile();
+        Assert.Equal(6 * WalCheckpointer.WritesPerCheckpoint - 1, again.GetInt("Coin"));
+    }
+
+    [Fact]
     public void Writes_after_dispose_are_refused_loudly()
     {
         var s = OpenFile();

@@ -35,4 +35,23 @@ public sealed class ImageTests
         var image = new Image { FillMethod = method, FillOrigin = origin, FillAmount = 0.25f };
         Assert.Equal(new UiRect(x, y, w, h), image.FilledPart(new UiRect(0, 0, 100, 100)));
     }
+
+    [Fact]
+    public void EveryIconHasShapesInsideItsSquare()
+    {
+        Assert.Empty(IconShapes.Get(IconKind.None));
+        foreach (var kind in Enum.GetValues<IconKind>().Where(k => k != IconKind.None))
+        {
+            var shapes = IconShapes.Get(kind);
+            Assert.True(shapes.Count > 0, $"{kind} has no shapes");
+            foreach (var s in shapes)
+            {
+                var needed = s.Kind switch { IconShapeKind.Fan => 3, IconShapeKind.Rect or IconShapeKind.Line => 2, _ => 1 };
+                Assert.True(s.Points.Length >= needed, $"{kind}: {s.Kind} with {s.Points.Length} points");
+                foreach (var p in s.Points)
+                    Assert.True(p.X is >= -0.01f and <= 1.01f && p.Y is >= -0.01f and <= 1.01f, $"{kind}: point {p} outside the square");
+                Assert.True(s.Kind is not (IconShapeKind.Circle or IconShapeKind.Ring or IconShapeKind.Arc) || s.Radius > 0f, $"{kind}: zero radius");
+            }
+        }
+    }
 }

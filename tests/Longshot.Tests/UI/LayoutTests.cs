@@ -129,6 +129,36 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void AStackPlacesActiveChildrenInOrderAndFitsAroundThem()
+    {
+        using var host = UiScene.Start(ui =>
+        {
+            var list = ui.Box("list", null, new(0, 0), new(100, 50), new(300, 10));
+            var stack = list.Add<StackLayout>();
+            stack.Spacing = 10; stack.PaddingTop = 5; stack.PaddingBottom = 5; stack.PaddingLeft = 20; stack.FitContent = true;
+            for (var i = 0; i < 3; i++) ui.Box("item" + i, list, new(0.5f, 0.5f), new(999, 999), new(50, 40 + 10 * i), Color.White);
+        });
+        Rect(host, "list", new UiRect(100, 50, 300, 5 + 40 + 10 + 50 + 10 + 60 + 5));
+        Rect(host, "item0", new UiRect(120, 55, 280, 40));
+        Rect(host, "item1", new UiRect(120, 105, 280, 50));
+        Rect(host, "item2", new UiRect(120, 165, 280, 60));
+
+        host.Find("item1").SetActive(false);
+        host.RunFrame();
+        Rect(host, "item2", new UiRect(120, 105, 280, 60));
+        Rect(host, "list", new UiRect(100, 50, 300, 5 + 40 + 10 + 60 + 5));
+    }
+
+    private static void Rect(Longshot.Engine.Hosting.HeadlessHost host, string name, UiRect expected)
+    {
+        var r = host.Runtime.ActiveScene!.FindIncludingInactive(name)!.Get<RectTransform>()!.Rect;
+        Assert.Equal(expected.X, r.X, 0.01f);
+        Assert.Equal(expected.Y, r.Y, 0.01f);
+        Assert.Equal(expected.Width, r.Width, 0.01f);
+        Assert.Equal(expected.Height, r.Height, 0.01f);
+    }
+
+    [Fact]
     public void LayingOutAgainAllocatesNothing()
     {
         using var host = UiScene.Start(ui =>
