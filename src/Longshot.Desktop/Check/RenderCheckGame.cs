@@ -50,6 +50,33 @@ public sealed class RenderCheckGame : IGameDefinition
         for (var i = 0; i < 8; i++)
             Put(scene, $"Far{i}", Mesh.Cube, new Material(Color.FromHex("#C9D1DB")), new Vector3(-14f + i * 4f, 2f, -30f - i * 6f), new Vector3(2f, 4f, 2f));
         Put(scene, "Hidden", Mesh.Cube, new Material(Color.Magenta), new Vector3(0f, 1f, 4f), new Vector3(3f)).Layer = HiddenLayer;
+        var smoke = scene.CreateObject("Smoke");
+        smoke.Transform.Position = new Vector3(-1.3f, 1.7f, 1f);
+        smoke.Transform.LookAt(smoke.Transform.Position + Vector3.UnitY);
+        smoke.Add<ParticleEmitter>(e =>
+        {
+            e.EmissionRate = 30f; e.StartSpeed = 1.5f; e.StartSize = 0.6f; e.EndSizeFactor = 2.5f; e.LifetimeSeconds = 2.5f;
+            e.StartColor = Color.FromHex("#C0C0C0B0"); e.EndColor = Color.FromHex("#80808000"); e.ConeAngle = 12f;
+            e.SimulationSpace = ParticleSpace.World;
+            e.Material = new Material(Color.White, "smoke") { Blend = BlendMode.Transparent, Unlit = true };
+        });
+        var sparks = scene.CreateObject("Sparks");
+        sparks.Transform.Position = new Vector3(1.3f, 2.1f, 1f);
+        sparks.Transform.LookAt(sparks.Transform.Position + Vector3.UnitY);
+        sparks.Add<ParticleEmitter>(e =>
+        {
+            e.EmissionRate = 60f; e.StartSpeed = 4f; e.StartSize = 0.15f; e.LifetimeSeconds = 0.8f; e.GravityModifier = 1f;
+            e.StartColor = Color.FromHex("#FFC040"); e.EndColor = Color.FromHex("#FF400000"); e.ConeAngle = 35f;
+            e.SimulationSpace = ParticleSpace.World;
+        });
+        var marker = scene.CreateObject("Marker");
+        marker.Transform.Position = new Vector3(4f, 2.6f, 0f);
+        marker.Add<SpriteRenderer>(r => { r.Color = Color.FromHex("#FF9900"); r.Size = new Vector2(0.5f, 0.5f); });
+        var orbit = scene.CreateObject("Orbit");
+        MeshRenderer.On(orbit, Mesh.Sphere, new Material(Color.FromHex("#F2F2F2")) { Unlit = true });
+        orbit.Transform.LocalScale = new Vector3(0.25f);
+        orbit.Add<TrailRenderer>(t => { t.TimeSeconds = 1.2f; t.StartWidth = 0.2f; t.StartColor = Color.FromHex("#4FC3FF"); t.EndColor = Color.FromHex("#4FC3FF00"); });
+        orbit.Add<Orbit>();
         yield return 0.5f;
 
         var canvas = scene.CreateObject("CheckCanvas");
@@ -88,7 +115,14 @@ public sealed class RenderCheckGame : IGameDefinition
         button.Get<EngineImage>()!.CornerRadius = 14f;
         button.Add<Button>();
         Label(button.Transform, "ButtonText", "PLAY", 24, true, Vector2.Zero, new(240f, 60f), TextAnchor.MiddleCenter).Get<Text>()!.Color = Color.FromHex("#1B222B");
+        var spinner = Box(canvas.Transform, "Spinner", new(1f, 0f), new(-96f, 96f), new(64f, 64f), Color.FromHex("#FF9900"));
+        spinner.Get<EngineImage>()!.Sprite = new Sprite("spinner", IconKind.Spinner);
+        spinner.Get<RectTransform>()!.Pivot = new(0.5f, 0.5f);
+        spinner.Get<RectTransform>()!.RotationDegrees = -60f;
         scene.CreateObject("Ads").Add<ShowAdsLater>();
+        var sounds = scene.CreateObject("Sounds");
+        sounds.Add<Longshot.Engine.Audio.AudioSource>();
+        sounds.Add<CheckSounds>();
         yield return 1f;
     }
 

@@ -17,6 +17,8 @@ public static class DesktopHost
     public const int DataFolderError = 3;
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotError = 4;
+    /// <summary>Exit code when no window can be opened (no display).</summary>
+    public const int NoDisplayError = 5;
     public const float ScriptedFrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 30;
 
@@ -35,6 +37,31 @@ public static class DesktopHost
         using (store)
         {
             var quality = QualityLevel.FromStore(store);
+            using var services = DesktopServices.Create(options, dataDir, log, store);
+            using var runtime = new Runtime(new RuntimeOptions
+            {
+                Services = services.Set,
+                Seed = options.Seed ?? Environment.TickCount,
+                RegisterScenes = game.RegisterScenes,
+                ProcessWideAssemblies = game.Assemblies,
+                DevMode = options.Dev,
+                ScreenWidth = options.Window.Width,
+                ScreenHeight = options.Window.Height,
+            });
+            services.Attach(runtime);
+            game.Configure(runtime);
+            var first = options.Scene ?? game.FirstScene;
+            if (!runtime.SceneManager.IsRegistered(first))
+            {
+                stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
+                return OptionParser.UsageError;
+            }
+
+            if (!DisplayCheck.CanOpenWindow(out var problem))
+            {
+                stderr.WriteLine($"longshot: the window cannot be opened: {problem}. Start the game from a desktop session, or under xvfb-run for scripted runs.");
+                return NoDisplayError;
+            }
             var flags = ConfigFlags.ResizableWindow;
             if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
             if (!options.IsScripted) flags |= ConfigFlags.VSyncHint;
@@ -42,29 +69,16 @@ public static class DesktopHost
             Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Window.Width, options.Window.Height, "Longshot");
+            if (!Raylib.IsWindowReady())
+            {
+                // every later raylib call would crash without a window
+                stderr.WriteLine("longshot: the window could not be opened (see raylib's warnings above).");
+                return NoDisplayError;
+            }
             try
             {
                 Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
                 Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
-                using var services = DesktopServices.Create(options, dataDir, log, store);
-                using var runtime = new Runtime(new RuntimeOptions
-                {
-                    Services = services.Set,
-                    Seed = options.Seed ?? Environment.TickCount,
-                    RegisterScenes = game.RegisterScenes,
-                    ProcessWideAssemblies = game.Assemblies,
-                    DevMode = options.Dev,
-                    ScreenWidth = Raylib.GetScreenWidth(),
-                    ScreenHeight = Raylib.GetScreenHeight(),
-                });
-                services.Attach(runtime);
-                game.Configure(runtime);
-                var first = options.Scene ?? game.FirstScene;
-                if (!runtime.SceneManager.IsRegistered(first))
-                {
-                    stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
-                    return 2;
-                }
                 using var renderer = new Renderer(quality, options.Dev);
                 renderer.Attach(runtime);
                 runtime.SceneManager.LoadScene(first); // applied at the end of the first frame

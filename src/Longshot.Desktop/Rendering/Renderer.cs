@@ -1,4 +1,5 @@
 using Longshot.Desktop.Hosting;
+using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Raylib_cs;
@@ -36,6 +37,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Hands the UI layout the real font's metrics.</summary>
     public void Attach(Runtime runtime)
     {
+        measure.Scale = Canvas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (runtime.GetModule<EventSystem>() is { } events) events.FontMeasure = measure;
     }
 
@@ -57,6 +59,9 @@ public sealed class Renderer : IDisposable
             if (events.Canvases.Count > 0 && (events.Canvases[0].ScreenWidth != w || events.Canvases[0].ScreenHeight != h)) events.LayoutAll(w, h);
             ui.Draw(events);
         }
+        var faders = ScreenFader.Overlays(runtime);
+        for (var i = 0; i < faders.Count; i++)
+            if (faders[i].IsVisible) Raylib.DrawRectangle(0, 0, w, h, faders[i].OverlayColor.ToRl());
         Overlays.Draw(services);
         if (dev) counter.Draw(world, runtime);
     }

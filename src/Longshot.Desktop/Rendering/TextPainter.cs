@@ -49,6 +49,19 @@ public sealed unsafe class TextPainter
         return width;
     }
 
+    /// <summary>Draws one run of plain text with its top-left at a pixel position.</summary>
+    public void DrawRun(string run, Vector2 at, int px, bool bold, RlColor color)
+    {
+        var font = fonts.Get(px, bold);
+        var span = run.AsSpan();
+        while (span.Length > 0)
+        {
+            var chunk = span.Length > 1000 ? span[..1000] : span;
+            at.X += DrawOrMeasure(font, chunk, px, at, color, true);
+            span = span[chunk.Length..];
+        }
+    }
+
     public void Draw(string text, Rectangle box, int px, bool bold, TextAnchor align, bool wrap, RlColor baseColor)
     {
         if (string.IsNullOrEmpty(text) || baseColor.A == 0) return;

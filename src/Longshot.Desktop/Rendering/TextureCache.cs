@@ -3,13 +3,33 @@ using EngineTexture = Longshot.Engine.Rendering.Texture;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>Procedural textures uploaded once, by id.</summary>
+/// <summary>Procedural textures uploaded once, by id; those unused through a whole scene are released at the next scene change.</summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> uploaded = new();
+    private readonly Dictionary<int, int> lastUsed = new();
+    private readonly List<int> stale = new();
+    private int generation;
+
+    public int Count => uploaded.Count;
+
+    public void NewScene()
+    {
+        stale.Clear();
+        foreach (var kv in lastUsed)
+            if (kv.Value < generation) stale.Add(kv.Key);
+        foreach (var id in stale)
+        {
+            Raylib.UnloadTexture(uploaded[id]);
+            uploaded.Remove(id);
+            lastUsed.Remove(id);
+        }
+        generation++;
+    }
 
     public Texture2D Get(EngineTexture texture)
     {
+        lastUsed[texture.Id] = generation;
         if (uploaded.TryGetValue(texture.Id, out var t)) return t;
         var rgba = texture.Rgba32;
         fixed (byte* p = rgba)

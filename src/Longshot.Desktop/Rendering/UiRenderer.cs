@@ -12,6 +12,7 @@ public sealed class UiRenderer
 {
     private readonly TextPainter text;
     private readonly TextureCache textures;
+    private readonly Vector2[] radial = new Vector2[EngineImage.MaxRadialPoints];
     private UiRect? scissor;
     private float scale = 1f;
 
@@ -90,8 +91,8 @@ public sealed class UiRenderer
         }
         else if (img.FillAmount > 0f && color.A > 0)
         {
-            if (Rotated(rt.LocalToCanvas)) DrawRotatedRect(rt, rect, color);
-            else if (img.FillMethod == FillMethod.Radial360 && img.FillAmount < 1f) DrawRadial(img, Screen(rt, rect), color);
+            if (img.FillMethod == FillMethod.Radial360 && img.FillAmount < 1f) DrawRadial(img, rt, rect, color);
+            else if (Rotated(rt.LocalToCanvas)) DrawRotatedRect(rt, img.FillAmount < 1f ? img.FilledPart(rect) : rect, color);
             else
             {
                 var part = img.FillAmount < 1f ? img.FilledPart(rect) : rect;
@@ -136,19 +137,19 @@ public sealed class UiRenderer
         Triangle(p0, p2, p1, color);
     }
 
-    private void DrawRadial(EngineImage img, Rectangle r, RlColor color)
+    private void DrawRadial(EngineImage img, RectTransform rt, UiRect r, RlColor color)
     {
-        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-        var radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2f;
-        var start = img.RadialStartDegrees;
-        var end = start + img.RadialSweepDegrees;
-        if (end < start) (start, end) = (end, start);
-        var outer = scissor;
-        // the pie is cut to the image's rectangle (and any clip around it)
-        var own = new UiRect(r.X / scale, r.Y / scale, r.Width / scale, r.Height / scale);
-        SetClip(outer is { } o ? UiRect.Intersect(o, own) : own);
-        Raylib.DrawCircleSector(centre, radius, start, end, 48, color);
-        SetClip(outer);
+        var n = img.RadialFillPoints(r, radial);
+        if (n < 3) return;
+        var m = rt.LocalToCanvas;
+        var c = Vector2.Transform(radial[0], m) * scale;
+        var prev = Vector2.Transform(radial[1], m) * scale;
+        for (var i = 2; i < n; i++)
+        {
+            var next = Vector2.Transform(radial[i], m) * scale;
+            Triangle(c, prev, next, color);
+            prev = next;
+        }
     }
 
     private void DrawIcon(IconKind kind, RectTransform rt, UiRect box, Longshot.Engine.Core.Color tint)
@@ -156,6 +157,27 @@ public sealed class UiRenderer
         var unit = MathF.Min(box.Width, box.Height);
         var origin = new Vector2(box.X + (box.Width - unit) / 2f, box.Y + (box.Height - unit) / 2f);
         DrawIconShapes(kind, rt.LocalToCanvas, origin, unit, scale, tint);
+    }
+
+    /// <summary>The blinking bar after the typed text of a focused input field.</summary>
+    private void DrawCaret(Text t, RectTransform rt)
+    {
+        var parent = t.Transform.Parent;
+        var field = t.GameObject.Get<InputField>() ?? parent?.GameObject.Get<InputField>();
+        if (field is null || !ReferenceEquals(field.TextComponent, t) || !field.CaretVisible) return;
+        var height = field.CaretHeight > 0f ? field.CaretHeight : t.FontSize * 1.2f;
+        var offset = field.CaretOffset;
+        if (t.Lines.Count == 0)
+        {
+            // nothing typed yet: the caret stands where the first letter will go
+            var h = (int)t.Alignment % 3;
+            var v = (int)t.Alignment / 3;
+            offset = new Vector2(h == 0 ? 0f : h == 1 ? rt.Rect.Width / 2f : rt.Rect.Width, v == 0 ? 0f : v == 1 ? (rt.Rect.Height - height) / 2f : rt.Rect.Height - height);
+        }
+        var m = rt.LocalToCanvas;
+        var top = Vector2.Transform(new Vector2(rt.Rect.X, rt.Rect.Y) + offset, m) * scale;
+        var bottom = Vector2.Transform(new Vector2(rt.Rect.X, rt.Rect.Y) + offset + new Vector2(0f, height), m) * scale;
+        Raylib.DrawLineEx(top, bottom, MathF.Max(1.5f, 2f * scale), t.DrawColor.ToRl());
     }
 
     /// <summary>An icon in a square of screen pixels (the overlays' icons).</summary>
@@ -219,10 +241,23 @@ public sealed class UiRenderer
 
     private void DrawText(Text t)
     {
-        if (string.IsNullOrEmpty(t.text)) return;
         var rt = t.RectTransform;
-        var box = Screen(rt, rt.Rect);
-        var px = Math.Max(6, (int)MathF.Round(t.FontSize * scale * Scale(rt)));
-        text.Draw(t.text, box, px, t.Bold, t.Alignment, t.Wrap, t.DrawColor.ToRl());
+        DrawCaret(t, rt);
+        var spans = t.Spans;
+        if (spans.Count == 0) return;
+        var m = rt.LocalToCanvas;
+        var k = Scale(rt);
+        var px = Math.Max(6, (int)MathF.Round(t.FontSize * scale * k));
+        var origin = new Vector2(rt.Rect.X, rt.Rect.Y);
+        // the layout's lines are taller than the glyphs: centre the glyphs in them
+        var lead = (text.LineHeight(px) - px) / 2f;
+        for (var i = 0; i < spans.Count; i++)
+        {
+            var span = spans[i];
+            var color = t.SpanDrawColor(span).ToRl();
+            if (color.A == 0 || span.Text.Length == 0) continue;
+            var at = Vector2.Transform(origin + new Vector2(span.X, span.Y), m) * scale;
+            text.DrawRun(span.Text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y + lead)), px, span.Bold, color);
+        }
     }
 }

@@ -22,6 +22,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly List<EngineCamera> cameras = new(4);
     private readonly List<MeshRenderer> transparent = new(64);
+    private readonly List<Component> effects = new(64);
+    private readonly EffectsRenderer fx;
     private Scene? lastScene;
     private SceneLook? look;
     private Light? sun;
@@ -29,6 +31,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public WorldRenderer(TextureCache textures)
     {
         this.textures = textures;
+        fx = new EffectsRenderer(textures);
         material = Raylib.LoadMaterialDefault();
         if (shader.Valid) material.Shader = shader.Shader;
     }
@@ -45,6 +48,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             lastScene = scene;
             meshes.NewScene();
+            textures.NewScene();
             look = null;
             sun = null;
         }
@@ -166,12 +170,27 @@ public sealed unsafe class WorldRenderer : IDisposable
         SetLighting(eye);
 
         transparent.Clear();
-        DrawRenderers(runtime.ActiveScene, cam.CullingMask, frustum, true);
-        DrawRenderers(runtime.PersistentScene, cam.CullingMask, frustum, true);
-        if (transparent.Count > 0)
+        effects.Clear();
+        DrawRenderers(runtime.ActiveScene, cam.CullingMask, frustum);
+        DrawRenderers(runtime.PersistentScene, cam.CullingMask, frustum);
+        if (transparent.Count > 0 || effects.Count > 0)
         {
             Rlgl.DisableDepthMask();
             for (var i = 0; i < transparent.Count; i++) DrawOne(transparent[i]);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            fx.Begin(eye, cam.Transform.Right, cam.Transform.Up, quality.ParticleShare);
+            for (var i = 0; i < effects.Count; i++)
+            {
+                switch (effects[i])
+                {
+                    case ParticleEmitter e: fx.Draw(e, frustum); break;
+                    case SpriteRenderer sp: fx.Draw(sp, frustum); break;
+                    case TrailRenderer tr: fx.Draw(tr, frustum); break;
+                }
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
         }
 
@@ -197,7 +216,7 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private static Vector3 Rgb(Longshot.Engine.Core.Color c) => new(c.R, c.G, c.B);
 
-    private void DrawRenderers(Scene? scene, int mask, in Frustum frustum, bool opaquePass)
+    private void DrawRenderers(Scene? scene, int mask, in Frustum frustum)
     {
         if (scene is null) return;
         var objects = scene.AllObjects;
@@ -208,9 +227,12 @@ public sealed unsafe class WorldRenderer : IDisposable
             var comps = go.Components;
             for (var k = 0; k < comps.Count; k++)
             {
-                if (comps[k] is not MeshRenderer r || !r.Enabled || r.IsDestroyed) continue;
+                var c = comps[k];
+                if (!c.Enabled || c.IsDestroyed) continue;
+                if (c is ParticleEmitter or SpriteRenderer or TrailRenderer) { effects.Add(c); continue; }
+                if (c is not MeshRenderer r) continue;
                 if (!frustum.Intersects(r.WorldBounds)) { Culled++; continue; }
-                if (opaquePass && r.Material.Blend != BlendMode.Opaque) { transparent.Add(r); continue; }
+                if (r.Material.Blend != BlendMode.Opaque) { transparent.Add(r); continue; }
                 DrawOne(r);
             }
         }
@@ -276,6 +298,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        fx.Dispose();
         shader.Dispose();
     }
 }

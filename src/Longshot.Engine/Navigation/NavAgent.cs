@@ -87,7 +87,8 @@ public sealed class NavAgent : Component
             corner = 0;
             return false;
         }
-        corner = path.corners.Count > 1 ? 1 : 0;
+        // Off the mesh, walk onto it first; on it, the first corner is where the agent stands.
+        corner = path.corners.Count > 1 && Vector3.DistanceSquared(path.corners[0], Transform.Position) < 1e-4f ? 1 : 0;
         return true;
     }
 

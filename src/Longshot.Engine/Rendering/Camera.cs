@@ -22,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>Normalised viewport rectangle (x, y, width, height) on the screen, origin top-left.</summary>
     public Vector4 Viewport { get; set; } = new(0, 0, 1, 1);
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
     public Matrix4x4 ViewMatrix
     {
         get { Matrix4x4.Invert(Transform.LocalToWorld, out var v); return v; }
@@ -37,6 +40,20 @@ public sealed class Camera : Component
 
     /// <summary>View then projection (row vectors: clip = world * ViewProjection); depth 0..1.</summary>
     public Matrix4x4 ViewProjectionMatrix(float aspect) => ViewMatrix * ProjectionMatrix(aspect);
+
+    /// <summary>
+    /// The projection with OpenGL's clip depth (-1 at near, 1 at far) for a GL renderer that takes the
+    /// matrix as is; System.Numerics makes depth 0..1. Transpose it for raylib's column order.
+    /// </summary>
+    public Matrix4x4 OpenGlProjectionMatrix(float aspect)
+    {
+        var depthToGl = new Matrix4x4(
+            1, 0, 0, 0,
+            0, 1, 0, 0,
+            0, 0, 2, 0,
+            0, 0, -1, 1);
+        return ProjectionMatrix(aspect) * depthToGl;
+    }
 
     /// <summary>The view volume for culling on the CPU.</summary>
     public Frustum GetFrustum(float aspect) => Frustum.FromMatrix(ViewProjectionMatrix(aspect));

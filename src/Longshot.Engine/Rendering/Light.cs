@@ -11,6 +11,9 @@ public sealed class Light : Component
     public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1f;
     public float Range { get; set; } = 10f;
+
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
 }
 
 /// <summary>Per-scene look: ambient light, fog and sky colours. One per scene, found by the renderer.</summary>

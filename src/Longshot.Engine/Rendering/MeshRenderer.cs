@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Component
     public bool IsStatic { get; set; }
     public bool CastShadows { get; set; } = true;
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
     private Bounds cachedBounds;
     private int cachedTransformVersion = -1, cachedMeshVersion = -1, cachedMeshId;
 

@@ -71,6 +71,9 @@ public sealed class ParticleEmitter : Component
         if (PlayOnAwake) Play();
     }
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
     public void Play()
     {
         if (!IsPlaying) { playedSeconds = 0f; emitDebt = 0f; }

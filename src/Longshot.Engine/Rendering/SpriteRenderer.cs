@@ -24,6 +24,9 @@ public sealed class SpriteRenderer : Component
     public BlendMode Blend { get; set; } = BlendMode.Transparent;
     public bool Unlit { get; set; } = true;
 
+    protected internal override void OnEnable() => RenderRegistry.Enabled(this);
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
+
     /// <summary>World width and height after the transform's scale.</summary>
     public Vector2 WorldSize
     {

@@ -54,7 +54,8 @@ public sealed class TrailRenderer : Component
 
     public void Clear() { start = 0; count = 0; }
 
-    protected internal override void OnEnable() => Clear();
+    protected internal override void OnEnable() { Clear(); RenderRegistry.Enabled(this); }
+    protected internal override void OnDisable() => RenderRegistry.Disabled(this);
 
     // After the updates, so the trail sees where its object ended up this frame.
     protected internal override void LateUpdate() => Advance(Time.DeltaTime, Transform.Position);

@@ -4,11 +4,17 @@ namespace Longshot.Engine.Services;
 
 public enum AdShowing { None, Interstitial, Rewarded }
 
+/// <summary>The placements a house-ad service serves.</summary>
+[Flags]
+public enum AdKinds { None = 0, Interstitial = 1, Rewarded = 2, Banner = 4, All = Interstitial | Rewarded | Banner }
+
 public sealed class HouseAdOptions
 {
     /// <summary>False for "--ads none": nothing ever loads.</summary>
     public bool Enabled { get; init; } = true;
-    /// <summary>Seconds after start (and after each show) until a placement is loaded again; 0 loads at once.</summary>
+    /// <summary>Which placements ever load (a test can leave one out).</summary>
+    public AdKinds Kinds { get; init; } = AdKinds.All;
+    /// <summary>Seconds after start (and after each close) until a placement is loaded again; 0 loads at once.</summary>
     public float LoadSeconds { get; init; } = 1.5f;
     /// <summary>An interstitial can be closed after this many seconds.</summary>
     public float InterstitialMinSeconds { get; init; } = 3f;
@@ -22,22 +28,40 @@ public sealed class HouseAdOptions
 /// In-game house advertisements behind the mediation interface: a full-screen interstitial, a rewarded
 /// video with a countdown and a top banner. The desktop draws <see cref="Showing"/>; the player's
 /// close button calls <see cref="CloseCurrent"/>. Runs in real seconds on the main thread.
+/// Events are queued and handed to the listeners at the start of the next frame, as a mediation SDK
+/// would call back later: a placement that shows and then registers its listener still hears "opened".
 /// </summary>
 public sealed class HouseAdService : IAdService, IRuntimeModule
 {
+    /// <summary>The alignment flag of the top edge.</summary>
+    public const int AlignTop = 8;
+
+    private enum Slot { Interstitial, Rewarded, Banner }
+
+    private static readonly AdError NoError = new("");
     private readonly HouseAdOptions options;
     private readonly ILog log;
+    private readonly Queue<(Slot Slot, AdEvent Event, AdError Error)> pending = new();
     private AdListener? interstitialListener, rewardedListener, bannerListener;
     private float interstitialLoadIn, rewardedLoadIn, bannerLoadIn;
     private bool interstitialLoaded, rewardedLoaded, bannerLoaded;
     private Func<float>? unscaledDelta;
+    private int mainThreadId = -1;
 
     public HouseAdService(HouseAdOptions options, ILog log)
     {
-        this.options = options;
-        this.log = log;
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        if (!(options.LoadSeconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(options), "LoadSeconds must be 0 or more");
+        if (!(options.InterstitialMinSeconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(options), "InterstitialMinSeconds must be 0 or more");
+        if (!(options.RewardedSeconds > 0f)) throw new ArgumentOutOfRangeException(nameof(options), "RewardedSeconds must be more than 0");
         interstitialLoadIn = rewardedLoadIn = bannerLoadIn = options.LoadSeconds;
-        if (options.Enabled && options.LoadSeconds <= 0f) interstitialLoaded = rewardedLoaded = bannerLoaded = true;
+        if (options.LoadSeconds <= 0f)
+        {
+            interstitialLoaded = Serves(AdKinds.Interstitial);
+            rewardedLoaded = Serves(AdKinds.Rewarded);
+            bannerLoaded = Serves(AdKinds.Banner);
+        }
     }
 
     public bool Initialized { get; private set; }
@@ -45,107 +69,169 @@ public sealed class HouseAdService : IAdService, IRuntimeModule
     /// <summary>Real seconds since the current full-screen advertisement opened.</summary>
     public float ShowElapsed { get; private set; }
     public bool BannerVisible { get; private set; }
+    /// <summary>The alignment flags of the last banner shown.</summary>
+    public int BannerAlignment { get; private set; } = AlignTop;
     public int InterstitialsShown { get; private set; }
     public int RewardedShown { get; private set; }
+    public int RewardsEarned { get; private set; }
     public int BannersShown { get; private set; }
+    /// <summary>Events waiting for the next frame.</summary>
+    public int PendingEvents => pending.Count;
     public bool CanClose => Showing == AdShowing.Interstitial ? ShowElapsed >= options.InterstitialMinSeconds : Showing == AdShowing.Rewarded;
     public float RewardedRemaining => Showing == AdShowing.Rewarded ? Math.Max(0f, options.RewardedSeconds - ShowElapsed) : 0f;
     public float InterstitialCloseIn => Showing == AdShowing.Interstitial ? Math.Max(0f, options.InterstitialMinSeconds - ShowElapsed) : 0f;
     public HouseAdOptions Options => options;
 
-    /// <summary>Binds the service to a runtime's clock and frame.</summary>
+    /// <summary>Binds the service to a runtime's clock and frame; from then on it must be used on that runtime's thread.</summary>
     public void Attach(Runtime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         unscaledDelta = () => runtime.Time.UnscaledDeltaTime;
+        mainThreadId = runtime.MainThreadId;
         runtime.AddModule(this);
     }
 
     public void Initialize()
     {
+        MainThreadOnly();
+        if (Initialized) return;
         Initialized = true;
-        log.Info("ads", "house advertisement service initialised");
+        log.Info("ads", options.Enabled ? "house advertisement service initialised" : "house advertisement service initialised with advertisements off");
     }
 
-    public void SetInterstitialListener(AdListener listener) => interstitialListener = listener;
-    public void SetRewardedListener(AdListener listener) => rewardedListener = listener;
-    public void SetBannerListener(AdListener listener) => bannerListener = listener;
+    public void SetInterstitialListener(AdListener listener) { MainThreadOnly(); interstitialListener = listener; }
+    public void SetRewardedListener(AdListener listener) { MainThreadOnly(); rewardedListener = listener; }
+    public void SetBannerListener(AdListener listener) { MainThreadOnly(); bannerListener = listener; }
     public bool IsInterstitialLoaded() => interstitialLoaded;
     public bool IsRewardedLoaded() => rewardedLoaded;
     public bool IsBannerLoaded() => bannerLoaded;
 
     public void ShowInterstitial()
     {
-        if (!interstitialLoaded || Showing != AdShowing.None) return;
+        MainThreadOnly();
+        if (!CanOpen(Slot.Interstitial, interstitialLoaded, "interstitial")) return;
         interstitialLoaded = false;
-        interstitialLoadIn = options.LoadSeconds;
-        Showing = AdShowing.Interstitial;
-        ShowElapsed = 0f;
+        Open(AdShowing.Interstitial);
         InterstitialsShown++;
-        interstitialListener?.Invoke(AdEvent.Opened, new AdError(""));
+        Raise(Slot.Interstitial, AdEvent.Opened);
     }
 
     public void ShowRewarded()
     {
-        if (!rewardedLoaded || Showing != AdShowing.None) return;
+        MainThreadOnly();
+        if (!CanOpen(Slot.Rewarded, rewardedLoaded, "rewarded video")) return;
         rewardedLoaded = false;
-        rewardedLoadIn = options.LoadSeconds;
-        Showing = AdShowing.Rewarded;
-        ShowElapsed = 0f;
+        Open(AdShowing.Rewarded);
         RewardedShown++;
-        rewardedListener?.Invoke(AdEvent.Opened, new AdError(""));
+        Raise(Slot.Rewarded, AdEvent.Opened);
     }
 
     public void ShowBanner(int alignment)
     {
-        if (!bannerLoaded) return;
-        if (!BannerVisible) BannersShown++;
+        MainThreadOnly();
+        if (!bannerLoaded) { Raise(Slot.Banner, AdEvent.Error, new AdError("no banner is loaded")); return; }
+        BannerAlignment = alignment;
+        if (BannerVisible) return;
         BannerVisible = true;
-        bannerListener?.Invoke(AdEvent.Opened, new AdError(""));
+        BannersShown++;
+        Raise(Slot.Banner, AdEvent.Opened);
     }
 
     public void DismissBanner()
     {
+        MainThreadOnly();
         if (!BannerVisible) return;
         BannerVisible = false;
-        bannerListener?.Invoke(AdEvent.Closed, new AdError(""));
+        Raise(Slot.Banner, AdEvent.Closed);
     }
 
     /// <summary>The player closes the full-screen advertisement; a rewarded video closed early pays nothing.</summary>
     public void CloseCurrent()
     {
+        MainThreadOnly();
         switch (Showing)
         {
             case AdShowing.Interstitial when CanClose:
-                Showing = AdShowing.None;
-                interstitialListener?.Invoke(AdEvent.Closed, new AdError(""));
+                Finish(Slot.Interstitial);
                 break;
             case AdShowing.Rewarded:
-                Showing = AdShowing.None;
-                rewardedListener?.Invoke(AdEvent.Closed, new AdError(""));
+                Finish(Slot.Rewarded);
                 break;
         }
     }
 
-    /// <summary>Advances load timers and the showing advertisement by real seconds.</summary>
+    /// <summary>
+    /// Advances load timers and the showing advertisement by real seconds, then hands the events queued
+    /// before this call to the listeners registered now.
+    /// </summary>
     public void Advance(float seconds)
     {
+        MainThreadOnly();
+        if (!(seconds >= 0f)) seconds = 0f;
         if (options.Enabled)
         {
-            Reload(ref interstitialLoaded, ref interstitialLoadIn, seconds);
-            Reload(ref rewardedLoaded, ref rewardedLoadIn, seconds);
-            Reload(ref bannerLoaded, ref bannerLoadIn, seconds);
+            if (Serves(AdKinds.Interstitial) && Showing != AdShowing.Interstitial) Reload(ref interstitialLoaded, ref interstitialLoadIn, seconds);
+            if (Serves(AdKinds.Rewarded) && Showing != AdShowing.Rewarded) Reload(ref rewardedLoaded, ref rewardedLoadIn, seconds);
+            if (Serves(AdKinds.Banner)) Reload(ref bannerLoaded, ref bannerLoadIn, seconds);
         }
-        if (Showing == AdShowing.None) return;
-        ShowElapsed += seconds;
-        if (Showing == AdShowing.Rewarded && ShowElapsed >= options.RewardedSeconds)
+        if (Showing != AdShowing.None)
         {
-            Showing = AdShowing.None;
-            rewardedListener?.Invoke(AdEvent.RewardEarned, new AdError(""));
-            rewardedListener?.Invoke(AdEvent.Closed, new AdError(""));
+            ShowElapsed += seconds;
+            if (Showing == AdShowing.Rewarded && ShowElapsed >= options.RewardedSeconds)
+            {
+                RewardsEarned++;
+                Raise(Slot.Rewarded, AdEvent.RewardEarned);
+                Finish(Slot.Rewarded);
+            }
+            else if (Showing == AdShowing.Interstitial && options.AutoClose && CanClose)
+            {
+                Finish(Slot.Interstitial);
+            }
         }
-        else if (Showing == AdShowing.Interstitial && options.AutoClose && CanClose)
+        Deliver();
+    }
+
+    void IRuntimeModule.BeginFrame() => Advance(unscaledDelta?.Invoke() ?? 0f);
+
+    private bool Serves(AdKinds kind) => options.Enabled && (options.Kinds & kind) != 0;
+
+    private bool CanOpen(Slot slot, bool loaded, string what)
+    {
+        if (Showing != AdShowing.None) { Raise(slot, AdEvent.Error, new AdError($"another advertisement is on screen; the {what} was not shown")); return false; }
+        if (!loaded) { Raise(slot, AdEvent.Error, new AdError($"no {what} is loaded")); return false; }
+        return true;
+    }
+
+    private void Open(AdShowing what)
+    {
+        Showing = what;
+        ShowElapsed = 0f;
+    }
+
+    private void Finish(Slot slot)
+    {
+        Showing = AdShowing.None;
+        // the next one starts loading once this one is off the screen
+        if (slot == Slot.Interstitial) interstitialLoadIn = options.LoadSeconds;
+        else rewardedLoadIn = options.LoadSeconds;
+        Raise(slot, AdEvent.Closed);
+    }
+
+    private void Raise(Slot slot, AdEvent evt, AdError? error = null) => pending.Enqueue((slot, evt, error ?? NoError));
+
+    private void Deliver()
+    {
+        // only what was queued before: a listener that shows again is answered next frame
+        for (var n = pending.Count; n > 0 && pending.Count > 0; n--)
         {
-            CloseCurrent();
+            var (slot, evt, error) = pending.Dequeue();
+            var listener = slot switch
+            {
+                Slot.Interstitial => interstitialListener,
+                Slot.Rewarded => rewardedListener,
+                _ => bannerListener,
+            };
+            listener?.Invoke(evt, error);
         }
     }
 
@@ -156,5 +242,9 @@ public sealed class HouseAdService : IAdService, IRuntimeModule
         if (loadIn <= 0f) loaded = true;
     }
 
-    void IRuntimeModule.BeginFrame() => Advance(unscaledDelta?.Invoke() ?? 0f);
+    private void MainThreadOnly()
+    {
+        if (mainThreadId >= 0 && Environment.CurrentManagedThreadId != mainThreadId)
+            throw new InvalidOperationException("the advertisement service is used from the main thread only; post the call to the runtime's queue");
+    }
 }

@@ -116,6 +116,19 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void AgentOffTheMeshStepsOntoItFirst()
+    {
+        var mesh = Ground();
+        var agent = Agent(new Vector3(10, 0, -1), speed: 5f);   // in the gap, 4 m from the bridge
+        Assert.True(agent.SetDestination(new Vector3(20, 0, 0)));
+        Assert.Equal(new Vector3(10, 0, 3), agent.corners[0]);
+        host.RunSeconds(0.85f);
+        Assert.True(mesh.SamplePosition(agent.Transform.Position, 1e-3f, out _), $"{agent.Transform.Position}");
+        host.RunSeconds(5f);
+        Assert.True(Vector3.Distance(new Vector3(20, 0, 0), agent.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
     public void WithoutAMeshTheAgentGoesStraight()
     {
         var agent = Agent(new Vector3(0, 0, 0), speed: 10f);

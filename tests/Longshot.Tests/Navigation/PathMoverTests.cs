@@ -122,6 +122,18 @@ public sealed class PathMoverTests : IDisposable
     }
 
     [Fact]
+    public void SteadyMovingDoesNotAllocate()
+    {
+        var mover = Walker(new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(0, 0, 10));
+        mover.loop = true;
+        mover.speed = 5f;
+        mover.Advance(1 / 60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) mover.Advance(1 / 60f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void TooFewOrMissingWaypointsSkipTheStep()
     {
         var mover = Walker(new Vector3(3, 0, 3));

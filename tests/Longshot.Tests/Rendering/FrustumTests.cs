@@ -77,6 +77,24 @@ public sealed class FrustumTests
             Assert.False(f.Contains(origin + dir * 61f));
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void OpenGlProjectionPutsNearAndFarAtMinusOneAndOne(bool orthographic)
+        {
+            using var host = EmptyWorld.Start();
+            var cam = host.Runtime.CreateObject("gl").Add<Camera>(c => { c.NearClip = 0.5f; c.FarClip = 50f; c.Orthographic = orthographic; });
+            var m = cam.OpenGlProjectionMatrix(1.5f);
+            float Depth(float distance) { var c = Vector4.Transform(new Vector4(0.3f, -0.2f, -distance, 1), m); return c.Z / c.W; }
+            Assert.Equal(-1f, Depth(0.5f), 4);
+            Assert.Equal(1f, Depth(50f), 4);
+            // x and y are those of the 0..1 projection.
+            var a = Vector4.Transform(new Vector4(1, 2, -7, 1), m);
+            var b = Vector4.Transform(new Vector4(1, 2, -7, 1), cam.ProjectionMatrix(1.5f));
+            Assert.Equal(b.X / b.W, a.X / a.W, 5);
+            Assert.Equal(b.Y / b.W, a.Y / a.W, 5);
+        }
+
         [Fact]
         public void OrthographicFrustumIsABox()
         {

@@ -124,6 +124,7 @@ public sealed class ScreenTests : IDisposable
     {
         using var host = AtMenu();
         host.Click("ArmoryButton");
+        Assert.False(host.CanClick("BarracksButton"));   // under the loading panel
         host.Find("BarracksButton").Get<Button>()!.Click();   // the panel covers the menu; even a direct press changes nothing
         host.RunUntil(() => host.ActiveSceneIndex != 2, 5, "leaving the menu");
         Assert.Equal(1, host.ActiveSceneIndex);

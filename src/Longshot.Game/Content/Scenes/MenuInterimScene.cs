@@ -22,13 +22,14 @@ public static class MenuInterimScene
         UiKit.Background(root);
         yield return 0.25f;
 
-        UiKit.Title(root, "MenuTitle", "LONGSHOT", UiPlace.Top(new(900f, 80f), new(0f, 40f)), FontSizes.Title);
-        UiKit.Label(root, "MenuSubtitle", "Scene 2: main menu", UiPlace.Top(new(900f, 40f), new(0f, 128f)), FontSizes.Heading, Palette.Accent, bold: true);
-        UiKit.Label(root, "MenuLater", LaterText, UiPlace.Top(new(1000f, 36f), new(0f, 176f)), FontSizes.Body, Palette.TextDim);
+        UiKit.Title(root, "MenuTitle", "LONGSHOT", UiPlace.Top(new(900f, 80f), new(0f, 76f)), FontSizes.Title);
+        UiKit.Label(root, "MenuSubtitle", "Scene 2: main menu", UiPlace.Top(new(900f, 40f), new(0f, 160f)), FontSizes.Heading, Palette.Accent, bold: true);
+        UiKit.Label(root, "MenuLater", LaterText, UiPlace.Top(new(1000f, 36f), new(0f, 206f)), FontSizes.Body, Palette.TextDim);
         yield return 0.5f;
 
-        var loads = SceneLoadPanel.Build(root);
-        var column = UiKit.Panel(root, "MenuPanel", UiPlace.Center(new(440f, 340f), new(0f, 70f)));
+        Balances(root, runtime.Services.Store);
+        var loads = SceneLoadPanel.Build(scene);
+        var column = UiKit.Panel(root, "MenuPanel", UiPlace.Center(new(440f, 340f), new(0f, 100f)));
         yield return 0.75f;
 
         var c = column.Transform;
@@ -42,6 +43,23 @@ public static class MenuInterimScene
             runtime.QuitRequested = true;
         });
         yield return 1f;
+    }
+
+    /// <summary>The balances as stored, top right; the coin balance only once its holder has seeded it.</summary>
+    private static void Balances(Transform root, Engine.Store.PrefStore store)
+    {
+        var shown = new List<(string Key, IconKind Icon)>();
+        if (store.HasKey("Coin")) shown.Add(("Coin", IconKind.Coin));
+        shown.Add(("cash", IconKind.Cash));
+        shown.Add(("gold", IconKind.Gold));
+        shown.Add(("energy", IconKind.Energy));
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (key, icon) = shown[i];
+            var x = -24f - (shown.Count - 1 - i) * 152f;
+            UiControls.IconValue(root, key + "Balance", icon, store.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                UiPlace.TopRight(new(140f, 44f), new(x, 20f)), pill: true);
+        }
     }
 
     private static void Open(SceneLoadPanel loads, int leveltoload, int scene)

@@ -9,6 +9,8 @@ public static class Palette
     public static readonly Color Night = Color.FromHex("#1B222B");
     /// <summary>Panels, a little see-through so the scene behind still reads.</summary>
     public static readonly Color Panel = Color.FromHex("#232B36").WithAlpha(0.9f);
+    /// <summary>Windows over a dimmed screen: nearly opaque, so what is behind does not ghost through their text.</summary>
+    public static readonly Color PopupPanel = Color.FromHex("#232B36").WithAlpha(0.97f);
     /// <summary>The 1 px edge around panels and secondary buttons.</summary>
     public static readonly Color PanelEdge = Color.FromHex("#3D4A5C");
     /// <summary>Raised surfaces on a panel: secondary buttons, bar backs.</summary>

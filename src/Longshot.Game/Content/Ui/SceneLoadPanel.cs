@@ -39,21 +39,27 @@ public sealed class SceneLoadPanel : Behaviour
         }
     }
 
+    /// <summary>Sorting order of the loading panel's canvas: above the screen it covers.</summary>
+    public const int SortingOrder = 100;
+
     /// <summary>
-    /// Builds the panel (hidden) under a canvas and the behaviour that drives it, on an object named
-    /// <paramref name="name"/>; the panel is <paramref name="name"/> + "Panel", its bar <paramref name="name"/> + "Bar".
+    /// Builds the panel (hidden) on a canvas of its own above the screen, and the behaviour that drives
+    /// it, on an object named <paramref name="name"/>; the panel is <paramref name="name"/> + "Panel", its
+    /// bar <paramref name="name"/> + "Bar".
     /// </summary>
-    public static SceneLoadPanel Build(Transform canvas, string name = "SceneLoad")
+    public static SceneLoadPanel Build(Scene scene, string name = "SceneLoad")
     {
-        var host = UiKit.Node(canvas, name, UiPlace.Fill());
+        var host = UiKit.Canvas(scene, name, SortingOrder);
         var loader = host.Add<SceneLoadPanel>();
 
         var root = UiKit.Node(host.Transform, name + "Panel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, name + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
         var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(new(640f, 220f)), "Loading");
-        var parts = UiControls.ProgressBar(window.Transform, name + "Bar", UiPlace.Center(new(440f, 18f), new(-40f, 40f)), percent: true);
-        UiControls.Spinner(window.Transform, name + "Spinner", UiPlace.Center(new(40f, 40f), new(0f, -60f)));
+        window.Get<Image>()!.Color = Palette.PopupPanel;
+        // spinner, bar, percent in one row under the title
+        var parts = UiControls.ProgressBar(window.Transform, name + "Bar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
+        UiControls.Spinner(window.Transform, name + "Spinner", UiPlace.Center(new(40f, 40f), new(-240f, 34f)));
         root.SetActive(false);
 
         loader.panel = root;

@@ -83,14 +83,28 @@ public static class UiControls
         return img;
     }
 
-    /// <summary>An icon (coin, cash, gold, energy, lock, star) with a value label right of it.</summary>
+    /// <summary>
+    /// An icon (coin, cash, gold, energy, lock, star) with a value label right of it; as a pill, both sit
+    /// on a rounded raised background (a balance in a top bar).
+    /// </summary>
     public static IconValueParts IconValue(Transform parent, string name, IconKind icon, string value, UiPlace place, int fontSize = FontSizes.Body,
-        Color? valueColor = null)
+        Color? valueColor = null, bool pill = false)
     {
         var root = UiKit.Node(parent, name, place);
-        var side = place.Size.Y;
-        var img = UiKit.Icon(root.Transform, name + "Icon", icon, UiPlace.Left(new(side, side)));
-        var text = UiKit.Label(root.Transform, name + "Value", value, UiPlace.Fill(side + 10f, 0f, 0f, 0f), fontSize,
+        var inset = 0f;
+        if (pill)
+        {
+            var back = root.Add<Image>();
+            back.Color = Palette.Raised;
+            back.CornerRadius = place.Size.Y / 2f;
+            back.Outline = Palette.PanelEdge;
+            back.RaycastTarget = false;
+            inset = 6f;
+        }
+        var side = place.Size.Y - 2f * inset;
+        var img = UiKit.Icon(root.Transform, name + "Icon", icon, UiPlace.Left(new(side, side), new(inset + (pill ? 6f : 0f), 0f)));
+        var left = side + 10f + (pill ? 2f * inset + 6f : 0f);
+        var text = UiKit.Label(root.Transform, name + "Value", value, UiPlace.Fill(left, 0f, pill ? 16f : 0f, 0f), fontSize,
             valueColor ?? Palette.Text, TextAnchor.MiddleLeft, bold: true);
         return new IconValueParts(root, img, text);
     }

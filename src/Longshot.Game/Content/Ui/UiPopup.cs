@@ -33,8 +33,7 @@ public static class UiPopup
         UiKit.Box(root.Transform, name + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
 
         var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(s), title);
-        // nearly opaque: over a dimmed screen the usual see-through panel lets big titles ghost through the message
-        window.Get<Image>()!.Color = Palette.Panel.WithAlpha(0.97f);
+        window.Get<Image>()!.Color = Palette.PopupPanel;
         const float top = UiKit.PanelTitleHeight + 24f;
         var bottom = buttons.Count > 0 ? 24f + UiControls.ButtonSize.Y + 24f : 32f;
         var text = UiKit.Label(window.Transform, name + "Message", message, UiPlace.Fill(40f, top, 40f, bottom), FontSizes.Body,

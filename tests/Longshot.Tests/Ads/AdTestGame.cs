@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Reflection;
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Services;
+using Longshot.Game.Ads;
+
+namespace Longshot.Tests.Ads;
+
+/// <summary>Two scenes built by the test (scene 1 defaults to scene 0's builder), with the game's process-wide state reset.</summary>
+public sealed class AdTestGame(Action<Scene> build, Action<Scene>? second = null) : IGameDefinition
+{
+    public IReadOnlyList<Assembly> Assemblies => [typeof(AdTestGame).Assembly, typeof(ShowInterstitialScript).Assembly];
+
+    public void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(0, "ads-a", s => { build(s); return []; });
+        scenes.Register(1, "ads-b", s => { (second ?? build)(s); return []; });
+    }
+
+    public static HeadlessHost Host(Action<Scene> build, IAdService? ads = null, IRealtimeDatabase? database = null,
+        Action<Scene>? second = null, Action<Longshot.Engine.Store.PrefStore>? seed = null, bool adsLoaded = true)
+    {
+        var host = HeadlessHost.Start(new HostOptions
+        {
+            Game = new AdTestGame(s => { seed?.Invoke(s.Runtime.Services.Store); seed = null; build(s); }, second),
+            MemoryStore = true,
+            AdsLoaded = adsLoaded,
+            Database = database,
+            CustomizeServices = ads is null ? null : set => new ServiceSet
+            {
+                Store = set.Store, Log = set.Log, Clock = set.Clock, Probe = set.Probe, Ads = ads, Database = set.Database,
+                Analytics = set.Analytics, Promotion = set.Promotion, Urls = set.Urls, App = set.App, Audio = set.Audio,
+                DataDir = set.DataDir, FeedUri = set.FeedUri, Offline = set.Offline,
+            },
+        });
+        return host;
+    }
+
+    /// <summary>Runs frames, letting real time pass between them, until work finishing on other threads has arrived.</summary>
+    public static void RunUntilReal(HeadlessHost host, Func<bool> condition, double seconds = 10, string what = "condition")
+    {
+        var sw = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (sw.Elapsed.TotalSeconds > seconds) throw new TimeoutException($"{what} not met within {seconds} s ({host.Where})");
+            host.RunFrame();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Runs frames for a stretch of real time (for "nothing more happens" checks).</summary>
+    public static void RunForReal(HeadlessHost host, double seconds)
+    {
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed.TotalSeconds < seconds) { host.RunFrame(); Thread.Sleep(1); }
+    }
+}
