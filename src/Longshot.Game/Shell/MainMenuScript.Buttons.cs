@@ -1,4 +1,6 @@
 using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.Content;
 
 namespace Longshot.Game.Shell;
@@ -41,14 +43,20 @@ public sealed partial class MainMenuScript
 
     public void RateUsFunction()
     {
-        if (connectionStatus) Services.Urls.Open(RateLinkPrefix + Services.App.Identifier);
+        if (connectionStatus) OpenLink(RateLinkPrefix + Services.App.Identifier);
         else Popups.Open(noInternetPanel);
     }
 
     public void MoreGamesFunction()
     {
-        if (connectionStatus) Services.Urls.Open(DeveloperPage);
+        if (connectionStatus) OpenLink(DeveloperPage);
         else Popups.Open(noInternetPanel);
+    }
+
+    /// <summary>A link the desktop could not open is said so, instead of the press doing nothing.</summary>
+    private void OpenLink(string url)
+    {
+        if (!Services.Urls.Open(url)) Popups.Open(connectionFailedPanel);
     }
 
     public void MoreFunction() => NeedsConnection();
@@ -63,6 +71,9 @@ public sealed partial class MainMenuScript
     }
 
     public void OkButton() => Popups.Close(noInternetPanel);
+
+    /// <summary>Closes the notice of a link that could not be opened.</summary>
+    public void ConnectionFailedOk() => Popups.Close(connectionFailedPanel);
 
     /// <summary>The welcome gift: the balances are set, not added to.</summary>
     public void claimRewardFunction()
@@ -82,7 +93,7 @@ public sealed partial class MainMenuScript
 
     public void PlayFunction()
     {
-        MenuSeams.ShowOnlyInst(this);
+        if (Interstitials is { } ads) ads.ShowOnlyInst();
         mainObject?.SetActive(true);
         levelsPanel?.SetActive(true);
     }
@@ -118,6 +129,8 @@ public sealed partial class MainMenuScript
         SceneManager.LoadScene(SceneTable.Loader);
     }
 
+    private static ShowInterstitialScript? Interstitials => ShowInterstitialScript.Instance is { IsDestroyed: false } i ? i : null;
+
     public void ShowPromotion() => Services.Promotion.ShowNew();
 
     public void ClosePromotion() => Services.Promotion.Close();
@@ -125,7 +138,7 @@ public sealed partial class MainMenuScript
     /// <summary>Every button's click: counted toward an interstitial, then the click sound.</summary>
     public void PlayButtonSound()
     {
-        MenuSeams.OnlyBackbtn(this);
+        if (Interstitials is { } ads) ads.OnlyBackbtn();
         buttonSound?.Play();
     }
 
@@ -140,7 +153,7 @@ public sealed partial class MainMenuScript
     public void MaxXpHandler() => PlayerRank.Promote(Store, ref maxXpPoints);
 
     /// <summary>One unit of energy for 200 gold while energy is at most 9.</summary>
-    public void EnergyOnGold() => PlayerRank.BuyEnergy(Store, "gold", 200, 9, 1);
+    public void EnergyOnGold() => EnergyPurchase.MenuGold.Buy(Store);
 
     /// <summary>Shows the loading panel and spinner, then loads the scene, following its progress.</summary>
     public void LoadAsync(int sceneIndex)
@@ -157,6 +170,7 @@ public sealed partial class MainMenuScript
         while (!op.IsDone)
         {
             progress = op.Progress;
+            if (loadingBar is not null) loadingBar.FillAmount = progress;
             yield return Wait.NextFrame;
         }
         progress = 1f;

@@ -50,8 +50,12 @@ public sealed partial class MainMenuScript : Behaviour
     public GameObject? mainObject, levelsPanel, city1, city2;
     public GameObject? Gun, gunshop, offerShop;
     public GameObject? noInternetPanel;
+    /// <summary>Shown when a store link could not be opened although the connection is up.</summary>
+    public GameObject? connectionFailedPanel;
     public GameObject? loadingPanel;
     public Image? loadingImge;
+    /// <summary>Shows <see cref="progress"/> on the loading panel.</summary>
+    public Image? loadingBar;
     public AudioSource? buttonSound;
 
     // Run-time state.

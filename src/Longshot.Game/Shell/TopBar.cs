@@ -35,10 +35,10 @@ public sealed class TopBar : Behaviour
     public void MaxXpHandler() => PlayerRank.Promote(Store, ref maxXpPoints);
 
     /// <summary>Two units of energy for 1500 cash while energy is at most 8.</summary>
-    public void EnergyOnCash() => PlayerRank.BuyEnergy(Store, "cash", 1500, 8, 2);
+    public void EnergyOnCash() => EnergyPurchase.TopBarCash.Buy(Store);
 
     /// <summary>Two units of energy for 200 gold while energy is at most 8.</summary>
-    public void EnergyOnGold() => PlayerRank.BuyEnergy(Store, "gold", 200, 8, 2);
+    public void EnergyOnGold() => EnergyPurchase.TopBarGold.Buy(Store);
 
     // The settings twins: the quality buttons set the level without storing it.
     public void LowQuality() => MainMenuScript.qualityLevel = 1;
