@@ -28,6 +28,9 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     /// <summary>Shows the renderer's own check scene instead of the game (a hidden option).</summary>
     public bool RenderTest { get; init; }
+    /// <summary>Buttons to press by name (--dev only), the first after <see cref="ClickIntervalFrames"/> frames, then one per interval.</summary>
+    public IReadOnlyList<string> Clicks { get; init; } = Array.Empty<string>();
+    public const int ClickIntervalFrames = 20;
 
     /// <summary>The number of frames after which the run ends by itself, if any.</summary>
     public int? FrameLimit => Frames ?? BenchFrames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);

@@ -46,6 +46,14 @@ public static class OptionParser
             return new ParseOutcome(null, UsageError);
         }
 
+        var clicks = result.GetValue(o.Click) ?? Array.Empty<string>();
+        if (clicks.Length > 0 && !result.GetValue(o.Dev))
+        {
+            stderr.WriteLine("longshot: --click is a development aid; give --dev with it.");
+            stderr.WriteLine(HelpHint);
+            return new ParseOutcome(null, UsageError);
+        }
+
         var options = new DesktopOptions
         {
             DataDir = result.GetValue(o.DataDir),
@@ -63,6 +71,7 @@ public static class OptionParser
             Mute = result.GetValue(o.Mute),
             Seed = result.GetValue(o.Seed),
             RenderTest = result.GetValue(o.RenderTest),
+            Clicks = clicks,
         };
         return new ParseOutcome(options, 0);
     }
@@ -135,6 +144,12 @@ public static class OptionParser
             Description = "Seed of the game's random numbers (for repeatable runs).",
         };
         public readonly Option<bool> RenderTest = new("--render-test") { Hidden = true };
+        public readonly Option<string[]> Click = new("--click")
+        {
+            HelpName = "NAME",
+            Description = $"With --dev: press the button named NAME, one more every {DesktopOptions.ClickIntervalFrames} frames (repeatable; for screenshots of panels).",
+            AllowMultipleArgumentsPerToken = false,
+        };
 
         public RootCommand Root()
         {
@@ -166,7 +181,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, BenchFrames, Mute, Seed, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, BenchFrames, Mute, Seed, RenderTest, Click,
             };
             return root;
         }

@@ -111,6 +111,7 @@ public static class DesktopHost
             var overlayHasPointer = renderer.Overlays.WantsPointer(services);
             input.Poll(runtime.Input, overlayHasPointer);
             renderer.Overlays.HandleInput(services, input.Pointer);
+            if (options.Dev) ScriptedClick(options, runtime, frame);
             runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
@@ -141,6 +142,16 @@ public static class DesktopHost
             return ScreenshotError;
         }
         return 0;
+    }
+
+    /// <summary>--click: presses the next named button when its frame comes.</summary>
+    private static void ScriptedClick(DesktopOptions options, Runtime runtime, int frame)
+    {
+        var step = DesktopOptions.ClickIntervalFrames;
+        if (frame == 0 || frame % step != 0 || frame / step > options.Clicks.Count) return;
+        var name = options.Clicks[frame / step - 1];
+        if (runtime.Find(name)?.Get<Longshot.Engine.UI.Button>() is { } b && b.GameObject.ActiveInHierarchy && b.IsInteractable()) b.Click();
+        else Console.Error.WriteLine($"longshot: --click {name}: no active button of that name at frame {frame}.");
     }
 
     private static int Refuse(TextWriter stderr, string message)

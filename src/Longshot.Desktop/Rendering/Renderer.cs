@@ -18,6 +18,7 @@ public sealed class Renderer : IDisposable
     private readonly bool dev;
     private readonly DevCounter counter;
     private QualityLevel quality;
+    private RenderTexture2D? scaled;
 
     public Renderer(QualityLevel quality, bool dev)
     {
@@ -46,13 +47,10 @@ public sealed class Renderer : IDisposable
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         measure.Scale = Canvas.ScaleFor(w, h);
-        if (runtime.Services.Store.HasKey("quality"))
-        {
-            var stored = QualityLevel.For(runtime.Services.Store.GetInt("quality"));
-            // multisampling is fixed when the window opened; the rest follows the setting
-            if (stored.Level != quality.Level) quality = stored with { Msaa = quality.Msaa };
-        }
-        world.Draw(runtime, quality, w, h);
+        var wanted = QualityLevel.Current(runtime.Services.Store);
+        // multisampling is fixed when the window opened; the rest follows the setting
+        if (wanted.Level != quality.Level) quality = wanted with { Msaa = quality.Msaa };
+        DrawWorld(runtime, w, h);
         if (runtime.GetModule<EventSystem>() is { } events)
         {
             // the layout of the last tick was for the input's screen size; a resize since then is caught here
@@ -66,8 +64,33 @@ public sealed class Renderer : IDisposable
         if (dev) counter.Draw(world, runtime);
     }
 
+    /// <summary>The 3D view, straight to the screen or, at a reduced render scale, through a smaller target stretched over it.</summary>
+    private void DrawWorld(Runtime runtime, int w, int h)
+    {
+        if (quality.RenderScale >= 1f)
+        {
+            world.Draw(runtime, quality, w, h);
+            return;
+        }
+        var sw = Math.Max(1, (int)(w * quality.RenderScale));
+        var sh = Math.Max(1, (int)(h * quality.RenderScale));
+        if (scaled is not { } t || t.Texture.Width != sw || t.Texture.Height != sh)
+        {
+            if (scaled is { } old) Raylib.UnloadRenderTexture(old);
+            t = Raylib.LoadRenderTexture(sw, sh);
+            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+            scaled = t;
+        }
+        Raylib.BeginTextureMode(t);
+        world.Draw(runtime, quality, sw, sh);
+        Raylib.EndTextureMode();
+        // render textures come out upside down: a negative source height flips them back
+        Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
     public void Dispose()
     {
+        if (scaled is { } t) Raylib.UnloadRenderTexture(t);
         world.Dispose();
         textures.Dispose();
         fonts.Dispose();

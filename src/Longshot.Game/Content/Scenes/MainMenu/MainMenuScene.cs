@@ -97,18 +97,19 @@ public static class MainMenuScene
 
         // the display sits right of the menu column, a little below the middle
         var display = scene.CreateObject("Gun");
-        display.Transform.Position = new Vector3(0.55f, 0.05f, 0f);
+        display.Transform.Position = new Vector3(0.62f, 0.02f, 0f);
         var turn = scene.CreateObject("GunTurntable", display.Transform);
         turn.Add<RifleModelTurntable>();
-        RifleModel.Build(scene, "Rifle", turn.Transform).Transform.LocalScale = new Vector3(1.05f);
+        RifleModel.Build(scene, "Rifle", turn.Transform).Transform.LocalScale = new Vector3(1.3f);
 
         var plinth = scene.CreateObject("GunPlinth", display.Transform);
-        plinth.Transform.LocalPosition = new Vector3(0f, -0.55f, 0f);
-        plinth.Transform.LocalScale = new Vector3(1.9f, 0.06f, 1.9f);
-        MeshRenderer.On(plinth, Mesh.Cylinder, new Material(Color.FromHex("#2E3845")));
+        plinth.Transform.LocalPosition = new Vector3(0f, -0.58f, 0f);
+        plinth.Transform.LocalScale = new Vector3(2.2f, 0.08f, 2.2f);
+        MeshRenderer.On(plinth, Mesh.Cylinder, new Material(Color.FromHex("#3A4657")));
+        // an orange band round the plinth's edge, just under its top
         var rim = scene.CreateObject("GunPlinthRim", display.Transform);
-        rim.Transform.LocalPosition = new Vector3(0f, -0.515f, 0f);
-        rim.Transform.LocalScale = new Vector3(1.94f, 0.012f, 1.94f);
+        rim.Transform.LocalPosition = new Vector3(0f, -0.565f, 0f);
+        rim.Transform.LocalScale = new Vector3(2.24f, 0.025f, 2.24f);
         MeshRenderer.On(rim, Mesh.Cylinder, new Material(Palette.Accent) { Unlit = true });
         return display;
     }
