@@ -117,14 +117,15 @@ public static class MainMenuScene
     /// <summary>The menu's own loading panel: dim backdrop, bar and the spinner the menu turns.</summary>
     private static void LoadingPanel(Scene scene, MainMenuScript menu)
     {
-        var host = UiKit.Canvas(scene, "MenuLoading", SceneLoadPanel.SortingOrder);
-        var root = UiKit.Node(host.Transform, "LoadingPanel", UiPlace.Fill());
+        // named like the kit's scene-load panel, which looks the same; the menu drives this one itself
+        var host = UiKit.Canvas(scene, "SceneLoad", SceneLoadPanel.SortingOrder);
+        var root = UiKit.Node(host.Transform, "SceneLoadPanel", UiPlace.Fill());
         root.Add<Panel>();
-        UiKit.Box(root.Transform, "LoadingBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "LoadingWindow", UiPlace.Center(new(640f, 220f)), "Loading");
+        UiKit.Box(root.Transform, "SceneLoadBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
+        var window = UiKit.Panel(root.Transform, "SceneLoadWindow", UiPlace.Center(new(640f, 220f)), "Loading");
         window.Get<Image>()!.Color = Palette.PopupPanel;
-        var bar = UiControls.ProgressBar(window.Transform, "LoadingBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
-        var spinner = UiKit.Icon(window.Transform, "LoadingSpinner", IconKind.Spinner, UiPlace.Center(new(40f, 40f), new(-240f, 34f)), Palette.Accent);
+        var bar = UiControls.ProgressBar(window.Transform, "SceneLoadBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
+        var spinner = UiKit.Icon(window.Transform, "SceneLoadSpinner", IconKind.Spinner, UiPlace.Center(new(40f, 40f), new(-240f, 34f)), Palette.Accent);
         root.SetActive(false);
         menu.loadingPanel = root;
         menu.loadingImge = spinner;

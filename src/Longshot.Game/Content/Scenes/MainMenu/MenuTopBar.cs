@@ -53,6 +53,8 @@ public static class MenuTopBar
         bar.energyText = energy.Value;
         var plus = UiControls.Button(energy.Root.Transform, "EnergyButton", "+", UiPlace.Right(new(34f, 34f), new(-5f, 0f)), ButtonKind.Primary);
         plus.GameObject.Get<Image>()!.CornerRadius = 17f;
+        // a round button: the sign needs the whole face, not the label's usual side margins
+        if (plus.Transform.Find("Label")?.GameObject.Get<RectTransform>() is { } sign) UiPlace.Fill().ApplyTo(sign);
         MainMenuScene.Wire(plus, menu, () => { });
         bar.goldText = Pill(t, "Gold", IconKind.Gold, ref x, PillWidth).Value;
         bar.cashText = Pill(t, "Cash", IconKind.Cash, ref x, PillWidth).Value;
