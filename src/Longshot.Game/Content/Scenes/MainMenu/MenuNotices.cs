@@ -99,6 +99,7 @@ public sealed class MenuNotices
         new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 82f), new(-80f, -268f)).ApplyTo(text.RectTransform);
         menu.rewardtext = text;
         MainMenuScene.Wire(popup.Buttons[0], menu, menu.CloseRewardPanel);
+        menu.rewardPanel = popup.Root;
         return popup.Root;
     }
 
