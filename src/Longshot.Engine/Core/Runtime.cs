@@ -115,7 +115,7 @@ public sealed class Runtime : IDisposable
         DrainMainThread();
         FlushWake();
         Time.BeginFrame(realDeltaSeconds);
-        foreach (var m in modules) Guard(m.BeginFrame);
+        RunModules(ModuleStep.Begin);
         FlushWake();
         RunStarts();
 
@@ -129,7 +129,7 @@ public sealed class Runtime : IDisposable
             Time.InFixedStep = true;
             Time.FixedTime += Time.FixedDeltaTime;
             Dispatch(fixedUpdaters, Phase.Fixed);
-            foreach (var m in modules) { var mm = m; Guard(() => mm.FixedStep(Time.FixedDeltaTime)); }
+            RunModules(ModuleStep.Fixed);
             FlushWake();
             Sequences.AdvanceFixedStep();
             Time.InFixedStep = false;
@@ -141,7 +141,7 @@ public sealed class Runtime : IDisposable
         Sequences.AdvanceFrame();
         FlushWake();
         Dispatch(lateUpdaters, Phase.Late);
-        foreach (var m in modules) Guard(m.EndFrame);
+        RunModules(ModuleStep.End);
         Sequences.AdvanceEndOfFrame();
         FlushWake();
         ApplyDestroys();
@@ -200,10 +200,25 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void Guard(Action a)
+    private enum ModuleStep { Begin, Fixed, End }
+
+    // a loop rather than a delegate per module and step: the frame loop must not allocate
+    private void RunModules(ModuleStep step)
     {
-        try { a(); }
-        catch (Exception e) { ReportError(null, e); }
+        for (var i = 0; i < modules.Count; i++)
+        {
+            var m = modules[i];
+            try
+            {
+                switch (step)
+                {
+                    case ModuleStep.Begin: m.BeginFrame(); break;
+                    case ModuleStep.Fixed: m.FixedStep(Time.FixedDeltaTime); break;
+                    default: m.EndFrame(); break;
+                }
+            }
+            catch (Exception e) { ReportError(null, e); }
+        }
     }
 
     internal void ReportError(Component? c, Exception e)

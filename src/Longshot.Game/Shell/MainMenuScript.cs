@@ -181,7 +181,7 @@ public sealed partial class MainMenuScript : Behaviour
 
         if (volumeBar is not null)
         {
-            Runtime.Audio.Volume = volumeBar.Value;
+            SetMasterVolume(volumeBar.Value);
             store.SetFloat("volume", volumeBar.Value);
         }
 
@@ -198,6 +198,12 @@ public sealed partial class MainMenuScript : Behaviour
             General.isFirstLevelComplete = false;
             backToHome();
         }
+    }
+
+    // the listener's volume is handed to the audio device on every set: only when it changes
+    private void SetMasterVolume(float volume)
+    {
+        if (Runtime.Audio.Volume != volume) Runtime.Audio.Volume = volume;
     }
 
     private void ApplyQuality()
