@@ -6,14 +6,15 @@ namespace Longshot.Desktop.Rendering;
 /// <summary>
 /// What each graphics quality level changes in drawing. The game's levels are 0 low, 1 medium, 2 high
 /// (<see cref="QualitySettings"/>); the stored "quality" setting is the menu's 1 low, 2 medium, 3 high.
-/// Low draws the 3D view at a reduced resolution, nearer and with fewer particles; high adds 4×
-/// multisampling, which is chosen when the window opens and so takes effect at the next start.
+/// Low draws the 3D view at a reduced resolution, nearer and with fewer particles; high smooths edges:
+/// with 4× multisampling when the window was opened at high (multisampling is chosen then), else with
+/// an edge-smoothing pass over the 3D view, so a change in the menu shows at once.
 /// </summary>
-public sealed record QualityLevel(int Level, bool Msaa, float RenderScale, float DrawDistanceScale, float ParticleShare, int SphereSegments)
+public sealed record QualityLevel(int Level, bool Msaa, float RenderScale, float DrawDistanceScale, float ParticleShare, bool EdgeSmoothing)
 {
-    public static readonly QualityLevel Low = new(0, false, 0.6f, 0.6f, 0.5f, 8);
-    public static readonly QualityLevel Medium = new(1, false, 1f, 1f, 1f, 10);
-    public static readonly QualityLevel High = new(2, true, 1f, 1f, 1f, 14);
+    public static readonly QualityLevel Low = new(0, false, 0.6f, 0.6f, 0.5f, false);
+    public static readonly QualityLevel Medium = new(1, false, 1f, 1f, 1f, false);
+    public static readonly QualityLevel High = new(2, true, 1f, 1f, 1f, true);
 
     /// <summary>A level of the game's quality settings; anything else draws at medium.</summary>
     public static QualityLevel ForLevel(int level) => level switch

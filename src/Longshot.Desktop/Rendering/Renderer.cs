@@ -18,7 +18,8 @@ public sealed class Renderer : IDisposable
     private readonly bool dev;
     private readonly DevCounter counter;
     private QualityLevel quality;
-    private RenderTexture2D? scaled;
+    private readonly WorldTarget target = new();
+    private Action<int, int>? drawTarget;
 
     public Renderer(QualityLevel quality, bool dev)
     {
@@ -64,33 +65,25 @@ public sealed class Renderer : IDisposable
         if (dev) counter.Draw(world, runtime);
     }
 
-    /// <summary>The 3D view, straight to the screen or, at a reduced render scale, through a smaller target stretched over it.</summary>
+    /// <summary>
+    /// The 3D view: straight to the screen, or through <see cref="WorldTarget"/> at a reduced render scale,
+    /// or, at high quality in a window opened without multisampling, through its edge smoothing.
+    /// </summary>
     private void DrawWorld(Runtime runtime, int w, int h)
     {
-        if (quality.RenderScale >= 1f)
+        var smooth = quality.EdgeSmoothing && !quality.Msaa;
+        if (quality.RenderScale >= 1f && !smooth)
         {
             world.Draw(runtime, quality, w, h);
             return;
         }
-        var sw = Math.Max(1, (int)(w * quality.RenderScale));
-        var sh = Math.Max(1, (int)(h * quality.RenderScale));
-        if (scaled is not { } t || t.Texture.Width != sw || t.Texture.Height != sh)
-        {
-            if (scaled is { } old) Raylib.UnloadRenderTexture(old);
-            t = Raylib.LoadRenderTexture(sw, sh);
-            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
-            scaled = t;
-        }
-        Raylib.BeginTextureMode(t);
-        world.Draw(runtime, quality, sw, sh);
-        Raylib.EndTextureMode();
-        // render textures come out upside down: a negative source height flips them back
-        Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, sw, -sh), new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        drawTarget ??= (tw, th) => world.Draw(runtime, quality, tw, th);
+        target.Draw(w, h, quality.RenderScale, smooth, drawTarget);
     }
 
     public void Dispose()
     {
-        if (scaled is { } t) Raylib.UnloadRenderTexture(t);
+        target.Dispose();
         world.Dispose();
         textures.Dispose();
         fonts.Dispose();

@@ -103,12 +103,12 @@ public static class MainMenuScene
         RifleModel.Build(scene, "Rifle", turn.Transform).Transform.LocalScale = new Vector3(1.3f);
 
         var plinth = scene.CreateObject("GunPlinth", display.Transform);
-        plinth.Transform.LocalPosition = new Vector3(0f, -0.58f, 0f);
+        plinth.Transform.LocalPosition = new Vector3(0f, -0.46f, 0f);
         plinth.Transform.LocalScale = new Vector3(2.2f, 0.08f, 2.2f);
         MeshRenderer.On(plinth, Mesh.Cylinder, new Material(Color.FromHex("#3A4657")));
         // an orange band round the plinth's edge, just under its top
         var rim = scene.CreateObject("GunPlinthRim", display.Transform);
-        rim.Transform.LocalPosition = new Vector3(0f, -0.565f, 0f);
+        rim.Transform.LocalPosition = new Vector3(0f, -0.445f, 0f);
         rim.Transform.LocalScale = new Vector3(2.24f, 0.025f, 2.24f);
         MeshRenderer.On(rim, Mesh.Cylinder, new Material(Palette.Accent) { Unlit = true });
         return display;

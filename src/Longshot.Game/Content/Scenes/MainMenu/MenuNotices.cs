@@ -70,7 +70,7 @@ public sealed class MenuNotices
         var welcome = UiPopup.Modal(canvas, "WelcomePanel", "Welcome gift", WelcomeText,
             new[] { new PopupButton("ClaimButton", "Claim", ButtonKind.Primary) }, new Vector2(680f, 380f), hidden: false);
         GiftIcons(welcome.Window.Transform);
-        new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 60f), new(-80f, -240f)).ApplyTo(welcome.Message.RectTransform);
+        new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 38f), new(-80f, -256f)).ApplyTo(welcome.Message.RectTransform);
         MainMenuScene.Wire(welcome.Buttons[0], menu, menu.claimRewardFunction);
         menu.welcomePanel = welcome.Root;
         return notices;
@@ -96,7 +96,7 @@ public sealed class MenuNotices
         text.FontSize = FontSizes.Heading;
         text.Bold = true;
         text.Color = Palette.Accent;
-        new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 82f), new(-80f, -268f)).ApplyTo(text.RectTransform);
+        new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 30f), new(-80f, -268f)).ApplyTo(text.RectTransform);
         menu.rewardtext = text;
         MainMenuScene.Wire(popup.Buttons[0], menu, menu.CloseRewardPanel);
         menu.rewardPanel = popup.Root;
@@ -113,18 +113,18 @@ public sealed class MenuNotices
     private static EnergyOffers EnergyShop(Transform canvas, MainMenuScript menu)
     {
         var popup = UiPopup.Modal(canvas, "EnergyPanel", "Energy", "", new[] { new PopupButton("EnergyClose", "Close", ButtonKind.Secondary) },
-            new Vector2(680f, 420f));
+            new Vector2(680f, 392f));
         var w = popup.Window.Transform;
         var offers = popup.Root.Add<EnergyOffers>();
-        UiKit.Icon(w, "EnergyIcon", IconKind.Energy, UiPlace.Top(new(48f, 48f), new(-120f, UiKit.PanelTitleHeight + 28f)));
-        offers.status = UiKit.Label(w, "EnergyStatus", "", UiPlace.Top(new(240f, 48f), new(40f, UiKit.PanelTitleHeight + 28f)), FontSizes.Heading,
+        UiKit.Icon(w, "EnergyIcon", IconKind.Energy, UiPlace.Top(new(48f, 48f), new(-64f, UiKit.PanelTitleHeight + 24f)));
+        offers.status = UiKit.Label(w, "EnergyStatus", "", UiPlace.Top(new(140f, 48f), new(34f, UiKit.PanelTitleHeight + 24f)), FontSizes.Heading,
             Palette.Text, TextAnchor.MiddleLeft, bold: true);
         var note = popup.Message;
-        note.text = "Energy starts region levels and replays missions. You can hold up to 10.";
+        note.text = "Energy starts region levels and mission replays. You can hold up to 10.";
         note.FontSize = FontSizes.Small;
-        new UiPlace(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, UiKit.PanelTitleHeight + 88f), new(-80f, 48f)).ApplyTo(note.RectTransform);
+        new UiPlace(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, UiKit.PanelTitleHeight + 78f), new(-80f, 48f)).ApplyTo(note.RectTransform);
 
-        var y = UiKit.PanelTitleHeight + 150f;
+        var y = UiKit.PanelTitleHeight + 136f;
         offers.cashButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyCashButton", "+2 for 1500",
             UiPlace.Top(new(280f, 60f), new(-150f, y)), icon: IconKind.Cash), menu, () => offers.bar?.EnergyOnCash());
         offers.goldButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyGoldButton", "+2 for 200",

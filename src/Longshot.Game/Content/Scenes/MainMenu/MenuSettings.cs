@@ -14,6 +14,7 @@ public sealed class MenuSettings
     /// <summary>The first run stores 5, so the slider reaches it.</summary>
     public const float SensitivityMax = 5f;
     private const float LabelWidth = 240f;
+    public const string QualityHint = "Low draws the 3D view at a lower resolution for speed; high smooths its edges.";
 
     private MenuSettings(GameObject root, GameObject confirm)
     {
@@ -52,6 +53,10 @@ public sealed class MenuSettings
         y += 88f;
         RowLabel(w, "VolumeLabel", "Volume", y);
         menu.volumeBar = SliderRow(w, "VolumeSlider", y, 0f, 1f, SliderValueLabel.Format.Percent);
+
+        y += 84f;
+        UiKit.Label(w, "QualityHint", QualityHint, UiPlace.TopLeft(new(WindowSize.X - 96f, 30f), new(48f, y)), FontSizes.Small, Palette.TextDim,
+            TextAnchor.MiddleLeft);
 
         var confirm = UiPopup.Modal(canvas, "ResetConfirm", "Reset progress?",
             "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",

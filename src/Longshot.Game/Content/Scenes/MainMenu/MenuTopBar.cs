@@ -17,7 +17,7 @@ public sealed record TopBarParts(TopBar topBar, Button settingsButton, Button en
 public static class MenuTopBar
 {
     public const float Height = 76f;
-    public const float PillWidth = 136f;
+    public const float PillWidth = 156f;
     public const float PillHeight = 44f;
     private const float PillGap = 12f;
 
@@ -67,6 +67,8 @@ public static class MenuTopBar
     private static IconValueParts Pill(Transform bar, string name, IconKind icon, ref float right, float width)
     {
         var parts = UiControls.IconValue(bar, name + "Balance", icon, "0", UiPlace.Right(new(width, PillHeight), new(right, 0f)), pill: true);
+        parts.Value.Wrap = false;
+        parts.Root.Add<BalanceTextFit>().label = parts.Value;
         right -= width + PillGap;
         return parts;
     }
@@ -74,7 +76,7 @@ public static class MenuTopBar
     /// <summary>The player's name as typed; every change is stored.</summary>
     private static InputField NameField(Transform bar, TopBar topBar)
     {
-        var back = UiKit.Box(bar, "PlayerName", UiPlace.Left(new(230f, PillHeight), new(276f, 0f)), Palette.Raised, PillHeight / 2f, Palette.PanelEdge);
+        var back = UiKit.Box(bar, "PlayerName", UiPlace.Left(new(200f, PillHeight), new(276f, 0f)), Palette.Raised, PillHeight / 2f, Palette.PanelEdge);
         var field = back.GameObject.Add<InputField>();
         field.CharacterLimit = 16;
         var text = UiKit.Label(back.Transform, "PlayerNameText", "", UiPlace.Fill(18f, 0f, 14f, 0f), FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft);
