@@ -90,6 +90,10 @@ public sealed class MenuFrameTests
         using var m = MenuHost.Start();
         m.Host.Click("PlayButton");
         Assert.True(m.Active("levelsPanel"));
+        m.Host.Input.Press(Key.Escape);   // back closes the chapter choice, not the game
+        m.Settle();
+        Assert.False(m.Active("levelsPanel") || m.Active("ExitPopup"));
+        m.Host.Click("PlayButton");
         General.isFirstLevelComplete = true;
         m.Host.RunFrame();
         Assert.False(m.Active("levelsPanel"));

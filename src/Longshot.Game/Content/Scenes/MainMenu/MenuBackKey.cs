@@ -4,7 +4,7 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes.MainMenu;
 
-/// <summary>Esc on the menu: closes the popup on top, or asks whether to quit when none is open.</summary>
+/// <summary>Esc on the menu: closes the popup on top, then the chapter choice, and asks whether to quit when none is open.</summary>
 public sealed class MenuBackKey : Behaviour
 {
     // Set by the scene builder.
@@ -37,6 +37,9 @@ public sealed class MenuBackKey : Behaviour
             close();
             return;
         }
-        if (menu?.mainObject is { ActiveInHierarchy: true }) menu.Backbutton();
+        if (menu is null) return;
+        // the chapter choice sits over the menu body: back closes it first
+        if (menu.levelsPanel is { ActiveSelf: true }) menu.backToHome();
+        else if (menu.mainObject is { ActiveInHierarchy: true }) menu.Backbutton();
     }
 }
