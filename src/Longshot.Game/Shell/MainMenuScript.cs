@@ -6,6 +6,8 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Mission;
 
+using Longshot.Game.Rewards;
+
 namespace Longshot.Game.Shell;
 
 /// <summary>
@@ -49,6 +51,8 @@ public sealed partial class MainMenuScript : Behaviour
     public Sprite? welcomeRewardImage;
     public GameObject? mainObject, levelsPanel, city1, city2;
     public GameObject? Gun, gunshop, offerShop;
+    /// <summary>The rewards layer's video buttons, which open the offer panel at every menu start.</summary>
+    public videomanager? offers;
     public GameObject? noInternetPanel;
     /// <summary>Shown when a store link could not be opened although the connection is up.</summary>
     public GameObject? connectionFailedPanel;
@@ -67,7 +71,7 @@ public sealed partial class MainMenuScript : Behaviour
     protected override void Start()
     {
         var store = Store;
-        MenuSeams.OpenOfferPanel(this, offerShop);
+        offers?.openOfferPanel();
         isnextcount = store.GetInt("isnextcount");
         width = (int)MathF.Round(Input.ScreenWidth * 0.9f, MidpointRounding.AwayFromZero);
         height = (int)MathF.Round(Input.ScreenHeight * 0.9f, MidpointRounding.AwayFromZero);

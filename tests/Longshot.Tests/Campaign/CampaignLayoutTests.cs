@@ -9,7 +9,7 @@ namespace Longshot.Tests.Campaign;
 [Collection("Runtime")]
 public sealed class CampaignLayoutTests
 {
-    private static readonly string[] Hidden = { "MissionLoadingPanel", "ConnectionFailed", "City2Lock", "Level1LockedNotice", "Level2LockedNotice" };
+    private static readonly string[] Hidden = { "MissionLoadingPanel", "StartConnectionFailed", "City2Lock", "Level1LockedNotice", "Level2LockedNotice" };
 
     public static TheoryData<CampaignView, int, int> Cases()
     {

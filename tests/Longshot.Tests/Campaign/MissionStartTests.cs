@@ -62,16 +62,16 @@ public sealed class MissionStartTests
         host.RunSeconds(SelectionRules.StartDelaySeconds + 1f);
         Assert.Equal(2, host.ActiveSceneIndex);
         Assert.Equal(0, MainMenuScript.leveltoload);
-        Assert.True(Active(host, "ConnectionFailed"));
+        Assert.True(Active(host, "StartConnectionFailed"));
         Assert.True(Active(host, "MissionLoadingPanel"));
         Assert.Equal(keys, host.Store.Count);
         Assert.Equal(12, host.Store.GetInt("currentmission"));
         Assert.Equal(1, host.Store.GetInt("city"));
 
         // OK closes the notice and the loading panel, and the player can try again
-        host.Click("ConnectionFailedOk");
+        host.Click("StartConnectionFailedOk");
         host.RunFrame();
-        Assert.False(Active(host, "ConnectionFailed"));
+        Assert.False(Active(host, "StartConnectionFailed"));
         Assert.False(Active(host, "MissionLoadingPanel"));
         MainMenuScript.connectionStatus = true;
         host.Click("Level1Start");

@@ -30,6 +30,8 @@ public sealed class MenuHost : IDisposable
         Menu.city2 = Panel("city2");
         Menu.gunshop = Panel("gunshop");
         Menu.offerShop = Panel("offerShop");
+        // the rewards layer opens the stand-in rather than the real offer panel over the menu
+        if (Menu.offers is not null) Menu.offers.offerPanel = Menu.offerShop;
     }
 
     public HeadlessHost Host { get; }

@@ -19,6 +19,7 @@ public sealed class ButtonLookTests
         using var host = HeadlessHost.Start(new HostOptions { StartScene = 2 });
         host.Store.SetInt("init", 1);   // no welcome popup over the menu
         host.RunFrame();
+        host.DismissOffers();
         var style = ButtonStyle.For(kind);
         var button = host.Find(name).Get<Button>()!;
         var back = host.Find(name).Get<Image>()!;

@@ -33,6 +33,7 @@ public sealed class ScreenTests : IDisposable
         var host = Start();
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrame();   // the menu's first frame
+        host.DismissOffers();
         return host;
     }
 

@@ -42,8 +42,8 @@ public static class CampaignScreens
         var scene = canvasRoot.GameObject.Scene;
         var overlay = UiKit.Canvas(scene, "CampaignOverlay", OverlaySortingOrder);
         var loading = LoadingPanel(overlay.Transform, out var spinner, out var bar);
-        var failed = UiPopup.Modal(overlay.Transform, "ConnectionFailed", ConnectionFailedTitle, ConnectionFailedText,
-            new[] { new PopupButton("ConnectionFailedOk", "OK", ButtonKind.Primary) }, new Vector2(760f, 300f));
+        var failed = UiPopup.Modal(overlay.Transform, "StartConnectionFailed", ConnectionFailedTitle, ConnectionFailedText,
+            new[] { new PopupButton("StartConnectionFailedOk", "OK", ButtonKind.Primary) }, new Vector2(760f, 300f));
         failed.Window.Get<Image>()!.Outline = Palette.Danger;
         // it opens over the loading panel, and two nearly opaque windows let the lower one's text ghost through
         failed.Window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(1f);

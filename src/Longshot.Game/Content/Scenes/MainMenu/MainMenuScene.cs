@@ -5,6 +5,8 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Content.Scenes.Campaign;
+using Longshot.Game.Content.Scenes.Shop;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
@@ -24,6 +26,10 @@ public static class MainMenuScene
     public const int StartingThreshold = 20;
     /// <summary>Sorting order of the popups' canvas: above the top bar and the menu body.</summary>
     public const int PopupSortingOrder = 10;
+    /// <summary>Chapter choice and mission screens: over the body and the top bar, under the popups.</summary>
+    public const int CampaignSortingOrder = 4;
+    /// <summary>Gun shop and offer panel: over the chapter screens, under the menu's popups.</summary>
+    public const int ShopSortingOrder = 6;
 
     public static IEnumerable<float> Build(Scene scene)
     {
@@ -53,7 +59,24 @@ public static class MainMenuScene
         yield return 0.45f;
 
         var bar = MenuTopBar.Build(canvas.Transform, menu);
-        yield return 0.6f;
+        yield return 0.5f;
+
+        // the chapter choice and mission screens cover the body; the shop and offer panel go over both
+        var campaign = CampaignScreens.Build(UiKit.Canvas(scene, "CampaignCanvas", CampaignSortingOrder).Transform, menu.mainObject);
+        menu.levelsPanel = campaign.ChapterChoice;
+        menu.city1 = campaign.LevelOnePanel;
+        menu.city2 = campaign.LevelTwoPanel;
+        yield return 0.58f;
+
+        var shop = ShopScreens.Build(UiKit.Canvas(scene, "ShopCanvas", ShopSortingOrder).Transform);
+        menu.gunshop = shop.GunShop;
+        menu.offerShop = shop.OfferShop;
+        menu.offers = shop.Videos;
+        uiManager.Shop = shop.GunShop;
+        shop.BackButton.AddListener(uiManager.CloseShop);
+        shop.PlayButton.AddListener(uiManager.PlayBtn);
+        host.Add<MenuRifleDisplay>().Bind(gun, menu.mainObject);
+        yield return 0.66f;
 
         var popups = UiKit.Canvas(scene, "MenuPopups", PopupSortingOrder);
         var settings = MenuSettings.Build(popups.Transform, menu);

@@ -13,21 +13,34 @@ public sealed class MenuBackKey : Behaviour
     /// <summary>Popups and how each closes, the topmost first.</summary>
     public IReadOnlyList<(GameObject Root, Action Close)> popups = Array.Empty<(GameObject, Action)>();
 
+    /// <summary>The menu's popups sit over every screen of the scene; its body under all of them.</summary>
+    public const int PopupPriority = 30, BodyPriority = 0;
+
     private EventSystem? events;
+    private Func<bool>? popupHandler, bodyHandler;
 
     protected override void OnEnable()
     {
         events = Runtime.GetModule<EventSystem>();
-        if (events is not null) events.EscapePressed += Back;
+        popupHandler ??= ClosePopup;
+        bodyHandler ??= BodyBack;
+        events?.AddEscapeHandler(popupHandler, PopupPriority);
+        events?.AddEscapeHandler(bodyHandler, BodyPriority);
     }
 
     protected override void OnDisable()
     {
-        if (events is not null) events.EscapePressed -= Back;
+        if (popupHandler is not null) events?.RemoveEscapeHandler(popupHandler);
+        if (bodyHandler is not null) events?.RemoveEscapeHandler(bodyHandler);
         events = null;
     }
 
     public void Back()
+    {
+        if (!ClosePopup()) BodyBack();
+    }
+
+    private bool ClosePopup()
     {
         for (var i = 0; i < popups.Count; i++)
         {
@@ -35,11 +48,18 @@ public sealed class MenuBackKey : Behaviour
             if (!root.ActiveSelf || root.Get<Panel>() is { IsShown: false }) continue;
             // the welcome gift is not in the list: it waits to be claimed
             close();
-            return;
+            return true;
         }
-        if (menu is null) return;
+        return false;
+    }
+
+    private bool BodyBack()
+    {
+        if (menu is null) return false;
         // the chapter choice sits over the menu body: back closes it first
         if (menu.levelsPanel is { ActiveSelf: true }) menu.backToHome();
         else if (menu.mainObject is { ActiveInHierarchy: true }) menu.Backbutton();
+        else return false;
+        return true;
     }
 }

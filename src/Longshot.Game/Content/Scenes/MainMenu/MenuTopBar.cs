@@ -60,7 +60,6 @@ public static class MenuTopBar
         bar.cashText = Pill(t, "Cash", IconKind.Cash, ref x, PillWidth).Value;
         var coins = Pill(t, "Coin", IconKind.Coin, ref x, PillWidth);
         menu.gold = coins.Value;
-        MenuSeams.AttachCoinHolder(coins.Root, coins.Value);
         return new TopBarParts(bar, settings, plus, name);
     }
 

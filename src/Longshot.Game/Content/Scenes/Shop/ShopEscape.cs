@@ -12,7 +12,11 @@ public sealed class ShopEscape : Behaviour
     /// <summary>Panels with the button that closes each, topmost first.</summary>
     public readonly List<(GameObject Panel, Button Close)> layers = new();
 
+    /// <summary>The shop covers the chapter screens: it answers Esc before them.</summary>
+    public const int Priority = 20;
+
     private EventSystem? events;
+    private Func<bool>? handler;
 
     /// <summary>Whether one of the shop's screens is open (the menu's own Esc should stand back then).</summary>
     public bool IsOpen
@@ -28,23 +32,25 @@ public sealed class ShopEscape : Behaviour
     protected override void OnEnable()
     {
         events = Runtime.GetModule<EventSystem>();
-        if (events is not null) events.EscapePressed += Back;
+        handler ??= Back;
+        events?.AddEscapeHandler(handler, Priority);
     }
 
     protected override void OnDisable()
     {
-        if (events is not null) events.EscapePressed -= Back;
+        if (handler is not null) events?.RemoveEscapeHandler(handler);
         events = null;
     }
 
-    private void Back()
+    private bool Back()
     {
         foreach (var (panel, close) in layers)
         {
             // a panel already closing has been answered
             if (!panel.ActiveInHierarchy || panel.Get<Panel>() is { IsShown: false }) continue;
             close.Click();
-            return;
+            return true;
         }
+        return false;
     }
 }
