@@ -8,7 +8,7 @@ namespace Longshot.Tests.Menu;
 public sealed class MenuScenarioTests
 {
     [Fact]
-    public void FromAnEmptyStoreToTheClaimedWelcomeGift()
+    public void FromAnEmptyStoreThroughTheWelcomeGiftToTheFirstMission()
     {
         using var host = HeadlessHost.Start(new HostOptions());
         // a first run goes straight into the first mission; its screen leads back to the menu through the loader
@@ -27,6 +27,26 @@ public sealed class MenuScenarioTests
         Assert.Equal("500 CASH, 5 GOLD", host.Find("RewardPanelMessage").Get<Text>()!.text);
         Assert.Equal(("500", "5"), (host.Find("CashBalanceValue").Get<Text>()!.text, host.Find("GoldBalanceValue").Get<Text>()!.text));
         Assert.Null(host.TryFind("WelcomePanel"));
+        Assert.Equal(1, host.Store.GetInt("currentmission"));
+        Assert.Empty(host.Runtime.Errors);
+
+        // on to the first chapter's first mission, as a player would
+        host.Click("RewardOk");
+        host.RunSeconds(0.4f);
+        host.DismissOffers();
+        host.Click("PlayButton");
+        host.RunSeconds(0.4f);
+        host.Click("Chapter1");
+        host.RunSeconds(0.4f);
+        Assert.Equal(1, host.Store.GetInt("city"));
+        host.Click("Level1Mission1");
+        host.RunFrame();
+        Assert.False(string.IsNullOrEmpty(host.Find("Level1MissionName").Get<Text>()!.text), "mission 1 is briefed");
+        host.Click("Level1Start");
+        Assert.True(host.Find("MissionLoadingPanel").ActiveSelf, "the loading panel shows at once");
+        host.RunUntil(() => host.ActiveSceneIndex == 0, 5, "the loader after the start delay");
+        Assert.Equal(1, Game.Shell.MainMenuScript.leveltoload);
+        host.RunUntil(() => host.ActiveSceneIndex == 1, 10, "the city-1 mission scene");
         Assert.Equal(1, host.Store.GetInt("currentmission"));
         Assert.Empty(host.Runtime.Errors);
     }
