@@ -11,9 +11,12 @@ namespace Longshot.Game.Content.Scenes.Campaign;
 /// <param name="LevelOnePanel">Chapter 1's mission screen (starts hidden).</param>
 /// <param name="LevelTwoPanel">Chapter 2's mission screen (starts hidden).</param>
 /// <param name="Overlay">The canvas above the screens with the loading panel and the connection notice.</param>
+/// <param name="LevelOneShop">The gun-shop button of chapter 1's mission screen (its action is the menu's).</param>
+/// <param name="LevelTwoShop">The same on chapter 2's screen.</param>
 public sealed record CampaignScreenParts(
     GameObject ChapterChoice, GameObject LevelOnePanel, GameObject LevelTwoPanel,
-    CityChoice CityChoice, RegionSelection LevelOne, RegionSelection LevelTwo, GameObject Overlay)
+    CityChoice CityChoice, RegionSelection LevelOne, RegionSelection LevelTwo, GameObject Overlay,
+    Button LevelOneShop, Button LevelTwoShop)
 {
     /// <summary>The menu body the mission screens' back buttons return to (with the chapter choice).</summary>
     public void SetMainObject(GameObject? mainObject)
@@ -51,8 +54,8 @@ public static class CampaignScreens
         RegionSelection? one = null;
         // back from the chapter choice shows the menu body, however the menu left it
         var choice = ChapterChoiceScreen.Build(canvasRoot, () => PanelSwitch.Open(one?.mainObject));
-        one = MissionScreen.Build(canvasRoot, 1);
-        var two = MissionScreen.Build(canvasRoot, 2);
+        one = MissionScreen.Build(canvasRoot, 1, out var shopOne);
+        var two = MissionScreen.Build(canvasRoot, 2, out var shopTwo);
         choice.levelOnePanel = one.GameObject;
         choice.levelTwoPanel = two.GameObject;
 
@@ -71,7 +74,7 @@ public static class CampaignScreens
         choice.GameObject.SetActive(false);
         one.GameObject.SetActive(false);
         two.GameObject.SetActive(false);
-        return new CampaignScreenParts(choice.GameObject, one.GameObject, two.GameObject, choice, one, two, overlay);
+        return new CampaignScreenParts(choice.GameObject, one.GameObject, two.GameObject, choice, one, two, overlay, shopOne, shopTwo);
     }
 
     /// <summary>The panel shown from the start press until the mission scene replaces the menu.</summary>

@@ -66,6 +66,7 @@ public static class MainMenuScene
         menu.levelsPanel = campaign.ChapterChoice;
         menu.city1 = campaign.LevelOnePanel;
         menu.city2 = campaign.LevelTwoPanel;
+        foreach (var button in new[] { campaign.LevelOneShop, campaign.LevelTwoShop }) Wire(button, menu, menu.OpenGunShop);
         yield return 0.58f;
 
         var shop = ShopScreens.Build(UiKit.Canvas(scene, "ShopCanvas", ShopSortingOrder).Transform);
