@@ -37,36 +37,8 @@ public sealed class CampaignLayoutTests
             RegionSelection.selectedMission = n;
             host.RunFrame();
             events.LayoutAll(width, height);
-            checkedTexts += Check(events, $"mission {n}");
+            checkedTexts += ScreenFit.Check(events, $"mission {n}");
         }
         Assert.True(checkedTexts > 5, "the screen shows almost no text");
-    }
-
-    private static int Check(EventSystem events, string what)
-    {
-        var texts = 0;
-        foreach (var canvas in events.Canvases)
-        {
-            var screen = canvas.Rect;
-            foreach (var g in canvas.DrawList)
-            {
-                // backdrops are larger than the screen on purpose
-                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal)) continue;
-                var b = g.RectTransform.CanvasBounds;
-                if (g.ClipRect is { } clip)
-                {
-                    // scrolled content is cut to its view, which itself has to be on screen
-                    Assert.True(screen.Encloses(clip, 0.5f), $"'{g.Name}' is clipped to {clip}, which leaves the screen {screen} ({what})");
-                }
-                else Assert.True(screen.Encloses(b, 0.5f), $"'{g.Name}' at {b} leaves the screen {screen} ({what})");
-                if (g is not Text t) continue;
-                texts++;
-                Assert.True(t.FontSize >= FontSizes.Small, $"'{g.Name}' is {t.FontSize} px ({what})");
-                var r = t.RectTransform.Rect;
-                Assert.True(t.TextWidth <= r.Width + 0.5f && t.TextHeight <= r.Height + 0.5f,
-                    $"'{g.Name}' needs {t.TextWidth:0}x{t.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{t.PlainText}\" ({what})");
-            }
-        }
-        return texts;
     }
 }

@@ -25,19 +25,6 @@ public sealed class MenuLayoutTests
         var events = m.Host.Runtime.GetModule<EventSystem>()!;
         events.LayoutAll(width, height);
 
-        foreach (var canvas in events.Canvases)
-            foreach (var g in canvas.DrawList)
-            {
-                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal) || g.Name.EndsWith("Grab", StringComparison.Ordinal)) continue;
-                var b = g.RectTransform.CanvasBounds;
-                var screen = canvas.Rect;
-                Assert.True(b.X >= screen.X - 0.5f && b.Y >= screen.Y - 0.5f && b.Right <= screen.Right + 0.5f && b.Bottom <= screen.Bottom + 0.5f,
-                    $"'{g.Name}' at {b} leaves the screen {screen}");
-                if (g is not Text t || t.text.Length == 0) continue;
-                Assert.True(t.FontSize >= FontSizes.Small, $"'{g.Name}' is {t.FontSize} px");
-                var r = t.RectTransform.Rect;
-                Assert.True(t.TextWidth <= r.Width + 0.5f && t.TextHeight <= r.Height + 0.5f,
-                    $"'{g.Name}' needs {t.TextWidth:0}x{t.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{t.PlainText}\"");
-            }
+        ScreenFit.Check(events, $"{width}x{height}", g => g.Name.EndsWith("Grab", StringComparison.Ordinal));
     }
 }

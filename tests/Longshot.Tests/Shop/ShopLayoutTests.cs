@@ -28,31 +28,9 @@ public sealed class ShopLayoutTests
         var events = t.Host.Runtime.GetModule<EventSystem>()!;
         events.LayoutAll(width, height);
 
-        var texts = 0;
-        foreach (var canvas in events.Canvases)
-        {
-            var screen = canvas.Rect;
-            foreach (var g in canvas.DrawList)
-            {
-                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal)) continue;
-                var b = g.RectTransform.CanvasBounds;
-                if (g.ClipRect is { } clip)
-                {
-                    // the strip scrolls sideways; across it a tile, lifted or not, must fit
-                    Assert.True(b.Y >= clip.Y - 0.5f && b.Bottom <= clip.Bottom + 0.5f, $"'{g.Name}' at {b} is cut by the strip {clip}");
-                    b = UiRect.FromMinMax(new(MathF.Max(b.X, clip.X), b.Y), new(MathF.Min(b.Right, clip.Right), b.Bottom));
-                    if (b.Width <= 0f) continue;
-                }
-                Assert.True(b.X >= screen.X - 0.5f && b.Y >= screen.Y - 0.5f && b.Right <= screen.Right + 0.5f && b.Bottom <= screen.Bottom + 0.5f,
-                    $"'{g.Name}' at {b} leaves the screen {screen}");
-                if (g is not Text text) continue;
-                texts++;
-                Assert.True(text.FontSize >= FontSizes.Small, $"'{g.Name}' is {text.FontSize} px");
-                var r = text.RectTransform.Rect;
-                Assert.True(text.TextWidth <= r.Width + 0.5f && text.TextHeight <= r.Height + 0.5f,
-                    $"'{g.Name}' needs {text.TextWidth:0}x{text.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{text.PlainText}\"");
-            }
-        }
+        // the strip scrolls sideways; across it a tile, lifted or not, must fit
+        var texts = ScreenFit.Check(events, $"slot {slot} at {width}x{height}", clipped: (g, b, clip) =>
+            Assert.True(b.Y >= clip.Y - 0.5f && b.Bottom <= clip.Bottom + 0.5f, $"'{g.Name}' at {b} is cut by the strip {clip}"));
         Assert.True(texts > 20, "the shop shows almost no text");
 
         // the chosen tile's rifle, lifted, stays on its tile
