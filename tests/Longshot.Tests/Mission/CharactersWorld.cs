@@ -63,7 +63,7 @@ public sealed class CharactersWorld : IDisposable
         root.Add<ClipPlayer>(p => { foreach (var c in ClipNames) p.AddClip(new AnimationClip(c, 1f)); p.PlayAutomatically = false; });
         root.Add<TargetMarkerHud>();
         root.Add<CapsuleCollider>();
-        root.Add<AudioSource>();
+        var voice = root.Add<AudioSource>();
         foreach (var limb in new[] { "head", "spine" })
         {
             var bone = Runtime.CreateObject(limb, root.Transform);
@@ -86,6 +86,7 @@ public sealed class CharactersWorld : IDisposable
             c.soldierType = soldierType;
             c.destination = dest;
             c.muzzleFlash = flash;
+            c.irraleventSounds = voice;
             c.deathSound = new AudioClip("death", new float[441], 44100);
         });
     }
