@@ -24,14 +24,14 @@ public sealed partial class CharacterGenericHandler
             SetSpeed(0f);
             StopMover();
             releventState = StateTalking;
-            destination2 = FindWithTag(BombTag)?.Transform ?? destination2;
+            AimAt(BombTag);
             StartEscapeSignalOnce();
             StartDestinationChange();
         }
         if (Mission4.chutiyap) RunForIt();
         if (Player_Controller.chaosNow)
         {
-            destination2 = FindWithTag(BombTag)?.Transform ?? destination2;
+            AimAt(BombTag);
             StartEscapeSignalOnce();
             StartDestinationChange();
         }
@@ -62,9 +62,15 @@ public sealed partial class CharacterGenericHandler
         SetSpeed(0f);
         StopMover();
         releventState = StateWork;
-        // the point is looked up only now, when the rule fires; without one the course stays as it was
-        destination2 = FindWithTag(tag)?.Transform ?? destination2;
+        AimAt(tag);
         StartDestinationChange();
+    }
+
+    // The point is looked up when the rule fires, not before; without one the course stays as it was.
+    private void AimAt(string tag)
+    {
+        if (Present(destination2) && destination2!.GameObject.CompareTag(tag)) return;
+        destination2 = FindWithTag(tag)?.Transform ?? destination2;
     }
 
     private void RunForIt()
