@@ -26,6 +26,7 @@ public sealed class Characters_AI : Behaviour
     {
         timer += Time.DeltaTime;
         if (timer < wanderTimer) return;
+        agent ??= Get<NavAgent>();
         if (agent is { IsDestroyed: false } && RandomNavPoint(Transform.Position, wanderRadius, out var point)) agent.SetDestination(point);
         timer = 0f;
     }

@@ -217,6 +217,22 @@ public sealed class CharactersMovementRuleTests
     }
 
     [Fact]
+    public void AWalkerOnHisPathFailsTheMissionAsHeComesWithinOneOfHisDestination()
+    {
+        using var world = new CharactersWorld(1, 1);
+        var c = world.Character(1, "walking", Vector3.Zero, new Vector3(0, 0, -6));
+        var path = Mover(c);
+        path.waypoints.Add(world.Point("start", Vector3.Zero).Transform);
+        path.waypoints.Add(world.Point("end", new Vector3(0, 0, -6)).Transform);
+        world.Host.RunSeconds(4.8f); // walking at 1 unit a second
+        Assert.False(Longshot.Game.Mission.General.fail, world.Host.Where);
+        Assert.Equal("walk", Fading(c));
+        world.Host.RunSeconds(0.4f);
+        Assert.True(Longshot.Game.Mission.General.fail, world.Host.Where);
+        Assert.InRange(c.distance, 0.7f, 1f);
+    }
+
+    [Fact]
     public void TheSecondPointTakesOverTheDistance()
     {
         using var world = new CharactersWorld(1, 1);
