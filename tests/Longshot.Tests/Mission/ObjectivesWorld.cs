@@ -66,7 +66,7 @@ public sealed class ObjectivesWorld : IDisposable
         crash.AddState("fly");
         crash.AddState("crash");
         Object(name + "Model", position, parent: root.Transform).Add<Animator>(a => a.Controller = crash);
-        var audio = root.Add<AudioSource>();
+        var audio = root.Add<AudioSource>(a => a.Clip = new AudioClip("blast", new float[22050], 22050));
         return root.Add<helicopter>(h => { h.blastEffect = Template(name + "Blast"); h.blastAudio = audio; });
     }
 
