@@ -86,8 +86,10 @@ public sealed class ObjectivesWorld : IDisposable
         var wired = new Dictionary<string, object>();
         foreach (var f in rule.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            object? value = f.FieldType == typeof(CharacterGenericHandler) ? Character(f.Name)
-                : f.FieldType == typeof(helicopter) ? Helicopter(f.Name, new Vector3(0, 30, 0))
+            // apart from one another, as in a scene
+            var at = new Vector3(3 * wiredCount++, 0, 0);
+            object? value = f.FieldType == typeof(CharacterGenericHandler) ? Character(f.Name, at)
+                : f.FieldType == typeof(helicopter) ? Helicopter(f.Name, at + new Vector3(0, 30, 0))
                 : null;
             if (value is null) continue;
             f.SetValue(rule, value);
@@ -95,6 +97,8 @@ public sealed class ObjectivesWorld : IDisposable
         }
         return wired;
     }
+
+    private int wiredCount;
 
     public void Dispose() => Host.Dispose();
 
