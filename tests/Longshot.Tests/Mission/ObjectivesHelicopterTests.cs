@@ -179,4 +179,27 @@ public sealed class ObjectivesHelicopterTests : IDisposable
         Assert.Equal(0, Raycasting.numberOfTargets);
         Assert.False(point.GameObject.ActiveSelf, "the boarding point closes once the helicopter is down");
     }
+
+    [Fact]
+    public void PassengersWhoBoardedCountAsDeadAndTheHelicopterDownWinsTheMission()
+    {
+        world.Mission(1, 16, 16);
+        var hp = Flight();
+        Boarding(hp, enemy: 2);
+        var rule = world.Object("Rules").Add<mode2MissionCompletion>();
+        rule.mission16Char1 = world.Character("First", new Vector3(-10, 0, 0));
+        rule.mission16Char2 = world.Character("Second", new Vector3(-20, 0, 0));
+        rule.mission16Hp = hp;
+        world.Frame();
+        WalkIn(rule.mission16Char1);
+        WalkIn(rule.mission16Char2);
+        world.Seconds(2f);
+        Assert.False(General.complete, "the helicopter got away with them so far");
+        hp.explose();
+        world.Seconds(1.9f);
+        Assert.False(General.complete);
+        world.Seconds(0.2f);
+        Assert.True(General.complete);
+        Assert.False(General.fail);
+    }
 }
