@@ -158,7 +158,7 @@ public static class CharacterRules
     public const float CrossFadeSeconds = 0.25f;
     public const float DestinationChangeSeconds = 2f;
     public const float FailingSeconds = 1f;
-    public const float EscapeSignalSeconds = 10f;
+    public const float EscapeSignalSeconds = ObjectiveNumbers.EscapeSignalSeconds;
     public const float StartRunSeconds = 10f;
     public const float FreezeRagdollSeconds = 2f;
     public const float RemoveBodySeconds = 3f;

@@ -38,13 +38,7 @@ public static class CharacterSeams
     {
         var mission = character.FindObjectOfType<Mission4>();
         Behaviour owner = mission is { IsDestroyed: false } && mission.GameObject.ActiveInHierarchy ? mission : character;
-        owner.StartSequence(EscapeSignal());
-    }
-
-    private static IEnumerator<Wait> EscapeSignal()
-    {
-        yield return Wait.Seconds(CharacterRules.EscapeSignalSeconds);
-        Mission4.chutiyap = true;
+        owner.StartSequence(Mission4.ChutiyapRoutine());
     }
 
     private static Behaviour? FindByTypeName(GameObject go, string typeName)

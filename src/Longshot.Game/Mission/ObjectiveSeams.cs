@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Longshot.Engine.Core;
 
 namespace Longshot.Game.Mission;
@@ -10,18 +9,13 @@ namespace Longshot.Game.Mission;
 /// </summary>
 public static class ObjectiveSeams
 {
-    // Stands for the character's own `dead` flag (CharacterGenericHandler.dead). Until that field lands,
-    // the flag is kept here per character, so whoever kills through these two calls is seen by every rule.
-    private static readonly ConditionalWeakTable<CharacterGenericHandler, object> deadCharacters = new();
-    private static readonly object Dead = new();
+    /// <summary>The character's <c>dead</c> flag; a missing character is not dead.</summary>
+    public static bool IsDead(CharacterGenericHandler? c) => c is { dead: true };
 
-    /// <summary>The character's <c>dead</c> flag; an unwired character is not dead. Wire: <c>c is { dead: true }</c>.</summary>
-    public static bool IsDead(CharacterGenericHandler? c) => c is not null && deadCharacters.TryGetValue(c, out _);
-
-    /// <summary>Sets the character's <c>dead</c> flag, as every killer does. Wire: <c>c.dead = true</c>.</summary>
+    /// <summary>Sets the character's <c>dead</c> flag, as every killer does.</summary>
     public static void MarkDead(CharacterGenericHandler? c)
     {
-        if (c is not null) deadCharacters.AddOrUpdate(c, Dead);
+        if (c is not null) c.dead = true;
     }
 
     /// <summary>
