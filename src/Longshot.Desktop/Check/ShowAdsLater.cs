@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
+using Longshot.Game.Ads;
 
 namespace Longshot.Desktop.Check;
 
@@ -15,8 +16,9 @@ public sealed class ShowAdsLater : Behaviour
         if (!banner && t >= 2f && ads.IsBannerLoaded())
         {
             banner = true;
-            ads.ShowBanner(8);
-            Services.Promotion.Add(new PromotedGame("Longshot: Second City", "com.longshot.city2", "market://details?id=com.longshot.city2", ""));
+            ads.ShowBanner(HouseAdService.AlignTop);
+            if (Services.Promotion.Games.Count == 0)
+                foreach (var game in BundledFeed.Games) Services.Promotion.Add(game);
             Services.Promotion.ShowNew();
         }
         if (!interstitial && t >= 4f && ads.IsInterstitialLoaded())

@@ -2,6 +2,9 @@ namespace Longshot.Desktop.CommandLine;
 
 public enum AdsMode { House, None }
 
+/// <summary>An advertisement the desktop opens by itself once it is loaded (for screenshots and checks).</summary>
+public enum ShowAdKind { Interstitial, Rewarded, Banner, Promo }
+
 /// <summary>What the command line asked for; defaults are a normal start.</summary>
 public sealed record DesktopOptions
 {
@@ -22,6 +25,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public int? Scene { get; init; }
     public Uri? FeedUri { get; init; }
+    /// <summary>Open this advertisement as soon as it is loaded; null leaves them to the game.</summary>
+    public ShowAdKind? ShowAd { get; init; }
     /// <summary>Frames to time; the median and 99th percentile are printed at the end.</summary>
     public int? BenchFrames { get; init; }
     public bool Mute { get; init; }

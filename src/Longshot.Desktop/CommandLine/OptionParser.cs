@@ -46,12 +46,22 @@ public static class OptionParser
             return new ParseOutcome(null, UsageError);
         }
 
+        var ads = result.GetValue(o.Ads) == "none" ? AdsMode.None : AdsMode.House;
+        var showAd = result.GetValue(o.ShowAd) is { } shown ? Enum.Parse<ShowAdKind>(shown, ignoreCase: true) : (ShowAdKind?)null;
+        if (showAd is { } k && k != ShowAdKind.Promo && ads == AdsMode.None)
+        {
+            stderr.WriteLine($"longshot: --show-ad {k.ToString().ToLowerInvariant()} needs advertisements on; it cannot be used with --ads none.");
+            stderr.WriteLine(HelpHint);
+            return new ParseOutcome(null, UsageError);
+        }
+
         var options = new DesktopOptions
         {
             DataDir = result.GetValue(o.DataDir),
             ProbeUrl = result.GetValue(o.ProbeUrl) is { } p ? new Uri(p) : DesktopOptions.DefaultProbeUrl,
             Offline = result.GetValue(o.Offline),
-            Ads = result.GetValue(o.Ads) == "none" ? AdsMode.None : AdsMode.House,
+            Ads = ads,
+            ShowAd = showAd,
             Window = result.GetValue(o.Window) ?? WindowSize.Default,
             Fullscreen = result.GetValue(o.Fullscreen),
             Dev = result.GetValue(o.Dev),
@@ -90,7 +100,7 @@ public static class OptionParser
         public readonly Option<string> Ads = new("--ads")
         {
             HelpName = "house|none",
-            Description = "Advertisements: in-game house ads (default) or none at all.",
+            Description = "Advertisements: in-game house ads (default) or none at all (the loading screen then does not wait for one).",
             DefaultValueFactory = _ => "house",
         };
         public readonly Option<WindowSize?> Window = new("--window")
@@ -123,6 +133,11 @@ public static class OptionParser
         {
             HelpName = "URL",
             Description = "Read the promoted-games feed from this real-time database instead of the bundled file.",
+        };
+        public readonly Option<string?> ShowAd = new("--show-ad")
+        {
+            HelpName = "interstitial|rewarded|banner|promo",
+            Description = "Open this advertisement (or the promoted-game tile) by itself as soon as it is loaded, to look at it or take a screenshot.",
         };
         public readonly Option<int?> BenchFrames = new("--bench-frames")
         {
@@ -164,6 +179,7 @@ public static class OptionParser
             ProbeUrl.Validators.Add(r => UrlMustBeHttp(r, "--probe-url"));
             FeedUri.Validators.Add(r => UrlMustBeHttp(r, "--feed-uri"));
             Ads.AcceptOnlyFromAmong("house", "none");
+            ShowAd.AcceptOnlyFromAmong("interstitial", "rewarded", "banner", "promo");
             Frames.CustomParser = r => WholeNumber(r, "--frames", 1);
             BenchFrames.CustomParser = r => WholeNumber(r, "--bench-frames", 1);
             Scene.CustomParser = r => WholeNumber(r, "--scene", 0);
@@ -180,7 +196,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, BenchFrames, Mute, Seed, Click, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, RenderTest,
             };
             return root;
         }

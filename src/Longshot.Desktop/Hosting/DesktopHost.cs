@@ -94,6 +94,7 @@ public static class DesktopHost
     private static int Loop(DesktopOptions options, Runtime runtime, DesktopServices services, Renderer renderer)
     {
         var input = new RaylibInput();
+        var preview = options.ShowAd is { } kind ? new AdPreview(kind) : null;
         var stats = options.BenchFrames is { } n ? new FrameStats(n) : null;
         var limit = options.FrameLimit;
         var fps = -1;
@@ -109,8 +110,9 @@ public static class DesktopHost
                 Raylib.SetTargetFPS(Math.Max(0, fps));
             }
             var overlayHasPointer = renderer.Overlays.WantsPointer(services);
-            input.Poll(runtime.Input, overlayHasPointer);
+            input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services));
             renderer.Overlays.HandleInput(services, input.Pointer);
+            preview?.Update(services, runtime.Time.UnscaledDeltaTime);
             PressScripted(options, runtime, frame + 1);
             runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;

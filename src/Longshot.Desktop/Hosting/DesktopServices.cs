@@ -36,7 +36,7 @@ public sealed class DesktopServices : IDisposable
         var urls = new DesktopUrlOpener(log);
         var analytics = JsonLinesAnalytics.InFolder(dataDir, log);
         IConnectivityProbe probe = options.Offline ? new OfflineProbe(Post) : new HttpConnectivityProbe(options.ProbeUrl, Post, log);
-        IRealtimeDatabase database = options.FeedUri is not null ? new HttpRealtimeDatabase(log) : new BundledDatabase(BundledFeed.Json, log);
+        IRealtimeDatabase database = options.FeedUri is not null ? new HttpRealtimeDatabase(log) : Longshot.Game.Ads.BundledFeed.CreateDatabase(log);
         var ads = new HouseAdService(new HouseAdOptions { Enabled = options.Ads == AdsMode.House }, log);
         var audio = new RaylibAudioBackend(options.Mute);
         if (!audio.DeviceReady) log.Warn("audio", "no sound device; playing silently");

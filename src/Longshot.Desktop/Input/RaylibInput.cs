@@ -15,11 +15,12 @@ public sealed class RaylibInput
     /// <summary>Where the pointer is on the screen after overlays took it (e.g. a click on an ad's close button).</summary>
     public Vector2 Pointer { get; private set; }
 
-    public void Poll(EngineInput input, bool pointerCaptured)
+    public void Poll(EngineInput input, bool pointerCaptured, bool keysCaptured = false)
     {
         input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // a full-screen advertisement keeps the keys too: its Esc must not also pause the game below
         for (var k = 1; k < Map.Length; k++)
-            if (Map[k] != KeyboardKey.Null) input.SetKey((Key)k, Raylib.IsKeyDown(Map[k]));
+            if (Map[k] != KeyboardKey.Null) input.SetKey((Key)k, !keysCaptured && Raylib.IsKeyDown(Map[k]));
 
         Pointer = Raylib.GetMousePosition();
         input.SetPointer(Pointer);

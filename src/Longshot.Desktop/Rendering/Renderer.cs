@@ -18,6 +18,8 @@ public sealed class Renderer : IDisposable
     private readonly bool dev;
     private readonly DevCounter counter;
     private QualityLevel quality;
+    private readonly WorldTarget target = new();
+    private Action<int, int>? drawTarget;
 
     public Renderer(QualityLevel quality, bool dev)
     {
@@ -46,13 +48,10 @@ public sealed class Renderer : IDisposable
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         measure.Scale = Canvas.ScaleFor(w, h);
-        if (runtime.Services.Store.HasKey("quality"))
-        {
-            var stored = QualityLevel.For(runtime.Services.Store.GetInt("quality"));
-            // multisampling is fixed when the window opened; the rest follows the setting
-            if (stored.Level != quality.Level) quality = stored with { Msaa = quality.Msaa };
-        }
-        world.Draw(runtime, quality, w, h);
+        var wanted = QualityLevel.Current(runtime.Services.Store);
+        // multisampling is fixed when the window opened; the rest follows the setting
+        if (wanted.Level != quality.Level) quality = wanted with { Msaa = quality.Msaa };
+        DrawWorld(runtime, w, h);
         if (runtime.GetModule<EventSystem>() is { } events)
         {
             // the layout of the last tick was for the input's screen size; a resize since then is caught here
@@ -66,8 +65,25 @@ public sealed class Renderer : IDisposable
         if (dev) counter.Draw(world, runtime);
     }
 
+    /// <summary>
+    /// The 3D view: straight to the screen, or through <see cref="WorldTarget"/> at a reduced render scale,
+    /// or, at high quality in a window opened without multisampling, through its edge smoothing.
+    /// </summary>
+    private void DrawWorld(Runtime runtime, int w, int h)
+    {
+        var smooth = quality.EdgeSmoothing && !quality.Msaa;
+        if (quality.RenderScale >= 1f && !smooth)
+        {
+            world.Draw(runtime, quality, w, h);
+            return;
+        }
+        drawTarget ??= (tw, th) => world.Draw(runtime, quality, tw, th);
+        target.Draw(w, h, quality.RenderScale, smooth, drawTarget);
+    }
+
     public void Dispose()
     {
+        target.Dispose();
         world.Dispose();
         textures.Dispose();
         fonts.Dispose();

@@ -51,7 +51,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new FakeClock(options.ClockStart);
         Urls = new RecordingUrlOpener();
         Analytics = new MemoryAnalytics();
-        Ads = new HouseAdService(new HouseAdOptions { Enabled = options.AdsLoaded, LoadSeconds = 0f, AutoClose = true }, Log);
+        Ads = new HouseAdService(new HouseAdOptions { Kinds = options.AdsLoaded ? AdKinds.All : AdKinds.None, LoadSeconds = 0f, AutoClose = true }, Log);
         Audio = new NullAudioBackend();
         Runtime? rt = null;
         ProbeFake = new FakeProbe(a => rt!.Post(a), options.Online, Log);

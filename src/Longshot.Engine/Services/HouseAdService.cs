@@ -10,9 +10,9 @@ public enum AdKinds { None = 0, Interstitial = 1, Rewarded = 2, Banner = 4, All 
 
 public sealed class HouseAdOptions
 {
-    /// <summary>False for "--ads none": nothing ever loads.</summary>
+    /// <summary>False for "--ads none": nothing ever loads, and the service says so through <see cref="IAdService.Enabled"/>.</summary>
     public bool Enabled { get; init; } = true;
-    /// <summary>Which placements ever load (a test can leave one out).</summary>
+    /// <summary>Which placements ever load (a test can leave one out, or all of them: "never loads").</summary>
     public AdKinds Kinds { get; init; } = AdKinds.All;
     /// <summary>Seconds after start (and after each close) until a placement is loaded again; 0 loads at once.</summary>
     public float LoadSeconds { get; init; } = 1.5f;
@@ -64,6 +64,7 @@ public sealed class HouseAdService : IAdService, IRuntimeModule
         }
     }
 
+    public bool Enabled => options.Enabled;
     public bool Initialized { get; private set; }
     public AdShowing Showing { get; private set; }
     /// <summary>Real seconds since the current full-screen advertisement opened.</summary>

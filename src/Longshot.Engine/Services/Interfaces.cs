@@ -44,6 +44,11 @@ public delegate void AdListener(AdEvent evt, AdError error);
 /// <summary>The advertisement mediation service: exactly the operations the placements use.</summary>
 public interface IAdService
 {
+    /// <summary>
+    /// False when the game runs without advertisements: nothing will ever load, so nothing may wait for
+    /// one (the loader's gate counts as passed).
+    /// </summary>
+    bool Enabled => true;
     void Initialize();
     void SetInterstitialListener(AdListener listener);
     bool IsInterstitialLoaded();

@@ -38,8 +38,46 @@ public sealed class EventSystem : IRuntimeModule
     public IKeyboardFocusable? Focused => focused;
     /// <summary>Whether the pointer is over a raycast target this frame (so game input under it can hold back).</summary>
     public bool IsPointerOverUi => data.Hit is not null;
-    /// <summary>Esc was pressed and no text field took it (pause, or back on menus).</summary>
+    /// <summary>Esc was pressed, no text field took it and no Esc handler answered it (pause, or back on menus).</summary>
     public event Action? EscapePressed;
+
+    // Esc goes to one screen only: the handlers are asked from the highest priority down until one answers
+    private readonly List<(int Priority, Func<bool> Handler)> escapeHandlers = new();
+    private Func<bool>[] escapeSnapshot = new Func<bool>[8];
+
+    /// <summary>
+    /// Adds a handler that Esc asks in turn: it returns true when it has dealt with the press, which then
+    /// goes no further. Higher priorities are asked first; among equals, the earlier added.
+    /// </summary>
+    public void AddEscapeHandler(Func<bool> handler, int priority = 0)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var at = escapeHandlers.Count;
+        while (at > 0 && escapeHandlers[at - 1].Priority < priority) at--;
+        escapeHandlers.Insert(at, (priority, handler));
+    }
+
+    public void RemoveEscapeHandler(Func<bool> handler)
+    {
+        for (var i = 0; i < escapeHandlers.Count; i++)
+            if (escapeHandlers[i].Handler == handler) { escapeHandlers.RemoveAt(i); return; }
+    }
+
+    private void DispatchEscape()
+    {
+        // a handler may close panels and so remove handlers while the press is being answered
+        var n = escapeHandlers.Count;
+        if (escapeSnapshot.Length < n) escapeSnapshot = new Func<bool>[Math.Max(n, escapeSnapshot.Length * 2)];
+        for (var i = 0; i < n; i++) escapeSnapshot[i] = escapeHandlers[i].Handler;
+        var answered = false;
+        for (var i = 0; i < n && !answered; i++)
+        {
+            try { answered = escapeSnapshot[i](); }
+            catch (Exception e) { runtime.ReportError(null, e); }
+        }
+        Array.Clear(escapeSnapshot, 0, n);
+        if (!answered) EscapePressed?.Invoke();
+    }
     /// <summary>Enter was pressed and no text field took it.</summary>
     public event Action? SubmitPressed;
 
@@ -206,7 +244,7 @@ public sealed class EventSystem : IRuntimeModule
             focused.OnKeyboard(input);
             return; // a focused field owns Esc and Enter this frame
         }
-        if (input.GetKeyDown(Key.Escape)) EscapePressed?.Invoke();
+        if (input.GetKeyDown(Key.Escape)) DispatchEscape();
         if (input.GetKeyDown(Key.Enter)) SubmitPressed?.Invoke();
     }
 

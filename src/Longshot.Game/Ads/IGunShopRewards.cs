@@ -17,20 +17,37 @@ public interface IGunShopRewards
 
 /// <summary>
 /// The live gun shop as the reward routing sees it. The shop registers itself when it is created and
-/// unregisters when it goes; a registered behaviour that has been destroyed counts as gone.
+/// unregisters when it goes; a registered behaviour that has been destroyed counts as gone. The latest
+/// registration stands; when it goes, the one registered before it (if still there) is live again.
 /// </summary>
 public static class GunShopRewards
 {
-    [ProcessWide] private static IGunShopRewards? live;
+    [ProcessWide] private static List<IGunShopRewards>? registered;
 
-    public static void Register(IGunShopRewards shop) => live = shop ?? throw new ArgumentNullException(nameof(shop));
-
-    /// <summary>Removes the shop if it is the registered one (a later shop's registration stands).</summary>
-    public static void Unregister(IGunShopRewards shop)
+    public static void Register(IGunShopRewards shop)
     {
-        if (ReferenceEquals(live, shop)) live = null;
+        ArgumentNullException.ThrowIfNull(shop);
+        var list = registered ??= new();
+        list.Remove(shop);
+        list.Add(shop);
     }
 
+    /// <summary>Removes the shop; a later shop's registration stands.</summary>
+    public static void Unregister(IGunShopRewards shop) => registered?.Remove(shop);
+
     /// <summary>The open gun shop, or null.</summary>
-    public static IGunShopRewards? Live => live is Component { IsDestroyed: true } ? null : live;
+    public static IGunShopRewards? Live
+    {
+        get
+        {
+            var list = registered;
+            if (list is null) return null;
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i] is Component { IsDestroyed: true }) list.RemoveAt(i);
+                else return list[i];
+            }
+            return null;
+        }
+    }
 }

@@ -10,6 +10,8 @@ namespace Longshot.Game.Ads;
 /// the widget. One feed lives for the whole run.
 /// Reads finish on the database client's worker threads; whatever they store is guarded by one lock,
 /// and each field is filed under the record it was read for, whatever order the answers come in.
+/// A record with a field that could not be read is left out; the others are still handed over once
+/// every read has finished, so one bad answer does not cost the whole list.
 /// </summary>
 public sealed class NativeAdFeed : Behaviour
 {
@@ -38,7 +40,7 @@ public sealed class NativeAdFeed : Behaviour
     public List<string?> PakageNames = new();
 
     private readonly object gate = new();
-    private int fieldsArrived;
+    private int readsFinished;
     private int recordsDrawn;
     private bool duplicate;
     private IRealtimeDatabase? database;
@@ -118,9 +120,9 @@ public sealed class NativeAdFeed : Behaviour
         lock (gate) return nowLoad;
     }
 
-    private bool AllFieldsArrived()
+    private bool AllReadsFinished()
     {
-        lock (gate) return fieldsArrived == recordsDrawn * FieldsPerRecord;
+        lock (gate) return readsFinished == recordsDrawn * FieldsPerRecord;
     }
 
     /// <summary>
@@ -159,29 +161,35 @@ public sealed class NativeAdFeed : Behaviour
 
     private void ReadField(string path, List<string?> field, int record)
     {
+        var answered = 0;
         database!.ReadAsync(path, read =>
         {
-            if (!read.Succeeded || read.Value is null) return;
+            if (Interlocked.Exchange(ref answered, 1) != 0) return; // one answer per read
             lock (gate)
             {
-                if (field[record] is not null) return; // one answer per field
-                field[record] = read.Value;
-                fieldsArrived++;
+                if (read.Succeeded && read.Value is not null) field[record] = read.Value;
+                readsFinished++;
             }
         });
     }
 
     private IEnumerator<Wait> EntrySteps()
     {
-        yield return Wait.Until(AllFieldsArrived);
+        yield return Wait.Until(AllReadsFinished);
         var widget = m_option;
         if (widget is null) yield break;
         var entries = new List<PromotedGame>();
+        var incomplete = 0;
         lock (gate)
         {
             for (var i = 0; i < recordsDrawn; i++)
-                entries.Add(new PromotedGame(nativeGameNames[i]!, PakageNames[i]!, NativePlayStoreLinks[i]!, nativeVideoLinks[i]!));
+            {
+                if (nativeGameNames[i] is { } name && PakageNames[i] is { } package && NativePlayStoreLinks[i] is { } store && nativeVideoLinks[i] is { } picture)
+                    entries.Add(new PromotedGame(name, package, store, picture));
+                else incomplete++;
+            }
         }
+        if (incomplete > 0) Services.Log.Warn(AdLog.Tag, $"{incomplete} promoted game(s) left out: a field could not be read");
         foreach (var e in entries) widget.Add(e);
         widget.CheckForUpdates();
         EntriesAdded = true;

@@ -42,7 +42,7 @@ public static class SceneTable
             SceneBuilder build = index switch
             {
                 Loader or RegionLoader => LoaderScene.Build,
-                MainMenu => MenuInterimScene.Build,
+                MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);

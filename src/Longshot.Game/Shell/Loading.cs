@@ -91,7 +91,7 @@ public sealed class Loading : Behaviour
         if (Services.Offline)
         {
             // playing offline skips the probe, but the interstitial still has to be ready
-            if (Istrue && Services.Ads.IsInterstitialLoaded()) StartLoad();
+            if (Istrue && AdReady) StartLoad();
             return;
         }
         if (probesPending < MaxProbesInFlight)
@@ -105,6 +105,9 @@ public sealed class Loading : Behaviour
     {
         if (loadingBar is not null) loadingBar.FillAmount = progress;
     }
+
+    // with advertisements off nothing will ever load, so there is nothing to wait for
+    private bool AdReady => !Services.Ads.Enabled || Services.Ads.IsInterstitialLoaded();
 
     /// <summary>One connectivity probe; the callback is dropped once this loader is gone.</summary>
     public void CheckInternetConnection(Action<bool> callback)
@@ -121,7 +124,7 @@ public sealed class Loading : Behaviour
         probesPending--;
         if (connected)
         {
-            if (Istrue && Services.Ads.IsInterstitialLoaded()) StartLoad();
+            if (Istrue && AdReady) StartLoad();
             Show(NoInternet, false);
         }
         else

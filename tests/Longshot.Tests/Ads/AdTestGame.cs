@@ -27,15 +27,18 @@ public sealed class AdTestGame(Action<Scene> build, Action<Scene>? second = null
             MemoryStore = true,
             AdsLoaded = adsLoaded,
             Database = database,
-            CustomizeServices = ads is null ? null : set => new ServiceSet
-            {
-                Store = set.Store, Log = set.Log, Clock = set.Clock, Probe = set.Probe, Ads = ads, Database = set.Database,
-                Analytics = set.Analytics, Promotion = set.Promotion, Urls = set.Urls, App = set.App, Audio = set.Audio,
-                DataDir = set.DataDir, FeedUri = set.FeedUri, Offline = set.Offline,
-            },
+            CustomizeServices = ads is null ? null : set => WithAds(set, ads),
         });
         return host;
     }
+
+    /// <summary>The host's services with another advertisement service.</summary>
+    public static ServiceSet WithAds(ServiceSet set, IAdService ads) => new()
+    {
+        Store = set.Store, Log = set.Log, Clock = set.Clock, Probe = set.Probe, Ads = ads, Database = set.Database,
+        Analytics = set.Analytics, Promotion = set.Promotion, Urls = set.Urls, App = set.App, Audio = set.Audio,
+        DataDir = set.DataDir, FeedUri = set.FeedUri, Offline = set.Offline,
+    };
 
     /// <summary>Runs frames, letting real time pass between them, until work finishing on other threads has arrived.</summary>
     public static void RunUntilReal(HeadlessHost host, Func<bool> condition, double seconds = 10, string what = "condition")

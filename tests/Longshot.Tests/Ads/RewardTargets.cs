@@ -7,12 +7,20 @@ namespace Longshot.Tests.Ads;
 public sealed class FakeGunShop : Behaviour, IGunShopRewards
 {
     public readonly List<string> Paid = new();
+    /// <summary>The thread each payment ran on.</summary>
+    public readonly List<int> Threads = new();
     protected internal override void Awake() => GunShopRewards.Register(this);
     protected internal override void OnDestroy() => GunShopRewards.Unregister(this);
-    public void AdReward() => Paid.Add(nameof(AdReward));
-    public void Gun1Watch() => Paid.Add(nameof(Gun1Watch));
-    public void Gun2Watch() => Paid.Add(nameof(Gun2Watch));
-    public void Gun3Watch() => Paid.Add(nameof(Gun3Watch));
+    public void AdReward() => Pay(nameof(AdReward));
+    public void Gun1Watch() => Pay(nameof(Gun1Watch));
+    public void Gun2Watch() => Pay(nameof(Gun2Watch));
+    public void Gun3Watch() => Pay(nameof(Gun3Watch));
+
+    private void Pay(string what)
+    {
+        Paid.Add(what);
+        Threads.Add(Environment.CurrentManagedThreadId);
+    }
 }
 
 /// <summary>Stands in for the level manager of a mission scene.</summary>

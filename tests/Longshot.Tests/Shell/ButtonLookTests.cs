@@ -11,13 +11,15 @@ namespace Longshot.Tests.Shell;
 public sealed class ButtonLookTests
 {
     [Theory]
-    [InlineData("MissionsButton", ButtonKind.Primary)]
+    [InlineData("PlayButton", ButtonKind.Primary)]
     [InlineData("ArmoryButton", ButtonKind.Secondary)]
     [InlineData("QuitButton", ButtonKind.Danger)]
     public void ButtonsShowTheirStyleWhenIdleHoveredPressedAndDisabled(string name, ButtonKind kind)
     {
         using var host = HeadlessHost.Start(new HostOptions { StartScene = 2 });
+        host.Store.SetInt("init", 1);   // no welcome popup over the menu
         host.RunFrame();
+        host.DismissOffers();
         var style = ButtonStyle.For(kind);
         var button = host.Find(name).Get<Button>()!;
         var back = host.Find(name).Get<Image>()!;

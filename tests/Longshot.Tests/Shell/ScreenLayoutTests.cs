@@ -39,25 +39,7 @@ public sealed class ScreenLayoutTests
         var events = host.Runtime.GetModule<EventSystem>()!;
         events.LayoutAll(width, height);
 
-        var checkedTexts = 0;
-        foreach (var canvas in events.Canvases)
-        {
-            var screen = canvas.Rect;
-            foreach (var g in canvas.DrawList)
-            {
-                // backdrops are larger than the screen on purpose
-                if (g.Name.EndsWith("Backdrop", StringComparison.Ordinal)) continue;
-                var b = g.RectTransform.CanvasBounds;
-                Assert.True(b.X >= screen.X - 0.5f && b.Y >= screen.Y - 0.5f && b.Right <= screen.Right + 0.5f && b.Bottom <= screen.Bottom + 0.5f,
-                    $"'{g.Name}' at {b} leaves the screen {screen}");
-                if (g is not Text t) continue;
-                checkedTexts++;
-                Assert.True(t.FontSize >= FontSizes.Small, $"'{g.Name}' is {t.FontSize} px");
-                var r = t.RectTransform.Rect;
-                Assert.True(t.TextWidth <= r.Width + 0.5f && t.TextHeight <= r.Height + 0.5f,
-                    $"'{g.Name}' needs {t.TextWidth:0}x{t.TextHeight:0} in a {r.Width:0}x{r.Height:0} box: \"{t.PlainText}\"");
-            }
-        }
+        var checkedTexts = ScreenFit.Check(events, $"scene {scene} at {width}x{height}");
         Assert.True(checkedTexts > 2, "the screen shows almost no text");
     }
 }

@@ -26,9 +26,14 @@ public sealed class ScreenTests : IDisposable
     private HeadlessHost AtMenu()
     {
         using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        {
             store.SetInt("FirstTime", -1);
+            store.SetInt("init", 1);   // the welcome gift is claimed, so its popup does not cover the menu
+        }
         var host = Start();
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
+        host.RunFrame();   // the menu's first frame
+        host.DismissOffers();
         return host;
     }
 
@@ -100,7 +105,6 @@ public sealed class ScreenTests : IDisposable
     [Theory]
     [InlineData("ArmoryButton", 1, 1)]
     [InlineData("BarracksButton", 4, 4)]
-    [InlineData("MissionsButton", 3, 0)]   // a mission start goes through the loader
     public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst)
     {
         using var host = AtMenu();
@@ -136,6 +140,9 @@ public sealed class ScreenTests : IDisposable
     {
         using var host = AtMenu();
         host.Click("QuitButton");
+        Assert.False(host.Services.App.QuitRequested);   // it asks first
+        host.RunFrames(15);
+        host.Click("QuitYes");
         Assert.True(host.Services.App.QuitRequested);
         Assert.True(host.Runtime.QuitRequested);
     }

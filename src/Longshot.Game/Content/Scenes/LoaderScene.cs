@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Ads;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
@@ -25,6 +26,9 @@ public static class LoaderScene
         TitleArt(root);
         yield return 0.5f;
 
+        // the ad service starts here, before the loader's first check for a ready interstitial
+        AdSceneObjects.AddPlacements(scene);
+        AdSceneObjects.AddFeed(scene);
         var boot = scene.CreateObject("Loader");
         var loading = boot.Add<Loading>();
 

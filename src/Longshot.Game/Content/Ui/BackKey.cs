@@ -8,20 +8,29 @@ public sealed class BackKey : Behaviour
 {
     // Set by the scene builder.
     public Button? button;
+    /// <summary>Screens answer Esc before the menu under them, popups before screens.</summary>
+    public const int Priority = 10;
 
     private EventSystem? events;
+    private Func<bool>? handler;
 
     protected override void OnEnable()
     {
         events = Runtime.GetModule<EventSystem>();
-        if (events is not null) events.EscapePressed += Back;
+        handler ??= Back;
+        events?.AddEscapeHandler(handler, Priority);
     }
 
     protected override void OnDisable()
     {
-        if (events is not null) events.EscapePressed -= Back;
+        if (handler is not null) events?.RemoveEscapeHandler(handler);
         events = null;
     }
 
-    private void Back() => button?.Click();
+    private bool Back()
+    {
+        if (button is null || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        button.Click();
+        return true;
+    }
 }

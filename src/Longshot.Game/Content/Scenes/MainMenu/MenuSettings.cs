@@ -1,0 +1,118 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
+using Longshot.Game.Shell;
+
+namespace Longshot.Game.Content.Scenes.MainMenu;
+
+/// <summary>The settings window and its reset confirmation, opened from the top bar's gear.</summary>
+public sealed class MenuSettings
+{
+    public static readonly Vector2 WindowSize = new(800f, 560f);
+    public const float SensitivityMin = 0.5f;
+    /// <summary>The first run stores 5, so the slider reaches it.</summary>
+    public const float SensitivityMax = 5f;
+    private const float LabelWidth = 240f;
+    public const string QualityHint = "Low draws the 3D view at a lower resolution for speed; high smooths its edges.";
+
+    private MenuSettings(GameObject root, GameObject confirm)
+    {
+        Root = root;
+        Confirm = confirm;
+    }
+
+    public GameObject Root { get; }
+    public GameObject Confirm { get; }
+
+    public void Open() => Popups.Open(Root);
+    public void Close() => Popups.Close(Root);
+    public void AskReset() => Popups.Open(Confirm);
+    public void CancelReset() => Popups.Close(Confirm);
+
+    public static MenuSettings Build(Transform canvas, MainMenuScript menu)
+    {
+        var root = UiKit.Node(canvas, "SettingsPanel", UiPlace.Fill());
+        root.Add<Panel>();
+        UiKit.Box(root.Transform, "SettingsBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
+        var window = UiKit.Panel(root.Transform, "SettingsWindow", UiPlace.Center(WindowSize), "Settings");
+        window.Get<Image>()!.Color = Palette.PopupPanel;
+        var w = window.Transform;
+
+        var y = UiKit.PanelTitleHeight + 40f;
+        RowLabel(w, "QualityLabel", "Graphics quality", y);
+        var qx = 48f + LabelWidth;
+        menu.qualityLevel1 = QualityButton(w, menu, "QualityLow", "LOW", qx, y, menu.LowQuality);
+        menu.qualityLevel2 = QualityButton(w, menu, "QualityMedium", "MEDIUM", qx + 160f, y, menu.MediumQuality);
+        menu.qualityLevel3 = QualityButton(w, menu, "QualityHigh", "HIGH", qx + 320f, y, menu.HighQuality);
+
+        y += 96f;
+        RowLabel(w, "SensitivityLabel", "Aim sensitivity", y);
+        menu.sensitivitybar = SliderRow(w, "SensitivitySlider", y, SensitivityMin, SensitivityMax, SliderValueLabel.Format.OneDecimal);
+
+        y += 88f;
+        RowLabel(w, "VolumeLabel", "Volume", y);
+        menu.volumeBar = SliderRow(w, "VolumeSlider", y, 0f, 1f, SliderValueLabel.Format.Percent);
+
+        y += 84f;
+        UiKit.Label(w, "QualityHint", QualityHint, UiPlace.TopLeft(new(WindowSize.X - 96f, 30f), new(48f, y)), FontSizes.Small, Palette.TextDim,
+            TextAnchor.MiddleLeft);
+
+        var confirm = UiPopup.Modal(canvas, "ResetConfirm", "Reset progress?",
+            "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",
+            new[]
+            {
+                new PopupButton("ResetCancel", "Cancel", ButtonKind.Secondary),
+                new PopupButton("ResetYes", "Reset", ButtonKind.Danger, menu.ResetProgress),
+            }, new Vector2(720f, 340f));
+        var settings = new MenuSettings(root, confirm.Root);
+        confirm.Buttons[0].AddListener(settings.CancelReset);
+
+        var bottom = new Vector2(0f, -32f);
+        MainMenuScene.Wire(UiControls.Danger(w, "ResetProgressButton", "Reset progress",
+            new UiPlace(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(48f, bottom.Y), new(280f, 56f)), icon: IconKind.Restart), menu, settings.AskReset);
+        MainMenuScene.Wire(UiControls.Primary(w, "SettingsClose", "Done",
+            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-48f, bottom.Y), new(220f, 56f)), icon: IconKind.Check), menu, settings.Close);
+        root.SetActive(false);
+        return settings;
+    }
+
+    private static void RowLabel(Transform window, string name, string text, float y)
+        => UiKit.Label(window, name, text, UiPlace.TopLeft(new(LabelWidth, 56f), new(48f, y)), FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+
+    /// <summary>A quality button over its indicator, an orange frame shown only for the current level.</summary>
+    private static Image QualityButton(Transform window, MainMenuScript menu, string name, string label, float x, float y, Action select)
+    {
+        var indicator = UiKit.Box(window, name + "Selected", UiPlace.TopLeft(new(148f, 60f), new(x - 3f, y - 2f)), Palette.Accent, UiControls.ButtonRadius + 3f);
+        indicator.RaycastTarget = false;
+        MainMenuScene.Wire(UiControls.Secondary(window, name, label, UiPlace.TopLeft(new(142f, 56f), new(x, y))), menu, select);
+        return indicator;
+    }
+
+    /// <summary>A slider with its track, fill, handle and a value label right of it.</summary>
+    private static Slider SliderRow(Transform window, string name, float y, float min, float max, SliderValueLabel.Format format)
+    {
+        const float width = 340f;
+        var track = UiKit.Box(window, name, UiPlace.TopLeft(new(width, 12f), new(48f + LabelWidth + 12f, y + 22f)), Palette.Raised, 6f, Palette.PanelEdge);
+        var slider = track.GameObject.Add<Slider>();
+        var fill = UiKit.Box(track.Transform, name + "Fill", new UiPlace(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), Palette.Accent, 6f);
+        fill.RaycastTarget = false;
+        var handle = UiKit.Box(track.Transform, name + "Handle", new UiPlace(new(0f, 0.5f), new(0f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(30f, 30f)),
+            Palette.Text, 15f, Palette.PanelEdge);
+        handle.RaycastTarget = false;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        // a wider invisible strip so the thin track is easy to grab
+        UiKit.Box(track.Transform, name + "Grab", UiPlace.Fill(-16f, -16f, -16f, -16f), Color.Clear);
+
+        var value = UiKit.Label(window, name + "Value", "", UiPlace.TopLeft(new(100f, 56f), new(48f + LabelWidth + 12f + width + 24f, y)), FontSizes.Body,
+            Palette.Accent, TextAnchor.MiddleLeft, bold: true);
+        var follow = track.GameObject.Add<SliderValueLabel>();
+        follow.slider = slider;
+        follow.label = value;
+        follow.format = format;
+        return slider;
+    }
+}

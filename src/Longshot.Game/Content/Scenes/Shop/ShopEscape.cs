@@ -1,0 +1,56 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Content.Scenes.Shop;
+
+/// <summary>
+/// Esc on the shop screens: it closes the topmost open popup, or else presses the shop's back button.
+/// While nothing of the shop is open it leaves Esc to the menu.
+/// </summary>
+public sealed class ShopEscape : Behaviour
+{
+    /// <summary>Panels with the button that closes each, topmost first.</summary>
+    public readonly List<(GameObject Panel, Button Close)> layers = new();
+
+    /// <summary>The shop covers the chapter screens: it answers Esc before them.</summary>
+    public const int Priority = 20;
+
+    private EventSystem? events;
+    private Func<bool>? handler;
+
+    /// <summary>Whether one of the shop's screens is open (the menu's own Esc should stand back then).</summary>
+    public bool IsOpen
+    {
+        get
+        {
+            foreach (var (panel, _) in layers)
+                if (panel.ActiveInHierarchy && panel.Get<Panel>() is not { IsShown: false }) return true;
+            return false;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        events = Runtime.GetModule<EventSystem>();
+        handler ??= Back;
+        events?.AddEscapeHandler(handler, Priority);
+    }
+
+    protected override void OnDisable()
+    {
+        if (handler is not null) events?.RemoveEscapeHandler(handler);
+        events = null;
+    }
+
+    private bool Back()
+    {
+        foreach (var (panel, close) in layers)
+        {
+            // a panel already closing has been answered
+            if (!panel.ActiveInHierarchy || panel.Get<Panel>() is { IsShown: false }) continue;
+            close.Click();
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,59 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+using Longshot.Game.Shell;
+
+namespace Longshot.Tests.Menu;
+
+/// <summary>
+/// The real main-menu scene with an in-memory store, seeded before the menu's first frame, and stand-ins
+/// for the panels other screens put into it (chapter choice, mission screens, gun shop, offers).
+/// </summary>
+public sealed class MenuHost : IDisposable
+{
+    public static readonly string[] PanelNames = { "levelsPanel", "city1", "city2", "gunshop", "offerShop" };
+
+    private MenuHost(HeadlessHost host)
+    {
+        Host = host;
+        Menu = host.Runtime.FindObjectOfType<MainMenuScript>()!;
+        var scene = host.Runtime.ActiveScene!;
+        GameObject Panel(string name)
+        {
+            var go = scene.CreateObject(name);
+            go.SetActive(false);
+            return go;
+        }
+        Menu.levelsPanel = Panel("levelsPanel");
+        Menu.city1 = Panel("city1");
+        Menu.city2 = Panel("city2");
+        Menu.gunshop = Panel("gunshop");
+        Menu.offerShop = Panel("offerShop");
+        // the rewards layer opens the stand-in rather than the real offer panel over the menu
+        if (Menu.offers is not null) Menu.offers.offerPanel = Menu.offerShop;
+    }
+
+    public HeadlessHost Host { get; }
+    public MainMenuScript Menu { get; }
+    public PrefStore Store => Host.Store;
+
+    /// <summary>Opens the menu; <paramref name="seed"/> writes the store and flags before its first frame, which then runs.</summary>
+    public static MenuHost Start(Action<PrefStore>? seed = null, bool dev = false, bool online = true, bool claimed = true,
+        Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null)
+    {
+        var h = new MenuHost(HeadlessHost.Start(new HostOptions { MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
+        if (claimed) h.Store.SetInt("init", 1);
+        seed?.Invoke(h.Store);
+        before?.Invoke(h);
+        h.Host.RunFrame();
+        return h;
+    }
+
+    public bool Active(string name) => Host.Runtime.ActiveScene!.FindIncludingInactive(name) is { ActiveSelf: true };
+
+    /// <summary>Lets panel animations finish.</summary>
+    public void Settle() => Host.RunSeconds(0.4f);
+
+    public void Dispose() => Host.Dispose();
+}

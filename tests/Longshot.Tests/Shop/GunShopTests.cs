@@ -1,0 +1,203 @@
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+using Longshot.Game.Armory;
+using Longshot.Game.Rewards;
+
+namespace Longshot.Tests.Shop;
+
+[Collection("Runtime")]
+public sealed class GunShopTests
+{
+    private static void Owns(ShopTestScene t, int slot, bool owned) => Assert.Equal(owned, t.Parts.Shop.Owned(slot));
+
+    [Fact]
+    public void AFreshInstallOpensOnTheStarterWithPlayAndNoWatchButtons()
+    {
+        using var t = new ShopTestScene(openShop: true);
+        Assert.True(t.Active("GunPlayButton"));
+        Assert.False(t.Active("BuyButton"));
+        for (var w = 1; w <= 3; w++) Assert.False(t.Active("WatchButton" + w));
+        Assert.Equal(0, t.Store.GetInt("selected_gun"));
+        Assert.Equal(1f, t.Parts.Shop.scrool!.Value);
+        Assert.True(t.Active("GunPicture0"));
+        Assert.False(t.Active("GunPicture1"));
+        Assert.Equal(" " + ShopRifles.All[0].Name + " ", t.Host.Find("GunName").Get<Text>()!.text);
+        Assert.Equal(1000, Coin_Manager.Coin);
+    }
+
+    [Theory]
+    [InlineData(5, 5, .4f)]   // the same place as slot 3
+    [InlineData(3, 3, .4f)]
+    [InlineData(8, 8, .05f)]
+    [InlineData(0, 0, 1f)]
+    [InlineData(12, 0, 1f)]   // outside the slots: the starter
+    [InlineData(-1, 0, 1f)]
+    public void TheShopOpensOnTheStoredSlot(int stored, int shown, float scroll)
+    {
+        using var t = new ShopTestScene(s => s.SetInt("selected_gun", stored), openShop: true);
+        Assert.Equal(scroll, t.Parts.Shop.scrool!.Value, 3);
+        for (var s = 0; s < GunShopTable.Slots; s++) Assert.Equal(s == shown, t.Active("GunPicture" + s));
+        Assert.Equal(shown, ShopManager.guncount);
+        Assert.Equal(shown, t.Store.GetInt("selected_gun"));
+        var skills = GunShopTable.Skills[shown];
+        Assert.Equal(skills.Damage, t.Parts.Shop.damagefill!.FillAmount, 3);
+        Assert.Equal(skills.Zoom, t.Parts.Shop.zoomfill!.FillAmount, 3);
+        // the starter is always playable; the others are for sale
+        Assert.Equal(shown == 0, t.Active("GunPlayButton"));
+        Assert.Equal(shown != 0, t.Active("BuyButton"));
+    }
+
+    [Fact]
+    public void ChoosingASlotShowsItsPriceQuestionAndLiftedTile()
+    {
+        using var t = new ShopTestScene(openShop: true);
+        t.Host.Click("GunSlot1");
+        var shop = t.Parts.Shop;
+        Assert.Equal("800", shop.GunPricetxt!.text);
+        Assert.Equal("ARE YOU SURE YOU WANT TO BUY HAWK 7 GUN ?", shop.confirmguntxt!.text);
+        Assert.Same(shop.Selectimg, shop.gunbtnimg[1]!.Sprite);
+        Assert.Same(shop.nonselect, shop.gunbtnimg[0]!.Sprite);
+        Assert.Equal(1.1f, shop.gunbtnimg[1]!.Transform.LocalScale.X);
+        Assert.Equal(new System.Numerics.Vector2(50f, 5f), shop.guncover[1]!.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, shop.gunbtnimg[0]!.Transform.LocalScale.X);
+        Assert.True(t.Active("WatchButton1"));
+        Assert.False(t.Active("WatchButton2"));
+        Assert.Equal(1, ShopManager.GunChoice);
+    }
+
+    [Theory]
+    [InlineData(4000, 4, 0, true)]        // exactly the price
+    [InlineData(5000, 4, 1000, true)]
+    [InlineData(3999, 4, 3999, false)]    // one short: nothing charged
+    [InlineData(20000, 8, 4000, true)]
+    public void BuyingThroughTheConfirmation(int coins, int slot, int left, bool bought)
+    {
+        using var t = new ShopTestScene(s => s.SetInt("Coin", coins), openShop: true);
+        // the far end of the strip is out of view until the strip is scrolled there
+        Assert.Equal(slot < 7, t.Host.CanClick("GunSlot" + slot));
+        t.Parts.Shop.scrool!.Value = 0f;
+        t.Host.RunFrames(2);
+        t.Host.Click("GunSlot" + slot);
+        t.Host.Click("BuyButton");
+        t.Host.RunFrames(15);
+        Assert.True(t.Active("ConfirmPanel"));
+        t.Host.Click("ConfirmYes");
+        t.Host.RunFrames(15);
+
+        Assert.Equal(left, Coin_Manager.Coin);
+        Assert.Equal(left, t.Store.GetInt("Coin"));
+        Assert.Equal(bought ? slot : 0, t.Store.GetInt(GunShopTable.OwnKey(slot)));
+        Assert.Equal(!bought, t.Active("NoCoinPanel"));
+        Assert.Equal(bought, t.Active("GunPanel"));
+        Assert.False(t.Active("ConfirmPanel"));
+        if (bought) Assert.True(t.Active("GunPlayButton"));
+        else
+        {
+            t.Host.Click("NoCoinClose");
+            Assert.True(t.Active("GunPanel"));
+        }
+    }
+
+    [Fact]
+    public void BuyChargesOnceAndNeverForTheStarter()
+    {
+        using var t = new ShopTestScene(s => s.SetInt("Coin", 2000), openShop: true);
+        var shop = t.Parts.Shop;
+        shop.Buy(); // slot 0 shown
+        Assert.Equal(2000, Coin_Manager.Coin);
+        shop.GunChange(1);
+        shop.Gun1();
+        shop.Buy();
+        shop.Buy(); // the confirmation stays open after a purchase
+        Assert.Equal(1200, Coin_Manager.Coin);
+        Owns(t, 1, true);
+    }
+
+    [Fact]
+    public void TheCataloguesMarkDoesNotCountHere()
+    {
+        using var t = new ShopTestScene(s => { s.SetInt("gun4", 1); s.SetInt("gun1", 1); }, openShop: true);
+        t.Host.Click("GunSlot4");
+        Assert.True(t.Active("BuyButton"));
+        Assert.False(t.Active("GunPlayButton"));
+        Owns(t, 4, false);
+        Owns(t, 1, true); // slot 1's own mark is 1
+    }
+
+    [Fact]
+    public void ThreeVideosUnlockSlotTwoAndFurtherOnesOnlyCount()
+    {
+        using var t = new ShopTestScene(openShop: true);
+        t.Host.Click("GunSlot2");
+        Assert.Equal("WATCH 3", t.Parts.Shop.watchtxt2!.text);
+        Assert.Equal(3, t.Store.GetInt("GunWatch_1"));
+        for (var n = 2; n >= 0; n--)
+        {
+            Assert.True(t.Active("BuyButton"));
+            t.Host.Click("WatchButton2");
+            t.EarnReward();
+            Assert.Equal("WATCH " + n, t.Parts.Shop.watchtxt2!.text);
+            Assert.Equal(n, t.Store.GetInt("GunWatch_2"));
+        }
+        Assert.Equal(2, t.Store.GetInt("gun2"));
+        Assert.True(t.Active("GunPlayButton"));
+        Assert.False(t.Active("WatchButton2"));
+
+        t.Store.SetInt("gun2", 0);
+        t.Parts.Shop.Gun2Watch();
+        Assert.Equal(-1, t.Store.GetInt("GunWatch_2"));
+        Assert.Equal(0, t.Store.GetInt("gun2"));
+    }
+
+    [Fact]
+    public void ReopeningClosesTheNoticesAndKeepsTheCounters()
+    {
+        using var t = new ShopTestScene(s => s.SetInt("GunWatch_3", 1), openShop: true);
+        Assert.Equal("WATCH 1", t.Parts.Shop.watchtxt3!.text);
+        t.Host.Click("FreeCoinsButton");
+        t.Host.RunFrames(15);
+        Assert.True(t.Active("CoinPanel"));
+        t.Parts.Shop.nocoinpenal!.SetActive(true);
+        t.Parts.GunShop.SetActive(false);
+        t.OpenShop();
+        Assert.False(t.Active("CoinPanel"));
+        Assert.False(t.Active("NoCoinPanel"));
+        Assert.Equal(3, t.Store.GetInt("GunWatch_1"));
+    }
+}
+
+[Collection("Runtime")]
+public sealed class ShopEscapeTests
+{
+    private static void Escape(ShopTestScene t)
+    {
+        t.Host.Input.Press(Longshot.Engine.Input.Key.Escape);
+        t.Host.RunFrames(20);
+    }
+
+    [Fact]
+    public void EscClosesTheTopmostScreenFirst()
+    {
+        using var t = new ShopTestScene(openShop: true);
+        t.Host.Click("GunSlot4");
+        t.Host.Click("BuyButton");
+        t.Parts.Videos.openOfferPanel();
+        t.Host.RunFrames(20);
+        Assert.True(t.Parts.Escape.IsOpen);
+
+        Escape(t);
+        Assert.False(t.Active("OfferShop"));
+        Assert.True(t.Active("ConfirmPanel"));
+        Escape(t);
+        Assert.False(t.Active("ConfirmPanel"));
+        Assert.Equal(0, t.Parts.BackButton.ClickCount);
+        Escape(t);
+        Assert.Equal(1, t.Parts.BackButton.ClickCount);
+
+        t.Parts.GunShop.SetActive(false);
+        t.Host.RunFrame();
+        Assert.False(t.Parts.Escape.IsOpen);
+        Escape(t);
+        Assert.Equal(1, t.Parts.BackButton.ClickCount);
+    }
+}
