@@ -38,6 +38,34 @@ public static class EffectsExplosion
         var root = scene.CreateObject("Explosion", parent);
         root.Add<AutoDestroy>();
 
+        var puff = new EffectsPuffTexture("puff", 64, 64, 3).Build();
+        // drawn in creation order: the smoke first, so the fire glows over it rather than behind it
+        Emitter(scene, root, "Smoke", new Vector3(0f, 1.0f * scale, 0f), e =>
+        {
+            e.MaxParticles = 18; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 60f;
+            e.Shape = ParticleShape.Sphere; e.ShapeRadius = 0.9f * scale;
+            e.StartSpeed = 1.8f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.3f;
+            e.StartSize = Look.SmokeSize * scale; e.EndSizeFactor = 2.6f; e.GravityModifier = -0.3f;
+            e.StartColor = Soot; e.EndColor = Color.FromHex("#6E675F00");
+            e.Material = new Material(Color.White, "smoke") { Blend = BlendMode.Transparent, Unlit = true, Texture = puff };
+        });
+        Emitter(scene, root, "Fireball", new Vector3(0f, 0.6f * scale, 0f), e =>
+        {
+            e.MaxParticles = 26; e.Loop = false; e.DurationSeconds = 0.1f; e.EmissionRate = 260f;
+            e.Shape = ParticleShape.Sphere; e.ShapeRadius = Look.FireballRadius * scale;
+            e.StartSpeed = 3.2f * scale; e.LifetimeSeconds = 0.8f; e.Variance = 0.4f;
+            e.StartSize = Look.FireballSize * scale; e.EndSizeFactor = 1.6f; e.GravityModifier = -0.2f;
+            e.StartColor = Fire; e.EndColor = Ember;
+            e.Material = new Material(Color.White, "fireball") { Blend = BlendMode.Additive, Unlit = true, Texture = puff };
+        });
+        Emitter(scene, root, "Sparks", new Vector3(0f, 0.4f * scale, 0f), e =>
+        {
+            e.MaxParticles = 24; e.Loop = false; e.DurationSeconds = 0.06f; e.EmissionRate = 400f;
+            e.Shape = ParticleShape.Sphere; e.StartSpeed = 9f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.6f;
+            e.StartSize = 0.12f * scale; e.EndSizeFactor = 0.4f; e.GravityModifier = 1.4f;
+            e.StartColor = Color.FromHex("#FFE9A0"); e.EndColor = Color.FromHex("#FF600000");
+            e.Material = new Material(Color.White, "sparks") { Blend = BlendMode.Additive, Unlit = true };
+        });
         var flash = scene.CreateObject("Flash", root.Transform);
         flash.Transform.LocalPosition = new Vector3(0f, 0.5f * scale, 0f);
         var sprite = flash.Add<SpriteRenderer>(s =>
@@ -50,33 +78,6 @@ public static class EffectsExplosion
         var light = flash.Add<Light>(l => { l.Kind = LightKind.Point; l.Color = Color.FromHex("#FFB050"); l.Range = Look.LightRange * scale; l.Intensity = Look.LightIntensity; });
         flash.Add<EffectsFade>(f => { f.sprite = sprite; f.light = light; f.seconds = 0.45f; f.grow = 1.6f; });
 
-        var puff = new EffectsPuffTexture("puff", 64, 64, 3).Build();
-        Emitter(scene, root, "Fireball", new Vector3(0f, 0.6f * scale, 0f), e =>
-        {
-            e.MaxParticles = 26; e.Loop = false; e.DurationSeconds = 0.1f; e.EmissionRate = 260f;
-            e.Shape = ParticleShape.Sphere; e.ShapeRadius = Look.FireballRadius * scale;
-            e.StartSpeed = 3.2f * scale; e.LifetimeSeconds = 0.8f; e.Variance = 0.4f;
-            e.StartSize = Look.FireballSize * scale; e.EndSizeFactor = 1.6f; e.GravityModifier = -0.2f;
-            e.StartColor = Fire; e.EndColor = Ember;
-            e.Material = new Material(Color.White, "fireball") { Blend = BlendMode.Additive, Unlit = true, Texture = puff };
-        });
-        Emitter(scene, root, "Smoke", new Vector3(0f, 1.0f * scale, 0f), e =>
-        {
-            e.MaxParticles = 18; e.Loop = false; e.DurationSeconds = 0.3f; e.EmissionRate = 60f;
-            e.Shape = ParticleShape.Sphere; e.ShapeRadius = 0.9f * scale;
-            e.StartSpeed = 1.8f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.3f;
-            e.StartSize = Look.SmokeSize * scale; e.EndSizeFactor = 2.6f; e.GravityModifier = -0.3f;
-            e.StartColor = Soot; e.EndColor = Color.FromHex("#6E675F00");
-            e.Material = new Material(Color.White, "smoke") { Blend = BlendMode.Transparent, Unlit = true, Texture = puff };
-        });
-        Emitter(scene, root, "Sparks", new Vector3(0f, 0.4f * scale, 0f), e =>
-        {
-            e.MaxParticles = 24; e.Loop = false; e.DurationSeconds = 0.06f; e.EmissionRate = 400f;
-            e.Shape = ParticleShape.Sphere; e.StartSpeed = 9f * scale; e.LifetimeSeconds = 0.9f; e.Variance = 0.6f;
-            e.StartSize = 0.12f * scale; e.EndSizeFactor = 0.4f; e.GravityModifier = 1.4f;
-            e.StartColor = Color.FromHex("#FFE9A0"); e.EndColor = Color.FromHex("#FF600000");
-            e.Material = new Material(Color.White, "sparks") { Blend = BlendMode.Additive, Unlit = true };
-        });
         Chunks(scene, root, scale);
         return root;
     }
