@@ -58,7 +58,8 @@ public sealed class SetPieceTests : IDisposable
         var crash = heli.GetInChildren<Animator>()!;
         Assert.Equal("Model", crash.Name);
         Assert.Equal("fly", crash.GetCurrentState().Name);
-        var rotors = heli.Transform.Find("Model/Rotors")!.GameObject.Get<Animator>()!;
+        var rotors = HelicopterPrefab.RotorsOf(heli)!;
+        Assert.NotSame(crash, rotors);
         Assert.Equal("spin", rotors.GetCurrentState().Name);
         var rotor = heli.Transform.FindDeep("MainRotor")!;
         var before = rotor.LocalRotation;
@@ -120,6 +121,22 @@ public sealed class SetPieceTests : IDisposable
         Assert.InRange(farthest, 0.1f, 2f);
     }
 
+    [Fact]
+    public void TheDescentBringsTheParachuteDownAndSignalsTheLandingOnce()
+    {
+        var chute = Place(ParachutePrefab.Parachute, Vector3.Zero);
+        var probe = chute.Add<LandingProbe>();
+        chute.Add<ClipPlayer>(p => p.AddClip(ParachutePrefab.Descent(new Vector3(2, 40, 0), new Vector3(2, 0, 0), 8f)));
+        scene.Host.RunSeconds(4f);
+        Assert.InRange(chute.Transform.Position.Y, 15f, 25f);
+        Assert.Equal(0, probe.landings);
+        scene.Host.RunSeconds(4.2f);
+        Assert.Equal(new Vector3(2, 0, 0), chute.Transform.Position);
+        Assert.Equal(1, probe.landings);
+        scene.Host.RunSeconds(2f);
+        Assert.Equal(1, probe.landings);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-0.5f)]
@@ -158,4 +175,11 @@ public sealed class SetPieceTests : IDisposable
         Assert.Equal(held, lamp.ActiveSelf);
         Assert.Same(Game.Content.Prefabs.EffectsExplosion.Large, BombPrefab.Explosion);
     }
+}
+
+/// <summary>Counts the landing events it receives, as the parachute's handler would.</summary>
+public sealed class LandingProbe : Longshot.Engine.Core.Behaviour
+{
+    public int landings;
+    public void gameOver() => landings++;
 }

@@ -49,6 +49,9 @@ public static class HelicopterPrefab
     /// <summary>Triangles of one helicopter (body, both rotors and the rotor disc).</summary>
     public static int TriangleCount => BodyMesh.Value.TriangleCount + MainRotorMesh.Value.TriangleCount + TailRotorMesh.Value.TriangleCount + Mesh.Cylinder.TriangleCount;
 
+    /// <summary>The rotors' animator of a built helicopter (what its rule calls `roters`).</summary>
+    public static Animator? RotorsOf(GameObject helicopter) => helicopter.Transform.Find("Model/Rotors")?.GameObject.Get<Animator>();
+
     public static GameObject Build(Scene scene, Transform? parent)
     {
         var root = scene.CreateObject("Helicopter", parent);

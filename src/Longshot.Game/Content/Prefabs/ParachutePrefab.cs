@@ -38,6 +38,28 @@ public static class ParachutePrefab
 
     public static int TriangleCount => ChuteMesh.Value.TriangleCount;
 
+    /// <summary>The animation event at the landing (the parachute's handler fails the mission on it).</summary>
+    public const string LandingEvent = "gameOver";
+
+    /// <summary>
+    /// The descent, for a clip player on the parachute's object: from <paramref name="from"/> down to
+    /// <paramref name="to"/> (local positions) at a steady rate, easing off just before touching down, with
+    /// the landing event at the end.
+    /// </summary>
+    public static AnimationClip Descent(Vector3 from, Vector3 to, float seconds)
+    {
+        if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a descent takes some time");
+        return new AnimationClip("descend", seconds, WrapMode.ClampForever)
+            .Position("", t =>
+            {
+                var u = MathUtil.Clamp01(t / seconds);
+                // the last tenth of the way is a flare: slower, so the touch-down does not look like a crash
+                var eased = u < 0.9f ? u * 0.95f / 0.9f : 0.95f + 0.05f * MathF.Sin((u - 0.9f) / 0.1f * MathF.PI / 2f);
+                return Vector3.Lerp(from, to, eased);
+            })
+            .Event(seconds, LandingEvent);
+    }
+
     public static GameObject Build(Scene scene, Transform? parent)
     {
         var root = scene.CreateObject("Parachute", parent);
