@@ -104,6 +104,34 @@ public sealed class SetPieceTests : IDisposable
     }
 
     [Fact]
+    public void TheHelicoptersOwnRuleBringsThePrefabDown()
+    {
+        scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        var heli = Place(HelicopterPrefab.Helicopter, new Vector3(0, 8, 0));
+        var rule = heli.Add<Game.Mission.SetPieces.helicopter>(h =>
+        {
+            h.roters = HelicopterPrefab.RotorsOf(heli);
+            h.blastEffect = new Game.Mission.ObjectiveSeams.Template("blast", (sc, p) => EffectsExplosion.Build(sc, p, 1.8f));
+        });
+        var s = scene.Runtime.ActiveScene!;
+        scene.Host.RunFrames(3);
+        rule.explose();
+        var seen = new HashSet<GameObject>();
+        for (var i = 0; i < 150; i++)
+        {
+            scene.Host.RunFrame();
+            foreach (var o in s.AllObjects) if (o.Name == "Explosion") seen.Add(o);
+        }
+        // one blast where it was hit, one where it struck the floor
+        Assert.Equal(2, seen.Count);
+        Assert.True(rule.timeToExplode);
+        Assert.True(heli.Transform.Position.Y < 1f, $"down on the floor, at {heli.Transform.Position}");
+        Assert.Equal("crash", HelicopterPrefab.RotorsOf(heli)!.GetCurrentState().Name);
+        scene.Host.RunSeconds(3f);
+        Assert.False(heli.ActiveSelf, "the wreck is cleared 5 s after the hit");
+    }
+
+    [Fact]
     public void TheParachuteSwaysWithThePersonHangingBelowTheCanopy()
     {
         var chute = Place(ParachutePrefab.Parachute, new Vector3(0, 30, 0));
