@@ -58,6 +58,18 @@ public sealed class EffectPrefabTests : IDisposable
     }
 
     [Fact]
+    public void TheRiflemansFlashIsOneSpriteOnItsObjectAndStays()
+    {
+        var muzzle = scene.Object("muzzle", new Vector3(0, 1.4f, 0));
+        var flash = EffectsMuzzleFlash.Build(scene.Runtime.ActiveScene!, muzzle.Transform);
+        scene.Host.RunSeconds(2f);
+        Assert.False(flash.IsDestroyed);
+        // the character's death switches off the sprite on the flash object: no other sprite may stay lit
+        Assert.Same(flash.Get<SpriteRenderer>(), Assert.Single(flash.GetAllInChildren<SpriteRenderer>()));
+        Assert.Equal(muzzle.Transform.Position, flash.Transform.Position);
+    }
+
+    [Fact]
     public void ABloodPoolSpreadsAndStays()
     {
         var pool = EffectsBlood.Pool.Copy(scene.Runtime, Vector3.Zero, Quaternion.Identity);
