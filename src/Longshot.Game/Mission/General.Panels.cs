@@ -64,7 +64,8 @@ public sealed partial class General
     public void SettingsClose()
     {
         Runtime.Audio.Pause = false;
-        Time.TimeScale = 1f;
+        // opened from the pause panel, the world stays stopped behind it
+        if (!IsPaused && !IsEndPanelOpen) Time.TimeScale = 1f;
         SetShown(settingsUi, false);
     }
 
