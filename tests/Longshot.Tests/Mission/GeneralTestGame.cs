@@ -79,6 +79,10 @@ public sealed class GeneralTestGame(Action<PrefStore>? seed) : IGameDefinition
         general.bgSoundCalm = Source(scene, "CalmMusic");
         general.bgSoundChaos = Source(scene, "AlarmMusic");
         general.zoomSound = Source(scene, "ZoomSound");
+        general.shootingSound.Clip = SoundBank.Gunshot;
+        general.bgSoundCalm.Clip = SoundBank.Ambience;
+        general.bgSoundChaos.Clip = SoundBank.Alarm;
+        general.bgSoundCalm.Loop = general.bgSoundChaos.Loop = true;
         general.completedClip = SoundBank.Coin;
         general.failedClip = SoundBank.Ricochet;
         general.attackClip = SoundBank.Alarm;
