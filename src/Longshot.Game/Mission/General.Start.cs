@@ -75,7 +75,9 @@ public sealed partial class General
     private IEnumerator<Wait> FreezeWorld()
     {
         yield return Wait.Seconds(GeneralRules.FreezeAfterSeconds);
-        Time.TimeScale = 0f;
+        // after a restart from a panel the time scale is still 0, so this wait ends only once play has
+        // begun: stopping the world then would freeze the mission for good
+        if (!allowGameStart) Time.TimeScale = 0f;
     }
 
     /// <summary>The intro's first event: the briefing with the mission's texts.</summary>
