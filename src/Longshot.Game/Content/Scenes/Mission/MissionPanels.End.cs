@@ -17,7 +17,7 @@ public static partial class MissionPanels
 
     private static CompletionParts BuildCompletion(Transform root, General general)
     {
-        var size = new Vector2(760f, 520f);
+        var size = new Vector2(800f, 520f);
         var (panel, window) = Window(root, "CompletePanel", "MISSION COMPLETE", size, Palette.Selected);
         var w = window.Transform;
         var top = UiKit.PanelTitleHeight + 32f;
@@ -61,7 +61,7 @@ public static partial class MissionPanels
 
     private static RatingParts BuildRating(Transform root, General general)
     {
-        var size = new Vector2(680f, 420f);
+        var size = new Vector2(800f, 350f);
         var (rate, window) = Window(root, "RatePanel", "ENJOYING LONGSHOT?", size);
         var w = window.Transform;
         UiKit.Label(w, "RateMessage", "Tap the stars to tell us how the missions feel.",
@@ -81,8 +81,8 @@ public static partial class MissionPanels
             var button = hit.GameObject.Add<Button>();
             button.TargetGraphic = hit;
             button.AddListener(handlers[i]);
-            UiKit.Icon(hit.Transform, "Star" + n + "Empty", IconKind.Star, UiPlace.Fill(), Palette.Raised);
-            var fill = UiKit.Icon(hit.Transform, "Star" + n + "Fill", IconKind.Star, UiPlace.Fill(), Palette.Accent);
+            UiKit.Icon(hit.Transform, "Star" + n + "Empty", IconKind.Star, UiPlace.Fill(), Color.White.WithAlpha(0.2f));
+            var fill = UiKit.Icon(hit.Transform, "Star" + n + "Fill", IconKind.Star, UiPlace.Fill());
             fill.GameObject.SetActive(false);
             stars[i] = fill.GameObject;
         }
@@ -100,7 +100,7 @@ public static partial class MissionPanels
         var canvas = UiKit.Node(root, "MissionFinishCanvas", UiPlace.Fill());
         canvas.Add<Canvas>().SortingOrder = FinishOrder;
         UiKit.Background(canvas.Transform, "MissionFinishBackground");
-        UiKit.Icon(canvas.Transform, "MissionFinishStar", IconKind.Star, UiPlace.Center(new(96f, 96f), new(0f, -130f)), Palette.Accent);
+        UiKit.Icon(canvas.Transform, "MissionFinishStar", IconKind.Star, UiPlace.Center(new(96f, 96f), new(0f, -130f)));
         UiKit.Title(canvas.Transform, "MissionFinishTitle", "EVERY MISSION COMPLETE", UiPlace.Center(new(1000f, 64f), new(0f, -30f)));
         UiKit.Label(canvas.Transform, "MissionFinishText", "Both cities are safe again. New missions are on their way.",
             UiPlace.Center(new(900f, 40f), new(0f, 40f)), FontSizes.Body, Palette.TextDim);

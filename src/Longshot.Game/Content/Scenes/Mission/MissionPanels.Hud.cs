@@ -27,10 +27,9 @@ public static partial class MissionPanels
         bar.Fill.FillAmount = 1f;
 
         var gameplay = UiKit.Node(root, "GameplayPanel", UiPlace.Fill());
-        UiControls.Button(gameplay.Transform, "PauseButton", "", UiPlace.TopRight(new(56f, 56f), new(-Edge, Edge)), ButtonKind.Secondary,
-            general.PauseFunction, IconKind.Pause);
-        UiControls.Button(gameplay.Transform, "SettingsButton", "", UiPlace.TopRight(new(56f, 56f), new(-Edge - 56f - 12f, Edge)), ButtonKind.Secondary,
-            general.SettingsFunction, IconKind.Gear);
+        IconButton(gameplay.Transform, "PauseButton", IconKind.Pause, UiPlace.TopRight(new(56f, 56f), new(-Edge, Edge)), general.PauseFunction);
+        IconButton(gameplay.Transform, "SettingsButton", IconKind.Gear, UiPlace.TopRight(new(56f, 56f), new(-Edge - 56f - 12f, Edge)),
+            general.SettingsFunction);
 
         var skipPanel = UiKit.Node(root, "SkipPanel", UiPlace.Fill());
         var skip = UiControls.Secondary(skipPanel.Transform, "SkipButton", "SKIP", UiPlace.BottomRight(new(180f, 56f), new(-Edge, -Edge)),
@@ -54,19 +53,38 @@ public static partial class MissionPanels
         return new HudParts(bar.Fill, gameplay, skipPanel, skip.GameObject, badge, blood, trial);
     }
 
-    /// <summary>A red wash, deeper at the edges, that flashes when the player is hit.</summary>
+    /// <summary>A square secondary button showing only an icon.</summary>
+    private static Button IconButton(Transform parent, string name, IconKind icon, UiPlace place, Action onClick)
+    {
+        var style = ButtonStyle.Secondary;
+        var back = UiKit.Box(parent, name, place, style.Normal, UiControls.ButtonRadius, style.Edge);
+        var button = back.GameObject.Add<Button>();
+        ButtonLook.Apply(button, back, style);
+        button.AddListener(onClick);
+        UiKit.Icon(back.Transform, name + "Icon", icon, UiPlace.Fill(14f, 14f, 14f, 14f), style.Label);
+        return button;
+    }
+
+    /// <summary>A red wash that deepens towards the edges (stacked frames), flashed when the player is hit.</summary>
     private static GameObject BuildBlood(Transform root)
     {
         var blood = UiKit.Node(root, "BloodOverlay", UiPlace.Fill());
-        var wash = Palette.Danger.WithAlpha(0.18f);
-        var rim = Palette.Danger.WithAlpha(0.35f);
-        UiKit.Box(blood.Transform, "BloodWash", UiPlace.Fill(), wash).RaycastTarget = false;
-        const float band = 90f;
-        UiKit.Box(blood.Transform, "BloodTop", UiPlace.Row(0f, band), rim).RaycastTarget = false;
-        UiKit.Box(blood.Transform, "BloodBottom", new UiPlace(new(0f, 1f), new(1f, 1f), new(0f, 1f), Vector2.Zero, new(0f, band)), rim).RaycastTarget = false;
-        UiKit.Box(blood.Transform, "BloodLeft", new UiPlace(new(0f, 0f), new(0f, 1f), new(0f, 0f), Vector2.Zero, new(band, 0f)), rim).RaycastTarget = false;
-        UiKit.Box(blood.Transform, "BloodRight", new UiPlace(new(1f, 0f), new(1f, 1f), new(1f, 0f), Vector2.Zero, new(band, 0f)), rim).RaycastTarget = false;
+        UiKit.Box(blood.Transform, "BloodWash", UiPlace.Fill(), Palette.Danger.WithAlpha(0.12f)).RaycastTarget = false;
+        float[] bands = [140f, 90f, 45f];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var band = bands[i];
+            var rim = Palette.Danger.WithAlpha(0.14f);
+            var n = "Blood" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // top and bottom span the width; the sides fit between them, so no corner is painted twice
+            Rim(blood.Transform, n + "Top", UiPlace.Row(0f, band), rim);
+            Rim(blood.Transform, n + "Bottom", new UiPlace(new(0f, 1f), new(1f, 1f), new(0f, 1f), Vector2.Zero, new(0f, band)), rim);
+            Rim(blood.Transform, n + "Left", new UiPlace(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(band, -2f * band)), rim);
+            Rim(blood.Transform, n + "Right", new UiPlace(new(1f, 0f), new(1f, 1f), new(1f, 0.5f), Vector2.Zero, new(band, -2f * band)), rim);
+        }
         blood.SetActive(false);
         return blood;
     }
+
+    private static void Rim(Transform parent, string name, UiPlace place, Color color) => UiKit.Box(parent, name, place, color).RaycastTarget = false;
 }

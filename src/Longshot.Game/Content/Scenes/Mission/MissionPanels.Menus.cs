@@ -38,7 +38,7 @@ public static partial class MissionPanels
 
     private static GameObject BuildPause(Transform root, General general)
     {
-        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 460f));
+        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 410f));
         ButtonColumn(window.Transform, UiKit.PanelTitleHeight + 40f,
             ("ResumeButton", "RESUME", ButtonKind.Primary, general.Resumefunction, IconKind.Play),
             ("PauseRestartButton", "RESTART", ButtonKind.Secondary, general.RestartButton, IconKind.Restart),

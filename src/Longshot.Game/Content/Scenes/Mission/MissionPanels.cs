@@ -20,7 +20,7 @@ public static partial class MissionPanels
     public const int FinishOrder = 200;
 
     private static readonly Vector2 WindowSize = new(720f, 460f);
-    private const float WindowButtonWidth = 200f;
+    private const float WindowButtonWidth = 230f;
     private const float ButtonGap = 20f;
 
     /// <summary>
