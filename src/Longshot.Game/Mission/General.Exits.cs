@@ -143,6 +143,9 @@ public sealed partial class General
     /// <summary>The doubled-reward video paid out: credit twice the reward and go on through the loader.</summary>
     public void DoubleNextButton()
     {
+        // the video's reward kind outlives the video: a later rewarded video (the counted placement's
+        // fifth call) pays "DubbleCoin" again, so only a mission whose completion panel opened is paid
+        if (!once) return;
         DoubleCoin = true;
         Services.Promotion.Close();
         Coin_Manager.Add(Store, 2 * LevelCompletionRewards());

@@ -11,6 +11,7 @@ public sealed partial class General
         Banner()?.ShowBanner();
         if (!FirstMission) Services.Promotion.ShowNew();
         Time.TimeScale = 0f;
+        if (!IsPaused) volumeBeforePause = Runtime.Audio.Volume;
         Runtime.Audio.Volume = 0f;
         SetShown(pauseUi, true);
         SetFarClip(GeneralRules.PanelFarClip);
@@ -23,9 +24,12 @@ public sealed partial class General
         Time.TimeScale = 1f;
         Runtime.Audio.Pause = false;
         SetShown(pauseUi, false);
-        Runtime.Audio.Volume = 1f;
+        // back to the player's own volume, not always full
+        Runtime.Audio.Volume = volumeBeforePause;
         SetFarClip(GeneralRules.PlayFarClip);
     }
+
+    private float volumeBeforePause = 1f;
 
     public bool IsPaused => IsShown(pauseUi);
     public bool IsSettingsOpen => IsShown(settingsUi);

@@ -31,14 +31,13 @@ public sealed partial class General
         bonusCash = 0;
         Player_Controller.chaosNow = false;
 
-        if (MissionIndex() is { } i)
+        if (MissionIndex() is { } i) Entry(levels, i)?.SetActive(true);
+        // the start points have a spare 31st entry, so placement takes one number more than the content
+        if (CurrentMission() is { } n && n - 1 is >= 0 and < GeneralRules.PositionCount
+            && Entry(positions, n - 1) is { } start && player is not null)
         {
-            Entry(levels, i)?.SetActive(true);
-            if (Entry(positions, i) is { } start && player is not null)
-            {
-                player.Transform.Position = start.Transform.Position;
-                player.Transform.Rotation = start.Transform.Rotation;
-            }
+            player.Transform.Position = start.Transform.Position;
+            player.Transform.Rotation = start.Transform.Rotation;
         }
     }
 

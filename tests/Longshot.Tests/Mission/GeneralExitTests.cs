@@ -59,8 +59,9 @@ public sealed class GeneralExitTests
     [InlineData(2, 30, 2, 30)]
     public void TheDoubledRewardGoesOnThroughTheLoader(int city, int mission, int leveltoload, int next)
     {
-        var (host, g) = GeneralEndTests.Playing(city, mission, s => s.SetInt("currentmission", city == 2 ? 12 : mission));
+        var (host, g) = GeneralEndTests.Playing(city, mission, s => { s.SetInt("currentmission", city == 2 ? 12 : mission); s.SetInt("Rated", 1); });
         using var _ = host;
+        GeneralEndTests.Complete(host, g);
         g.DoubleNextButton();
         host.RunFrame();
         Assert.Equal(0, host.ActiveSceneIndex);
@@ -69,6 +70,19 @@ public sealed class GeneralExitTests
         Assert.Equal(next, host.Store.GetInt(city == 2 ? "newcurrentmission" : "currentmission"));
         Assert.True(General.DoubleCoin);
         Assert.False(General.nextBool);
+    }
+
+    [Fact]
+    public void ADoubledRewardVideoPaysNothingBeforeTheMissionIsComplete()
+    {
+        var (host, g) = GeneralEndTests.Playing(1, 5);
+        using var _ = host;
+        g.DoubleNextButton();
+        host.RunFrame();
+        Assert.Equal(1, host.ActiveSceneIndex);
+        Assert.Equal(0, host.Store.GetInt("Coin"));
+        Assert.Equal(5, host.Store.GetInt("currentmission"));
+        Assert.False(General.DoubleCoin);
     }
 
     [Fact]
@@ -188,7 +202,7 @@ public sealed class GeneralExitTests
         host.RunFrames(15);
         Assert.False(g.pauseUi.ActiveSelf);
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
-        Assert.Equal(1f, host.Runtime.Audio.Volume);
+        Assert.Equal(0.7f, host.Runtime.Audio.Volume);
         Assert.False(host.Runtime.Audio.Pause);
         Assert.Equal(1000f, g.pauserCamera.FarClip);
 
@@ -196,6 +210,12 @@ public sealed class GeneralExitTests
         Assert.True(g.pauseUi.ActiveSelf);
         host.Click("ResumeButton");
         host.RunFrames(15);
+
+        // the final shot hides the gameplay controls: no pause during the kill cam
+        General.GpPanel!.SetActive(false);
+        host.Input.Press(Key.Escape);
+        host.RunFrames(3);
+        Assert.False(g.pauseUi.ActiveSelf);
 
         General.complete = true;
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f);

@@ -33,6 +33,11 @@ public sealed class MissionPauseKey : Behaviour
         if (g is null || g.IsDestroyed) return;
         if (g.IsSettingsOpen) g.SettingsClose();
         else if (g.IsPaused) g.Resumefunction();
-        else if (General.allowGameStart && !General.complete && !General.fail && !g.PlayerKilled && !g.IsEndPanelOpen) g.PauseFunction();
+        else if (CanPause(g)) g.PauseFunction();
     }
+
+    // play only: not during the intro, the kill cam (its controls are hidden), or once the mission is over
+    private static bool CanPause(General g)
+        => General.allowGameStart && !General.complete && !General.fail && !g.PlayerKilled && !g.IsEndPanelOpen
+            && (General.GpPanel is not { } controls || controls.ActiveInHierarchy);
 }
