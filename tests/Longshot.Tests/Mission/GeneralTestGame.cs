@@ -102,19 +102,7 @@ public sealed class GeneralTestGame(Action<PrefStore>? seed) : IGameDefinition
 
     /// <summary>An intro whose first event shows the briefing and whose closing part, after "switch", starts play.</summary>
     private static Animator Intro(Scene scene, string name, General general)
-    {
-        var go = scene.CreateObject(name);
-        var controller = new AnimatorController(name).Bool(GeneralRules.SwitchParameter);
-        controller.AddState("flight", new AnimationClip("flight", IntroSeconds, WrapMode.ClampForever).Event(IntroSeconds, "AnimComplete"), loop: false);
-        controller.AddState("closing", new AnimationClip("closing", IntroSeconds, WrapMode.ClampForever).Event(IntroSeconds, "AnimComplete2"), loop: false);
-        controller.AddTransition("flight", "closing").When(GeneralRules.SwitchParameter).Over(0f);
-        var animator = go.Add<Animator>();
-        animator.Controller = controller;
-        animator.UseUnscaledTime = true;
-        go.Add<CinematicsController>().generalController = general;
-        go.SetActive(false);
-        return animator;
-    }
+        => MissionIntro.Attach(scene.CreateObject(name), general, new AnimationClip("flight", IntroSeconds), new AnimationClip("closing", IntroSeconds));
 
     private static AudioSource Source(Scene scene, string name) => scene.CreateObject(name).Add<AudioSource>();
 
