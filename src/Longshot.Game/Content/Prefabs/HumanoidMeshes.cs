@@ -91,27 +91,27 @@ public sealed class HumanoidMeshes
             var c = new Vector3(0, SkullHeight, 0);
             var skull = new Vector3(SkullRadiusX, SkullRadiusY, SkullRadiusZ) * 2f;
             var masked = look.Headwear == Headwear.Balaclava;
-            AddLimb(m, -0.01f, 0.09f, 0.052f, 0.045f, masked ? look.Headgear : look.Skin, flip: true); // neck
+            AddLimb(m, -0.01f, 0.09f, 0.052f, 0.045f, masked ? look.Headgear : look.Skin, flip: true, capped: false); // neck
             AddBall(m, c, skull, masked ? look.Headgear : look.Skin);
             var faceZ = -SkullRadiusZ;
             if (masked) AddBox(m, c + new Vector3(0, 0.03f, faceZ + 0.02f), new Vector3(0.16f, 0.045f, 0.03f), look.Skin); // the eye slit
             AddBox(m, c + new Vector3(0, -0.005f, faceZ - 0.005f), new Vector3(0.03f, 0.055f, 0.04f), masked ? look.Headgear : look.Skin * 0.93f);
             foreach (var side in new[] { -1f, 1f })
-                AddBox(m, c + new Vector3(side * 0.04f, 0.03f, faceZ + 0.012f), new Vector3(0.028f, 0.016f, 0.012f), EyeColor);
+                m.Add(HumanoidShapes.FrontQuad, Matrix4x4.CreateScale(0.028f, 0.018f, 1f) * Matrix4x4.CreateTranslation(c + new Vector3(side * 0.04f, 0.03f, faceZ + 0.006f)), EyeColor);
             switch (look.Headwear)
             {
                 case Headwear.Hair:
-                    AddBall(m, c + new Vector3(0, 0.035f, 0.018f), skull * new Vector3(1.06f, 0.86f, 1.03f), look.Hair);
+                    AddBall(m, c + new Vector3(0, 0.035f, 0.018f), skull * new Vector3(1.06f, 0.86f, 1.03f), look.Hair, small: true);
                     break;
                 case Headwear.SlickedHair:
-                    AddBall(m, c + new Vector3(0, 0.03f, 0.02f), skull * new Vector3(1.05f, 0.84f, 1.0f), look.Hair);
+                    AddBall(m, c + new Vector3(0, 0.03f, 0.02f), skull * new Vector3(1.05f, 0.84f, 1.0f), look.Hair, small: true);
                     break;
                 case Headwear.Beanie:
-                    AddBall(m, c + new Vector3(0, 0.055f, 0.008f), skull * new Vector3(1.08f, 0.78f, 1.06f), look.Headgear);
+                    AddBall(m, c + new Vector3(0, 0.055f, 0.008f), skull * new Vector3(1.08f, 0.78f, 1.06f), look.Headgear, small: true);
                     break;
                 case Headwear.Cap:
-                    AddBall(m, c + new Vector3(0, 0.02f, 0.02f), skull * new Vector3(1.05f, 0.85f, 1.02f), look.Hair);
-                    AddBall(m, c + new Vector3(0, 0.075f, 0.008f), skull * new Vector3(1.08f, 0.6f, 1.06f), look.Headgear);
+                    AddBall(m, c + new Vector3(0, 0.02f, 0.02f), skull * new Vector3(1.05f, 0.85f, 1.02f), look.Hair, small: true);
+                    AddBall(m, c + new Vector3(0, 0.075f, 0.008f), skull * new Vector3(1.08f, 0.6f, 1.06f), look.Headgear, small: true);
                     AddBox(m, c + new Vector3(0, 0.07f, faceZ - 0.03f), new Vector3(0.17f, 0.014f, 0.1f), look.Headgear * 0.8f);
                     break;
             }
@@ -126,7 +126,7 @@ public sealed class HumanoidMeshes
             else
             {
                 AddLimb(m, 0f, UpperArmLength, UpperArmTop * 0.9f, UpperArmBottom, look.Skin);
-                AddLimb(m, -0.01f, UpperArmLength * 0.5f, UpperArmTop * 1.12f, UpperArmTop * 1.02f, look.Shirt);
+                AddLimb(m, -0.01f, UpperArmLength * 0.5f, UpperArmTop * 1.12f, UpperArmTop * 1.02f, look.Shirt, capped: false);
             }
         });
     }
@@ -162,17 +162,17 @@ public sealed class HumanoidMeshes
     private static void AddBox(MeshBuilder m, Vector3 centre, Vector3 size, Color color)
         => m.AddBox(centre, size, Quaternion.Identity, color);
 
-    private static void AddBall(MeshBuilder m, Vector3 centre, Vector3 size, Color color)
-        => m.Add(HumanoidShapes.Ball, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), color);
+    private static void AddBall(MeshBuilder m, Vector3 centre, Vector3 size, Color color, bool small = false)
+        => m.Add(small ? HumanoidShapes.SmallBall : HumanoidShapes.Ball, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), color);
 
     /// <summary>A trunk piece from y0 to y1, its bottom w0 × d0 and its top w1 × d1.</summary>
     private static void AddTapered(MeshBuilder m, float y0, float y1, float w0, float d0, float w1, float d1, Color color)
         => m.Add(HumanoidShapes.TaperedBox(w1 / w0, d1 / d0), Matrix4x4.CreateScale(w0, y1 - y0, d0) * Matrix4x4.CreateTranslation(0, y0, 0), color);
 
     /// <summary>A limb hanging from y = -top down to y = -(top + length), or with <paramref name="flip"/> rising from y = top, its wide end down.</summary>
-    private static void AddLimb(MeshBuilder m, float top, float length, float topRadius, float bottomRadius, Color color, bool flip = false)
+    private static void AddLimb(MeshBuilder m, float top, float length, float topRadius, float bottomRadius, Color color, bool flip = false, bool capped = true)
     {
-        var mesh = HumanoidShapes.Limb(bottomRadius / topRadius);
+        var mesh = HumanoidShapes.Limb(bottomRadius / topRadius, capped);
         var scale = Matrix4x4.CreateScale(topRadius * 2f, length, topRadius * 2f);
         var place = flip
             ? Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, top, 0)

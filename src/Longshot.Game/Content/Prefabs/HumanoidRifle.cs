@@ -32,7 +32,7 @@ internal static class HumanoidRifle
         flash.Add<SpriteRenderer>(s => { s.Color = Flash; s.Size = new Vector2(0.28f, 0.28f); s.Blend = BlendMode.Additive; });
         var core = scene.CreateObject("flashCore", flash.Transform);
         core.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.16f);
-        MeshRenderer.On(core, Mesh.Sphere, new Material(Color.FromHex("#FFF2C0"), "muzzle flash") { Unlit = true });
+        MeshRenderer.On(core, HumanoidShapes.SmallBall, new Material(Color.FromHex("#FFF2C0"), "muzzle flash") { Unlit = true });
         flash.SetActive(false);
         return (rifle, flash);
     }

@@ -10,7 +10,7 @@ namespace Longshot.Game.Content.Prefabs;
 internal static class HumanoidShapes
 {
     private static readonly Dictionary<(float, float, float, float), Mesh> Boxes = new();
-    private static readonly Dictionary<float, Mesh> Limbs = new();
+    private static readonly Dictionary<(float, bool), Mesh> Limbs = new();
     private static readonly object Gate = new();
 
     public const int LimbSides = 6;
@@ -36,14 +36,17 @@ internal static class HumanoidShapes
         }
     }
 
-    /// <summary>A six-sided limb of radius .5 at y = 0 narrowing to <paramref name="bottomRatio"/> × .5 at y = -1, capped.</summary>
-    public static Mesh Limb(float bottomRatio)
+    /// <summary>
+    /// A six-sided limb of radius .5 at y = 0 narrowing to <paramref name="bottomRatio"/> × .5 at y = -1,
+    /// capped unless its ends are always hidden (a neck, a sleeve).
+    /// </summary>
+    public static Mesh Limb(float bottomRatio, bool capped = true)
     {
-        var key = MathF.Round(bottomRatio, 3);
+        var key = (MathF.Round(bottomRatio, 3), capped);
         lock (Gate)
         {
             if (Limbs.TryGetValue(key, out var m)) return m;
-            m = Mesh.Create("humanoid-limb", LimbGeometry(key));
+            m = Mesh.Create("humanoid-limb", LimbGeometry(key.Item1, capped));
             Limbs[key] = m;
             return m;
         }
@@ -78,7 +81,12 @@ internal static class HumanoidShapes
         return new MeshGeometry(v.ToArray(), n.ToArray(), new Vector2[v.Count], idx.ToArray());
     }
 
-    private static MeshGeometry LimbGeometry(float bottomRatio)
+    /// <summary>A face of two triangles, 1 × 1 in XY, looking down -Z (eyes).</summary>
+    public static readonly Mesh FrontQuad = Mesh.Create("humanoid-front-quad",
+        [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+        [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 2, 1, 0, 3, 2]);
+
+    private static MeshGeometry LimbGeometry(float bottomRatio, bool capped)
     {
         const int s = LimbSides;
         var v = new List<Vector3>(); var n = new List<Vector3>(); var idx = new List<int>();
@@ -100,7 +108,7 @@ internal static class HumanoidShapes
             idx.AddRange([a, c, d, a, d, e]);
         }
         // caps, each with its own flat vertices
-        for (var cap = 0; cap < 2; cap++)
+        for (var cap = 0; cap < (capped ? 2 : 0); cap++)
         {
             var start = v.Count;
             var normal = cap == 0 ? Vector3.UnitY : -Vector3.UnitY;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Game.Content.Prefabs;
+using Xunit.Abstractions;
+
+namespace Longshot.Tests.Prefabs;
+
+[Collection("Runtime")]
+public sealed class HumanoidRagdollTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly HumanoidWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static Vector3 Chest(HumanoidRig rig) => rig.Bone(HumanoidBones.Spine)!.TransformPoint(new Vector3(0f, 0.35f, 0f));
+
+    [Theory]
+    // released by the rig with the hit's impulse, or loosened by someone else after the hit was recorded
+    [InlineData(true, 0f, 0f, 60f)]
+    [InlineData(false, -60f, 0f, 0f)]
+    public void AReleasedRagdollFallsTheWayItWasHitAndFreezesTwoSecondsLater(bool byRig, float ix, float iy, float iz)
+    {
+        var rig = world.Person(HumanoidLooks.Terrorist, Vector3.Zero, HumanoidClips.Idle);
+        world.Host.RunSeconds(0.5f);
+        var pelvis = rig.Bone(HumanoidBones.Pelvis)!;
+        var head = rig.Bone(HumanoidBones.Head)!;
+        Assert.InRange(pelvis.Position.Y, 0.85f, 0.95f);
+        Assert.All(rig.Bodies, b => Assert.True(b.IsKinematic, "alive: kinematic"));
+
+        var impulse = new Vector3(ix, iy, iz);
+        if (byRig) rig.Release(impulse, Chest(rig));
+        else
+        {
+            rig.PushWhenReleased(null, Chest(rig), impulse);
+            rig.Animation!.Stop();
+            rig.MainCapsule!.Enabled = false;
+            world.Host.RunFrames(3); // the hit is held until the body is loose
+            Assert.All(rig.Bodies, b => Assert.True(b.IsKinematic));
+            foreach (var b in rig.Bodies) b.IsKinematic = false;
+        }
+        world.Host.RunSeconds(1.9f);
+        Assert.All(rig.Bodies, b => Assert.False(b.IsKinematic, "still loose before 2 s"));
+        Assert.False(rig.Freezer!.Enabled);
+        // whoever loosened the body enables the freezer 2 s on: the rig does it itself
+        if (!byRig) rig.Freezer.Enabled = true;
+        world.Host.RunSeconds(0.2f);
+        Assert.All(rig.Bodies, b => Assert.True(b.IsKinematic, "frozen after 2 s"));
+        var lying = HumanoidBones.All.Select(n => rig.Bone(n)!.Position).ToArray();
+        output.WriteLine($"head {head.Position}, pelvis {pelvis.Position}");
+        Assert.InRange(head.Position.Y, 0.02f, 0.55f);    // down on the ground, not through it
+        Assert.InRange(pelvis.Position.Y, 0.02f, 0.45f);
+        var way = Vector3.Normalize(impulse);
+        Assert.True(Vector3.Dot(head.Position, way) > 0.6f, $"fell the way it was pushed: head at {head.Position}");
+        foreach (var p in lying) Assert.True(p.Y > -0.05f, $"a limb at {p} sank into the ground");
+
+        world.Host.RunSeconds(1f);
+        var after = HumanoidBones.All.Select(n => rig.Bone(n)!.Position).ToArray();
+        Assert.True(lying.Zip(after, Vector3.Distance).Max() < 1e-3f, "a frozen ragdoll stays where it lies");
+    }
+
+    [Fact]
+    public void TheRagdollTemplateFallsFromItsFirstFrame()
+    {
+        var rig = HumanoidPrefab.Ragdoll(world.Scene, HumanoidLooks.Civilian);
+        rig.Transform.Position = new Vector3(2f, 0f, 0f);
+        world.Host.RunFrames(2);
+        Assert.True(rig.IsReleased);
+        Assert.False(rig.Animation!.IsAnyPlaying);
+        Assert.False(rig.MainCapsule!.Enabled);
+        world.Host.RunSeconds(1.5f);
+        Assert.True(rig.Bone(HumanoidBones.Pelvis)!.Position.Y < 0.8f, "it slumped");
+        Assert.True(rig.Bone(HumanoidBones.Pelvis)!.Position.X > 1.5f, "where it was put");
+    }
+}
