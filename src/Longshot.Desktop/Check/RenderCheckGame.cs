@@ -138,15 +138,15 @@ public sealed class RenderCheckGame : IGameDefinition
         for (var i = 0; i < HumanoidLooks.All.Count; i++)
         {
             var rig = HumanoidPrefab.Build(scene, HumanoidLooks.All[i], $"Person{i}", clip: clips[i]);
-            rig.Transform.SetPositionAndRotation(new Vector3(-5.6f + i * 1.4f, 0f, 6f), facing);
+            rig.Transform.SetPositionAndRotation(new Vector3(-4.6f + i * 1.25f, 0f, 4.4f), facing);
         }
         var rifleman = HumanoidPrefab.Rifleman(scene, HumanoidLooks.Terrorist, "Rifleman", clip: HumanoidClips.Kneel);
-        rifleman.Transform.SetPositionAndRotation(new Vector3(3.2f, 0f, 6.6f), MathUtil.FromEulerDegrees(new Vector3(0f, 120f, 0f)));
+        rifleman.Transform.SetPositionAndRotation(new Vector3(3.1f, 0f, 4.9f), MathUtil.FromEulerDegrees(new Vector3(0f, 125f, 0f)));
         rifleman.MuzzleFlash!.SetActive(true);
         var walker = HumanoidPrefab.Rifleman(scene, HumanoidLooks.Guard, "RifleWalker", clip: HumanoidClips.RifleWalk);
-        walker.Transform.SetPositionAndRotation(new Vector3(4.4f, 0f, 5.4f), MathUtil.FromEulerDegrees(new Vector3(0f, 200f, 0f)));
+        walker.Transform.SetPositionAndRotation(new Vector3(4.3f, 0f, 3.9f), MathUtil.FromEulerDegrees(new Vector3(0f, 215f, 0f)));
         var falling = HumanoidPrefab.Build(scene, HumanoidLooks.Target, "Falling", clip: HumanoidClips.Idle);
-        falling.Transform.SetPositionAndRotation(new Vector3(5.6f, 0f, 6.8f), facing);
+        falling.Transform.SetPositionAndRotation(new Vector3(5.4f, 0f, 4.6f), MathUtil.FromEulerDegrees(new Vector3(0f, 240f, 0f)));
         falling.GameObject.Add<DropLater>();
     }
 

@@ -182,7 +182,7 @@ public static class HumanoidClips
         float Bob(float t) => (run ? 3f : 1.5f) * MathF.Sin(Phase(t, length) * (run ? 2f : 1f));
         var raise = run ? 8f : 0f;
         var bend = run ? 72f : 62f;
-        c.Euler(UpperArmRight, t => E(22f + raise + Bob(t), 15f, 12f)).Euler(LowerArmRight, _ => E(bend));
+        c.Euler(UpperArmRight, t => E(22f + raise + Bob(t), 32f, 5f)).Euler(LowerArmRight, _ => E(bend));
         c.Euler(UpperArmLeft, t => E(38f + raise + Bob(t), -40f, -4f)).Euler(LowerArmLeft, _ => E(bend));
         if (!run) c.Euler(Head, t => E(-2f, 6f * MathF.Sin(Phase(t, length)), 0));
         return c;

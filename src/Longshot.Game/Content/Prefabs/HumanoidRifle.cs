@@ -14,6 +14,7 @@ internal static class HumanoidRifle
     private static readonly Color Wood = Color.FromHex("#6B4A2E");
     private static readonly Color Flash = Color.FromHex("#FFD27A");
     private static readonly Lazy<Mesh> RifleMesh = new(BuildMesh);
+    private static readonly Lazy<Texture> FlashTexture = new(() => new HumanoidFlashTexture().Build());
 
     /// <summary>Where the barrel ends, in the rifle's own space (the rifle points along -Z).</summary>
     public static readonly Vector3 Muzzle = new(0f, 0.03f, -0.62f);
@@ -29,7 +30,7 @@ internal static class HumanoidRifle
 
         var flash = scene.CreateObject(MuzzleFlashName, rifle.Transform);
         flash.Transform.LocalPosition = Muzzle + new Vector3(0f, 0f, -0.08f);
-        flash.Add<SpriteRenderer>(s => { s.Color = Flash; s.Size = new Vector2(0.28f, 0.28f); s.Blend = BlendMode.Additive; });
+        flash.Add<SpriteRenderer>(s => { s.Texture = FlashTexture.Value; s.Color = Flash; s.Size = new Vector2(0.32f, 0.32f); s.Blend = BlendMode.Additive; });
         var core = scene.CreateObject("flashCore", flash.Transform);
         core.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.16f);
         MeshRenderer.On(core, HumanoidShapes.SmallBall, new Material(Color.FromHex("#FFF2C0"), "muzzle flash") { Unlit = true });
