@@ -69,9 +69,11 @@ public sealed class HumanoidMeshes
     {
         return Part("trunk", m =>
         {
-            const float waistTop = 0.22f, chestTop = NeckAboveSpine;
+            const float waistTop = 0.22f, chestTop = 0.42f;
             AddTapered(m, -0.02f, waistTop, WaistWidth * b, WaistDepth, ChestWidth * b, ChestDepth, look.Shirt);
-            AddTapered(m, waistTop, chestTop, ChestWidth * b, ChestDepth, ShoulderWidth * b, ChestDepth * 0.92f, look.Shirt);
+            AddTapered(m, waistTop, chestTop, ChestWidth * b, ChestDepth, ShoulderWidth * b, ChestDepth * 0.95f, look.Shirt);
+            // sloping shoulders up to the collar
+            AddTapered(m, chestTop, NeckAboveSpine + 0.01f, ShoulderWidth * b, ChestDepth * 0.95f, 0.2f * b, ChestDepth * 0.7f, look.Shirt);
             if (look.Vest is { } vest)
                 AddTapered(m, 0.06f, 0.42f, (WaistWidth + 0.02f) * b, WaistDepth + 0.03f, (ChestWidth + 0.04f) * b, ChestDepth + 0.03f, vest);
             var front = -ChestDepth * 0.5f;

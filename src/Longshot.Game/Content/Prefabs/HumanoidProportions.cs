@@ -31,10 +31,10 @@ public static class HumanoidProportions
     public const float BodyColliderWidth = 0.32f, BodyColliderDepth = 0.22f;
 
     // limbs: radius at the top and at the bottom
-    public const float UpperArmTop = 0.052f, UpperArmBottom = 0.042f;
-    public const float LowerArmTop = 0.042f, LowerArmBottom = 0.033f;
-    public const float UpperLegTop = 0.085f, UpperLegBottom = 0.060f;
-    public const float LowerLegTop = 0.058f, LowerLegBottom = 0.045f;
+    public const float UpperArmTop = 0.056f, UpperArmBottom = 0.045f;
+    public const float LowerArmTop = 0.045f, LowerArmBottom = 0.035f;
+    public const float UpperLegTop = 0.092f, UpperLegBottom = 0.066f;
+    public const float LowerLegTop = 0.063f, LowerLegBottom = 0.047f;
 
     // masses (about 60 kg in all)
     public const float PelvisMass = 10f, SpineMass = 14f, HeadMass = 5f;
