@@ -85,6 +85,15 @@ public static class HumanoidPrefab
     public static HumanoidRig Rifleman(Scene scene, HumanoidLook look, string name = "Rifleman", Transform? parent = null, string? clip = null)
         => Build(scene, look, name, parent, rifleman: true, clip);
 
+    /// <summary>A bystander whose clips an animator drives (see <see cref="HumanoidAnimators.Bystander"/>).</summary>
+    public static HumanoidRig Bystander(Scene scene, HumanoidLook look, string name = "Bystander", Transform? parent = null)
+    {
+        var rig = Build(scene, look, name, parent);
+        rig.Animation!.PlayAutomatically = false;
+        rig.Animator = rig.GameObject.Add<Animator>(a => a.Controller = HumanoidAnimators.Bystander);
+        return rig;
+    }
+
     /// <summary>A ragdoll template: the same person already loose, falling from where it is put.</summary>
     public static HumanoidRig Ragdoll(Scene scene, HumanoidLook look, string name = "Ragdoll", Transform? parent = null)
     {

@@ -19,7 +19,10 @@ internal static class HumanoidRifle
     /// <summary>Where the barrel ends, in the rifle's own space (the rifle points along -Z).</summary>
     public static readonly Vector3 Muzzle = new(0f, 0.03f, -0.62f);
 
-    /// <summary>The rifle under the right forearm, gripped in the hand and pointing the way the forearm does.</summary>
+    /// <summary>
+    /// The rifle under the right forearm, gripped in the hand and pointing the way the forearm does. The
+    /// flash is one sprite, so switching its renderer off hides all of it.
+    /// </summary>
     public static (GameObject Rifle, GameObject Flash) Attach(Scene scene, Transform lowerArm)
     {
         var rifle = scene.CreateObject(RifleName, lowerArm);
@@ -31,9 +34,6 @@ internal static class HumanoidRifle
         var flash = scene.CreateObject(MuzzleFlashName, rifle.Transform);
         flash.Transform.LocalPosition = Muzzle + new Vector3(0f, 0f, -0.08f);
         flash.Add<SpriteRenderer>(s => { s.Texture = FlashTexture.Value; s.Color = Flash; s.Size = new Vector2(0.32f, 0.32f); s.Blend = BlendMode.Additive; });
-        var core = scene.CreateObject("flashCore", flash.Transform);
-        core.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.16f);
-        MeshRenderer.On(core, HumanoidShapes.SmallBall, new Material(Color.FromHex("#FFF2C0"), "muzzle flash") { Unlit = true });
         flash.SetActive(false);
         return (rifle, flash);
     }

@@ -22,6 +22,8 @@ public sealed class HumanoidRig : Behaviour
 
     public HumanoidLook Look { get; internal set; } = HumanoidLooks.Civilian;
     public ClipPlayer? Animation { get; internal set; }
+    /// <summary>A bystander's state machine over <see cref="Animation"/>; null on the others.</summary>
+    public Animator? Animator { get; internal set; }
     /// <summary>The living body's collider, off the shooting layers; disabled when the ragdoll falls.</summary>
     public CapsuleCollider? MainCapsule { get; internal set; }
     public SphereCollider? HeadCollider { get; internal set; }
@@ -60,6 +62,7 @@ public sealed class HumanoidRig : Behaviour
     /// </summary>
     public void Release(Vector3 impulse = default, Vector3? at = null, float freezeAfterSeconds = RagdollRules.FreezeAfterSeconds)
     {
+        if (Animator is not null) Animator.Enabled = false;
         if (Animation is not null) { Animation.Stop(); Animation.Enabled = false; }
         if (MainCapsule is not null) MainCapsule.Enabled = false;
         foreach (var b in bodies) b.IsKinematic = false;
