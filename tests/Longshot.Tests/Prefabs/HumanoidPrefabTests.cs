@@ -14,11 +14,11 @@ public sealed class HumanoidPrefabTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Theory]
-    // a shot from the front at face height, at the chest, at the belly, at the shins, and one from the side at the ear
+    // a shot from the front at face height, at the chest, at the belly, at the hips, and one from the side at the ear
     [InlineData(0f, 1.68f, -6f, 0f, 0f, 1f, "head", "head")]
     [InlineData(0f, 1.30f, -6f, 0f, 0f, 1f, "body", "body")]
     [InlineData(0f, 1.08f, -6f, 0f, 0f, 1f, "body", "body")]
-    [InlineData(-0.09f, 0.25f, -6f, 0f, 0f, 1f, "lowerLeg.L", "body")]
+    [InlineData(0.05f, 0.90f, -6f, 0f, 0f, 1f, "pelvis", "body")]
     [InlineData(6f, 1.70f, 0f, -1f, 0f, 0f, "head", "head")]
     public void ARayCastFindsTheNamedHitCollidersNotTheLivingCapsule(float x, float y, float z, float dx, float dy, float dz, string name, string tag)
     {
@@ -28,6 +28,19 @@ public sealed class HumanoidPrefabTests : IDisposable
         Assert.True(world.Physics.Raycast(new Vector3(x, y, z), new Vector3(dx, dy, dz), out var hit, 20f), $"the ray from ({x}, {y}, {z}) hits the person");
         Assert.Equal(name, hit.Collider!.Name);
         Assert.Equal(tag, hit.Collider.GameObject.Tag);
+    }
+
+    [Fact]
+    public void ArmsAndLegsTakeTheirCollidersOnlyWhenTheBodyFalls()
+    {
+        var rig = world.Person(HumanoidLooks.Civilian, Vector3.Zero, HumanoidClips.Idle);
+        world.Host.RunFrames(3);
+        Assert.Equal(8, rig.LimbColliders.Count);
+        Assert.All(rig.LimbColliders, c => Assert.False(c.Enabled));
+        Assert.False(world.Physics.Raycast(new Vector3(-0.09f, 0.25f, -6f), Vector3.UnitZ, out _, 12f), "a shot at the shins passes while he stands");
+        rig.Release();
+        world.Host.RunFrames(2);
+        Assert.All(rig.LimbColliders, c => Assert.True(c.Enabled));
     }
 
     [Fact]

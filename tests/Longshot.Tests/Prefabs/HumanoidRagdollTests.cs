@@ -40,6 +40,7 @@ public sealed class HumanoidRagdollTests(ITestOutputHelper output) : IDisposable
         }
         world.Host.RunSeconds(1.9f);
         Assert.All(rig.Bodies, b => Assert.False(b.IsKinematic, "still loose before 2 s"));
+        Assert.All(rig.LimbColliders, c => Assert.True(c.Enabled, "the limbs collide once loose"));
         Assert.False(rig.Freezer!.Enabled);
         // whoever loosened the body enables the freezer 2 s on: the rig does it itself
         if (!byRig) rig.Freezer.Enabled = true;

@@ -11,8 +11,9 @@ namespace Longshot.Game.Content.Prefabs;
 /// <summary>
 /// Builds a person: a root on the ground (clip player, living capsule, ragdoll freezer) over a skeleton of
 /// eleven bones, each with its mesh, its ragdoll body (kinematic while alive) and collider, joined by
-/// limited ball sockets. The head bone is the "head" hit collider; the torso's is the child "body"; the
-/// other limbs are tagged "body" too, so any hit on the person counts.
+/// limited ball sockets. The head bone is the "head" hit collider, the torso's is the child "body" and the
+/// hips are tagged "body" too. The arms' and legs' colliders join only when the body falls: each collider
+/// that an animated bone drags along costs the physics a tree update every frame, and a crowd has many.
 /// </summary>
 public static class HumanoidPrefab
 {
@@ -52,17 +53,17 @@ public static class HumanoidPrefab
         foreach (var (upperName, lowerName, side) in new[] { (HumanoidBones.UpperArmLeft, HumanoidBones.LowerArmLeft, -1f), (HumanoidBones.UpperArmRight, HumanoidBones.LowerArmRight, 1f) })
         {
             var upper = Bone(scene, rig, meshes, material, upperName, spine, new Vector3(side * shoulderX, ShoulderAboveSpine, 0), UpperArmMass, spine, -Vector3.UnitY, ShoulderSwing, ShoulderTwist);
-            Capsule(upper, 0.05f, UpperArmLength + 0.02f);
+            Capsule(rig, upper, 0.05f, UpperArmLength + 0.02f);
             var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperArmLength, 0), LowerArmMass, upper, -Vector3.UnitY, ElbowSwing, ElbowTwist);
-            Capsule(lower, 0.045f, LowerArmLength + 0.09f);
+            Capsule(rig, lower, 0.045f, LowerArmLength + 0.09f);
         }
         var hipX = HipHalfWidth * b;
         foreach (var (upperName, lowerName, side) in new[] { (HumanoidBones.UpperLegLeft, HumanoidBones.LowerLegLeft, -1f), (HumanoidBones.UpperLegRight, HumanoidBones.LowerLegRight, 1f) })
         {
             var upper = Bone(scene, rig, meshes, material, upperName, pelvis, new Vector3(side * hipX, -HipBelowPelvis, 0), UpperLegMass, pelvis, -Vector3.UnitY, HipSwing, HipTwist);
-            Capsule(upper, 0.075f, UpperLegLength);
+            Capsule(rig, upper, 0.075f, UpperLegLength);
             var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperLegLength, 0), LowerLegMass, upper, -Vector3.UnitY, KneeSwing, KneeTwist);
-            Capsule(lower, 0.06f, LowerLegLength + 0.02f);
+            Capsule(rig, lower, 0.06f, LowerLegLength + 0.02f);
         }
 
         if (rifleman)
@@ -127,6 +128,10 @@ public static class HumanoidPrefab
         return go.Transform;
     }
 
-    private static void Capsule(Transform bone, float radius, float length)
-        => bone.GameObject.Add<CapsuleCollider>(c => { c.Radius = radius; c.Height = length; c.Center = new Vector3(0, -length * 0.5f, 0); });
+    private static void Capsule(HumanoidRig rig, Transform bone, float radius, float length)
+        => rig.AddLimbCollider(bone.GameObject.Add<CapsuleCollider>(c =>
+        {
+            c.Radius = radius; c.Height = length; c.Center = new Vector3(0, -length * 0.5f, 0);
+            c.Enabled = false;
+        }));
 }

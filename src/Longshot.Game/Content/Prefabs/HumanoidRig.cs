@@ -16,6 +16,8 @@ public sealed class HumanoidRig : Behaviour
 {
     private readonly Dictionary<string, Transform> bones = new(StringComparer.Ordinal);
     private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> limbColliders = new();
+    private bool limbsOn;
     private Rigidbody? pushBody;
     private Vector3 pushPoint, pushImpulse;
     private bool pushPending;
@@ -33,7 +35,10 @@ public sealed class HumanoidRig : Behaviour
     public GameObject? Rifle { get; internal set; }
     /// <summary>The rifleman's flash at the muzzle, inactive until he fires.</summary>
     public GameObject? MuzzleFlash { get; internal set; }
+    /// <summary>The pelvis first.</summary>
     public IReadOnlyList<Rigidbody> Bodies => bodies;
+    /// <summary>The arms' and legs' colliders: off while alive, on from the moment the body is loose.</summary>
+    public IReadOnlyList<Collider> LimbColliders => limbColliders;
     public bool IsRifleman => Rifle is not null;
     /// <summary>Some body is loose (falling or lying).</summary>
     public bool IsReleased { get; private set; }
@@ -48,6 +53,8 @@ public sealed class HumanoidRig : Behaviour
 
     /// <summary>A bone by name (see <see cref="HumanoidBones"/>), or null.</summary>
     public Transform? Bone(string name) => bones.TryGetValue(name, out var t) ? t : null;
+
+    internal void AddLimbCollider(Collider c) => limbColliders.Add(c);
 
     internal void AddBone(string name, Transform bone, Rigidbody body)
     {
@@ -66,7 +73,7 @@ public sealed class HumanoidRig : Behaviour
         if (Animation is not null) { Animation.Stop(); Animation.Enabled = false; }
         if (MainCapsule is not null) MainCapsule.Enabled = false;
         foreach (var b in bodies) b.IsKinematic = false;
-        IsReleased = true;
+        LimbsOn();
         if (impulse != Vector3.Zero)
         {
             var point = at ?? (Bone(HumanoidBones.Spine)?.Position ?? Transform.Position);
@@ -100,14 +107,24 @@ public sealed class HumanoidRig : Behaviour
 
     protected override void FixedUpdate()
     {
+        // whoever loosened the bodies, the limbs need their colliders before the next physics step
+        if (!limbsOn && bodies.Count > 0 && !bodies[0].IsKinematic) LimbsOn();
         if (pushPending) ApplyPush();
+    }
+
+    private void LimbsOn()
+    {
+        IsReleased = true;
+        if (limbsOn) return;
+        limbsOn = true;
+        foreach (var c in limbColliders)
+            if (!c.IsDestroyed) c.Enabled = true;
     }
 
     private void ApplyPush()
     {
         if (pushBody is null || pushBody.IsDestroyed) { pushPending = false; return; }
         if (pushBody.IsKinematic) return;
-        IsReleased = true;
         pushBody.AddForceAtPosition(pushImpulse, pushPoint, ForceMode.Impulse);
         pushPending = false;
     }
