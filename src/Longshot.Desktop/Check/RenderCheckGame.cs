@@ -129,7 +129,7 @@ public sealed class RenderCheckGame : IGameDefinition
         yield return 1f;
     }
 
-    /// <summary>One person of each look, each in another clip, a rifleman, and one who drops as a ragdoll after a second.</summary>
+    /// <summary>One person of each look, each in another clip, a kneeling rifleman firing, and one who drops as a ragdoll after a second.</summary>
     private static void People(Scene scene)
     {
         scene.CreateObject("GroundCollider").Add<BoxCollider>(c => { c.Size = new Vector3(60f, 1f, 60f); c.Center = new Vector3(0f, -0.5f, 0f); });
@@ -143,8 +143,6 @@ public sealed class RenderCheckGame : IGameDefinition
         var rifleman = HumanoidPrefab.Rifleman(scene, HumanoidLooks.Terrorist, "Rifleman", clip: HumanoidClips.Kneel);
         rifleman.Transform.SetPositionAndRotation(new Vector3(3.1f, 0f, 4.9f), MathUtil.FromEulerDegrees(new Vector3(0f, 125f, 0f)));
         rifleman.MuzzleFlash!.SetActive(true);
-        var walker = HumanoidPrefab.Rifleman(scene, HumanoidLooks.Guard, "RifleWalker", clip: HumanoidClips.RifleWalk);
-        walker.Transform.SetPositionAndRotation(new Vector3(4.3f, 0f, 3.9f), MathUtil.FromEulerDegrees(new Vector3(0f, 215f, 0f)));
         var falling = HumanoidPrefab.Build(scene, HumanoidLooks.Target, "Falling", clip: HumanoidClips.Idle);
         falling.Transform.SetPositionAndRotation(new Vector3(5.4f, 0f, 4.6f), MathUtil.FromEulerDegrees(new Vector3(0f, 240f, 0f)));
         falling.GameObject.Add<DropLater>();
