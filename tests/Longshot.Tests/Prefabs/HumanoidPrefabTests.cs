@@ -102,4 +102,27 @@ public sealed class HumanoidPrefabTests : IDisposable
             Assert.InRange(drawn, HumanoidBones.All.Count, HumanoidBones.All.Count + 1);
         }
     }
+
+    [Fact]
+    public void ACrowdAtWorkAllocatesNothingAFrame()
+    {
+        var people = HumanoidClips.Names.Select((clip, i) => world.Person(HumanoidLooks.All[i % HumanoidLooks.All.Count], new Vector3(i * 1.5f, 0f, 0f), clip, rifleman: i % 3 == 0)).ToList();
+        world.Host.RunFrames(30);
+        people[0].Release(new Vector3(0f, 0f, 30f), people[0].Transform.Position + Vector3.UnitY * 1.3f);
+        world.Host.RunSeconds(3f); // fallen and frozen
+        void Play()
+        {
+            for (var i = 0; i < 600; i++)
+            {
+                if (i % 100 == 0) people[1 + i / 100 % 4].Animation!.CrossFade(i % 200 == 0 ? HumanoidClips.Run : HumanoidClips.Walk, HumanoidClips.FadeSeconds);
+                people[2].Transform.Position += new Vector3(0f, 0f, 0.01f);
+                world.Host.RunFrame();
+            }
+        }
+        Play(); // once to warm up: a player binds each clip to its bones the first time it blends it in
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"600 frames of {people.Count} people allocated {allocated} bytes ({world.Host.Where})");
+    }
 }
