@@ -59,6 +59,19 @@ public sealed class HumanoidRagdollTests(ITestOutputHelper output) : IDisposable
         Assert.True(lying.Zip(after, Vector3.Distance).Max() < 1e-3f, "a frozen ragdoll stays where it lies");
     }
 
+    [Theory]
+    [InlineData(0f, 1.35f, -0.1f, "spine")]
+    [InlineData(0f, 1.72f, -0.1f, "head")]
+    [InlineData(0f, 0.95f, -0.1f, "pelvis")]
+    [InlineData(0.1f, 0.2f, 0f, "lowerLeg.R")]
+    [InlineData(-0.24f, 1.1f, 0f, "lowerArm.L")]
+    public void AHitWithoutItsColliderIsTakenByTheBoneWhereItLands(float x, float y, float z, string bone)
+    {
+        var rig = world.Person(HumanoidLooks.Guard, Vector3.Zero);
+        world.Host.RunFrames(2);
+        Assert.Same(rig.Bone(bone)!.GameObject.Get<Longshot.Engine.Physics.Rigidbody>(), rig.Nearest(new Vector3(x, y, z)));
+    }
+
     [Fact]
     public void TheRagdollTemplateFallsFromItsFirstFrame()
     {

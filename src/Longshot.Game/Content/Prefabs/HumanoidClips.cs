@@ -32,7 +32,7 @@ public static class HumanoidClips
     public static readonly IReadOnlyList<string> Names = [Idle, Talking, Run, Walk, Work, Shoot, Kneel, RifleIdle, RifleRun, RifleWalk, RelaxedIdle];
 
     // loop lengths in seconds
-    private const float IdleLength = 4f, RelaxedLength = 5f, TalkLength = 2.4f, WalkLength = 1.1f, RunLength = 0.7f;
+    private const float IdleLength = 4f, RelaxedLength = 5f, TalkLength = 2.4f, WalkLength = 1.1f, RunLength = 0.75f;
     private const float WorkLength = 1.6f, ShootLength = 1f, KneelLength = 3f, RifleIdleLength = 3.5f;
     private const float RecoilSeconds = 0.15f;
 
@@ -193,7 +193,8 @@ public static class HumanoidClips
     /// <summary>Walking or running legs, hips and trunk; arms swing against the legs unless they hold a rifle.</summary>
     private static AnimationClip Locomotion(AnimationClip c, float length, bool run, bool swingArms)
     {
-        var stride = run ? 40f : 22f;
+        // strides sized to the movers' speeds: about 1 m/s walking, 1.5 m/s running
+        var stride = run ? 32f : 22f;
         var lift = run ? 80f : 38f;
         var bias = run ? 12f : 0f;
         var knee = run ? 15f : 6f;

@@ -35,34 +35,34 @@ public static class HumanoidPrefab
         var material = new Material(Color.White, "humanoid " + look.Name);
         var b = look.Build;
 
-        var pelvis = Bone(scene, rig, meshes, material, HumanoidBones.Pelvis, root.Transform, new Vector3(0, HipHeight, 0), PelvisMass, null, Vector3.UnitY, 0f, 0f);
+        var pelvis = Bone(scene, rig, meshes, material, HumanoidBones.Pelvis, root.Transform, new Vector3(0, HipHeight, 0), PelvisMass, null, Vector3.UnitY, 0f, 0f, Vector3.Zero);
         pelvis.GameObject.Add<BoxCollider>(c => c.Size = new Vector3(PelvisWidth * b * 0.96f, PelvisHalfHeight * 2f, PelvisDepth));
         pelvis.GameObject.Tag = HumanoidBones.BodyTag;
 
-        var spine = Bone(scene, rig, meshes, material, HumanoidBones.Spine, pelvis, new Vector3(0, SpineAbovePelvis, 0), SpineMass, pelvis, Vector3.UnitY, SpineSwing, SpineTwist);
+        var spine = Bone(scene, rig, meshes, material, HumanoidBones.Spine, pelvis, new Vector3(0, SpineAbovePelvis, 0), SpineMass, pelvis, Vector3.UnitY, SpineSwing, SpineTwist, new Vector3(0, NeckAboveSpine * 0.5f, 0));
         var body = scene.CreateObject(HumanoidBones.Body, spine);
         body.Tag = HumanoidBones.BodyTag;
         body.Layer = HitLayer;
         rig.BodyCollider = body.Add<BoxCollider>(c => { c.Size = new Vector3(BodyColliderWidth * b, NeckAboveSpine, BodyColliderDepth); c.Center = new Vector3(0, NeckAboveSpine * 0.5f, 0); });
 
-        var head = Bone(scene, rig, meshes, material, HumanoidBones.Head, spine, new Vector3(0, NeckAboveSpine, 0), HeadMass, spine, Vector3.UnitY, NeckSwing, NeckTwist);
+        var head = Bone(scene, rig, meshes, material, HumanoidBones.Head, spine, new Vector3(0, NeckAboveSpine, 0), HeadMass, spine, Vector3.UnitY, NeckSwing, NeckTwist, new Vector3(0, SkullHeight, 0));
         head.GameObject.Tag = HumanoidBones.HeadTag;
         rig.HeadCollider = head.GameObject.Add<SphereCollider>(c => { c.Radius = HeadColliderRadius; c.Center = new Vector3(0, SkullHeight, 0); });
 
         var shoulderX = ShoulderHalfWidth * b;
         foreach (var (upperName, lowerName, side) in new[] { (HumanoidBones.UpperArmLeft, HumanoidBones.LowerArmLeft, -1f), (HumanoidBones.UpperArmRight, HumanoidBones.LowerArmRight, 1f) })
         {
-            var upper = Bone(scene, rig, meshes, material, upperName, spine, new Vector3(side * shoulderX, ShoulderAboveSpine, 0), UpperArmMass, spine, -Vector3.UnitY, ShoulderSwing, ShoulderTwist);
+            var upper = Bone(scene, rig, meshes, material, upperName, spine, new Vector3(side * shoulderX, ShoulderAboveSpine, 0), UpperArmMass, spine, -Vector3.UnitY, ShoulderSwing, ShoulderTwist, new Vector3(0, -UpperArmLength * 0.5f, 0));
             Capsule(rig, upper, 0.05f, UpperArmLength + 0.02f);
-            var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperArmLength, 0), LowerArmMass, upper, -Vector3.UnitY, ElbowSwing, ElbowTwist);
+            var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperArmLength, 0), LowerArmMass, upper, -Vector3.UnitY, ElbowSwing, ElbowTwist, new Vector3(0, -LowerArmLength * 0.5f, 0));
             Capsule(rig, lower, 0.045f, LowerArmLength + 0.09f);
         }
         var hipX = HipHalfWidth * b;
         foreach (var (upperName, lowerName, side) in new[] { (HumanoidBones.UpperLegLeft, HumanoidBones.LowerLegLeft, -1f), (HumanoidBones.UpperLegRight, HumanoidBones.LowerLegRight, 1f) })
         {
-            var upper = Bone(scene, rig, meshes, material, upperName, pelvis, new Vector3(side * hipX, -HipBelowPelvis, 0), UpperLegMass, pelvis, -Vector3.UnitY, HipSwing, HipTwist);
+            var upper = Bone(scene, rig, meshes, material, upperName, pelvis, new Vector3(side * hipX, -HipBelowPelvis, 0), UpperLegMass, pelvis, -Vector3.UnitY, HipSwing, HipTwist, new Vector3(0, -UpperLegLength * 0.5f, 0));
             Capsule(rig, upper, 0.075f, UpperLegLength);
-            var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperLegLength, 0), LowerLegMass, upper, -Vector3.UnitY, KneeSwing, KneeTwist);
+            var lower = Bone(scene, rig, meshes, material, lowerName, upper, new Vector3(0, -UpperLegLength, 0), LowerLegMass, upper, -Vector3.UnitY, KneeSwing, KneeTwist, new Vector3(0, -LowerLegLength * 0.5f, 0));
             Capsule(rig, lower, 0.06f, LowerLegLength + 0.02f);
         }
 
@@ -105,7 +105,7 @@ public static class HumanoidPrefab
     }
 
     private static Transform Bone(Scene scene, HumanoidRig rig, HumanoidMeshes meshes, Material material, string name, Transform parent, Vector3 local,
-        float mass, Transform? joinedTo, Vector3 axis, float swing, float twist)
+        float mass, Transform? joinedTo, Vector3 axis, float swing, float twist, Vector3 centre)
     {
         var go = scene.CreateObject(name, parent);
         go.Layer = HitLayer;
@@ -124,7 +124,7 @@ public static class HumanoidPrefab
                 j.HighTwistLimitDegrees = twist;
             });
         }
-        rig.AddBone(name, go.Transform, rb);
+        rig.AddBone(name, go.Transform, rb, centre);
         return go.Transform;
     }
 

@@ -16,6 +16,7 @@ public sealed class HumanoidRig : Behaviour
 {
     private readonly Dictionary<string, Transform> bones = new(StringComparer.Ordinal);
     private readonly List<Rigidbody> bodies = new();
+    private readonly List<Vector3> centres = new(); // the middle of each bone's flesh, in the bone's space
     private readonly List<Collider> limbColliders = new();
     private bool limbsOn;
     private Rigidbody? pushBody;
@@ -56,10 +57,11 @@ public sealed class HumanoidRig : Behaviour
 
     internal void AddLimbCollider(Collider c) => limbColliders.Add(c);
 
-    internal void AddBone(string name, Transform bone, Rigidbody body)
+    internal void AddBone(string name, Transform bone, Rigidbody body, Vector3 centre)
     {
         bones[name] = bone;
         bodies.Add(body);
+        centres.Add(centre);
     }
 
     /// <summary>
@@ -92,15 +94,15 @@ public sealed class HumanoidRig : Behaviour
         pushPending = pushBody is not null;
     }
 
-    /// <summary>The ragdoll body whose bone lies nearest a world point.</summary>
+    /// <summary>The ragdoll body whose bone's middle lies nearest a world point.</summary>
     public Rigidbody? Nearest(Vector3 point)
     {
         Rigidbody? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var b in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var d = Vector3.DistanceSquared(b.Transform.Position, point);
-            if (d < bestDistance) { bestDistance = d; best = b; }
+            var d = Vector3.DistanceSquared(bodies[i].Transform.TransformPoint(centres[i]), point);
+            if (d < bestDistance) { bestDistance = d; best = bodies[i]; }
         }
         return best;
     }
