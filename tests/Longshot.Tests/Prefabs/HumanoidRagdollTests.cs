@@ -59,6 +59,28 @@ public sealed class HumanoidRagdollTests(ITestOutputHelper output) : IDisposable
         Assert.True(lying.Zip(after, Vector3.Distance).Max() < 1e-3f, "a frozen ragdoll stays where it lies");
     }
 
+    [Fact]
+    public void ARagdollLetGoFromAnyPoseLiesOnTheGroundInOnePiece()
+    {
+        var rigs = HumanoidClips.Names.Select((clip, i) => world.Person(HumanoidLooks.Sniper, new Vector3(i % 6 * 3f - 8f, 0f, i / 6 * 4f), clip, rifleman: true)).ToList();
+        var rest = HumanoidBones.All.ToDictionary(b => b, b => rigs[0].Bone(b)!.LocalPosition);
+        world.Host.RunSeconds(0.6f);
+        foreach (var rig in rigs) rig.Release(new Vector3(0f, 0f, 25f), Chest(rig));
+        world.Host.RunSeconds(2.5f);
+        foreach (var rig in rigs)
+        {
+            var clip = HumanoidClips.Names[rigs.IndexOf(rig)];
+            foreach (var name in HumanoidBones.All)
+            {
+                var bone = rig.Bone(name)!;
+                Assert.InRange(bone.Position.Y, -0.05f, 1.1f);
+                if (name == HumanoidBones.Pelvis) continue;
+                var socket = bone.Parent!.TransformPoint(rest[name]);
+                Assert.True(Vector3.Distance(socket, bone.Position) < 0.06f, $"released from '{clip}', {name} came {Vector3.Distance(socket, bone.Position):F3} m out of its socket");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f, 1.35f, -0.1f, "spine")]
     [InlineData(0f, 1.72f, -0.1f, "head")]
