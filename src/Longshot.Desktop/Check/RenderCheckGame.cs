@@ -2,8 +2,10 @@ using System.Numerics;
 using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Prefabs;
 using Color = Longshot.Engine.Core.Color;
 using EngineImage = Longshot.Engine.UI.Image;
 
@@ -77,6 +79,7 @@ public sealed class RenderCheckGame : IGameDefinition
         orbit.Transform.LocalScale = new Vector3(0.25f);
         orbit.Add<TrailRenderer>(t => { t.TimeSeconds = 1.2f; t.StartWidth = 0.2f; t.StartColor = Color.FromHex("#4FC3FF"); t.EndColor = Color.FromHex("#4FC3FF00"); });
         orbit.Add<Orbit>();
+        People(scene);
         yield return 0.5f;
 
         var canvas = scene.CreateObject("CheckCanvas");
@@ -124,6 +127,25 @@ public sealed class RenderCheckGame : IGameDefinition
         sounds.Add<Longshot.Engine.Audio.AudioSource>();
         sounds.Add<CheckSounds>();
         yield return 1f;
+    }
+
+    /// <summary>One person of each look, each in another clip, a kneeling rifleman firing, and one who drops as a ragdoll after a second.</summary>
+    private static void People(Scene scene)
+    {
+        scene.CreateObject("GroundCollider").Add<BoxCollider>(c => { c.Size = new Vector3(60f, 1f, 60f); c.Center = new Vector3(0f, -0.5f, 0f); });
+        var clips = new[] { HumanoidClips.Shoot, HumanoidClips.Walk, HumanoidClips.Talking, HumanoidClips.RelaxedIdle, HumanoidClips.Idle, HumanoidClips.Run };
+        var facing = MathUtil.FromEulerDegrees(new Vector3(0f, 160f, 0f));
+        for (var i = 0; i < HumanoidLooks.All.Count; i++)
+        {
+            var rig = HumanoidPrefab.Build(scene, HumanoidLooks.All[i], $"Person{i}", clip: clips[i]);
+            rig.Transform.SetPositionAndRotation(new Vector3(-4.6f + i * 1.25f, 0f, 4.4f), facing);
+        }
+        var rifleman = HumanoidPrefab.Rifleman(scene, HumanoidLooks.Terrorist, "Rifleman", clip: HumanoidClips.Kneel);
+        rifleman.Transform.SetPositionAndRotation(new Vector3(3.1f, 0f, 4.9f), MathUtil.FromEulerDegrees(new Vector3(0f, 125f, 0f)));
+        rifleman.MuzzleFlash!.SetActive(true);
+        var falling = HumanoidPrefab.Build(scene, HumanoidLooks.Target, "Falling", clip: HumanoidClips.Idle);
+        falling.Transform.SetPositionAndRotation(new Vector3(5.4f, 0f, 4.6f), MathUtil.FromEulerDegrees(new Vector3(0f, 240f, 0f)));
+        falling.GameObject.Add<DropLater>();
     }
 
     private static GameObject Put(Scene scene, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale)

@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
     }
 
     public OverlayRenderer Overlays { get; }
+    private readonly MarkerRenderer markers = new();
     public FontCache Fonts => fonts;
 
     /// <summary>Hands the UI layout the real font's metrics.</summary>
@@ -52,6 +53,7 @@ public sealed class Renderer : IDisposable
         // multisampling is fixed when the window opened; the rest follows the setting
         if (wanted.Level != quality.Level) quality = wanted with { Msaa = quality.Msaa };
         DrawWorld(runtime, w, h);
+        markers.Draw(runtime, w, h);
         if (runtime.GetModule<EventSystem>() is { } events)
         {
             // the layout of the last tick was for the input's screen size; a resize since then is caught here

@@ -100,12 +100,13 @@ public sealed class SequenceRunner
             var s = running[i];
             if (!s.IsRunning || s.waitFrame >= frame) continue;
             var ready = false;
+            // the margin absorbs float rounding: 120 frames of 1/60 s leave about 1e-6 of a 2 s wait
             switch (s.waitKind)
             {
                 case WaitKind.NextFrame: ready = true; break;
                 case WaitKind.Frames: ready = --s.remaining <= 0; break;
-                case WaitKind.Seconds: s.remaining -= dt; ready = s.remaining <= 1e-6f; break;
-                case WaitKind.RealSeconds: s.remaining -= udt; ready = s.remaining <= 1e-6f; break;
+                case WaitKind.Seconds: s.remaining -= dt; ready = s.remaining <= 1e-4f; break;
+                case WaitKind.RealSeconds: s.remaining -= udt; ready = s.remaining <= 1e-4f; break;
                 case WaitKind.Until: ready = Check(s, true); break;
                 case WaitKind.While: ready = !Check(s, false); break;
             }

@@ -46,7 +46,7 @@ public sealed partial class CharacterGenericHandler : Behaviour
     public AudioClip? deathSound;
     public TargetMarkerHud? thisArrowManager;
     /// <summary>The ragdoll freezer, enabled 2 s after death.</summary>
-    public Behaviour? ragDollDie;
+    public RagDollActivator? ragDollDie;
     // The marker's switch-off at the final shot and switch-on at play start each happen once.
     public bool onceChecker = true;
     public bool onceAllow = true;

@@ -5,19 +5,13 @@ namespace Longshot.Game.Mission;
 /// <summary>
 /// Where the characters reach behaviours that live beside them on a character or in the mission scene
 /// and that are written elsewhere: the ragdoll freezer, the blood-pool hand-off of a death and the
-/// bomb missions' escape signal. Each seam finds its partner by role, so it works whether or not that
-/// partner is in the scene; once the partners' types are in this assembly, the look-ups by name can
-/// become plain typed look-ups.
+/// bomb missions' escape signal. Each finds its partner on the character or in the scene and skips
+/// when there is none.
 /// </summary>
 public static class CharacterSeams
 {
-    /// <summary>Type name of the behaviour that freezes a fallen ragdoll on its first frame.</summary>
-    public const string RagdollFreezerType = "RagDollActivator";
-    /// <summary>Type name of the behaviour that lays out a character's blood pool once it has fallen.</summary>
-    public const string BloodHandOffType = "RagdollHandler";
-
     /// <summary>The ragdoll freezer on the character's own object, or null when it carries none.</summary>
-    public static Behaviour? FindRagdollFreezer(GameObject character) => FindByTypeName(character, RagdollFreezerType);
+    public static RagDollActivator? FindRagdollFreezer(GameObject character) => character.Get<RagDollActivator>();
 
     /// <summary>
     /// A character's ragdoll has just been released: its blood-pool behaviour, carried disabled until
@@ -25,8 +19,7 @@ public static class CharacterSeams
     /// </summary>
     public static void RagdollReleased(CharacterGenericHandler character)
     {
-        var handOff = FindByTypeName(character.GameObject, BloodHandOffType);
-        if (handOff is not null) handOff.Enabled = true;
+        if (character.GameObject.Get<RagdollHandler>() is { } handOff) handOff.Enabled = true;
     }
 
     /// <summary>
@@ -39,13 +32,5 @@ public static class CharacterSeams
         var mission = character.FindObjectOfType<Mission4>();
         Behaviour owner = mission is { IsDestroyed: false } && mission.GameObject.ActiveInHierarchy ? mission : character;
         owner.StartSequence(Mission4.ChutiyapRoutine());
-    }
-
-    private static Behaviour? FindByTypeName(GameObject go, string typeName)
-    {
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b && !b.IsDestroyed && b.GetType().Name == typeName) return b;
-        return null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Longshot.Engine.Core;
 
 namespace Longshot.Game.Mission;
@@ -9,6 +10,12 @@ namespace Longshot.Game.Mission;
 /// </summary>
 public sealed class TargetMarkerHud : Component
 {
+    // the overlay walks the enabled markers of a runtime each frame without searching the scene
+    private static readonly ConditionalWeakTable<Runtime, List<TargetMarkerHud>> Registry = new();
+
+    /// <summary>The enabled markers of a runtime, for the overlay that draws them.</summary>
+    public static IReadOnlyList<TargetMarkerHud> All(Runtime runtime) => Registry.GetOrCreateValue(runtime);
+
     /// <summary>What is marked; null marks the object the marker is on.</summary>
     public Transform? target;
     /// <summary>The arrow's colour.</summary>
@@ -31,4 +38,13 @@ public sealed class TargetMarkerHud : Component
 
     /// <summary>The world point the arrow points at.</summary>
     public Vector3 WorldPoint => (Target?.Position ?? Vector3.Zero) + offset;
+
+    protected override void OnEnable()
+    {
+        var list = Registry.GetOrCreateValue(Runtime);
+        if (!list.Contains(this)) list.Add(this);
+    }
+
+    protected override void OnDisable() => Registry.GetOrCreateValue(Runtime).Remove(this);
+    protected override void OnDestroy() => Registry.GetOrCreateValue(Runtime).Remove(this);
 }

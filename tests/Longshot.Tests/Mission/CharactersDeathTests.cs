@@ -93,7 +93,7 @@ public sealed class CharactersDeathTests
         Assert.False(freezer.Enabled);
         world.Host.RunSeconds(0.2f);
         Assert.True(freezer.Enabled);
-        Assert.Equal(1, freezer.starts);
+        Assert.All(c.bodies, b => Assert.True(b.IsKinematic, "the freezer holds the fallen body where it lies"));
         world.Host.RunSeconds(0.8f);
         Assert.True(c.GameObject.ActiveSelf);
         world.Host.RunSeconds(0.2f);

@@ -103,17 +103,3 @@ public sealed class CharactersWorld : IDisposable
         return null;
     }
 }
-
-/// <summary>Stand-in for the ragdoll freezer a humanoid carries disabled: counts its first frames.</summary>
-public sealed class RagDollActivator : Behaviour
-{
-    public int starts;
-    protected internal override void Start() => starts++;
-}
-
-/// <summary>Stand-in for the blood-pool behaviour a humanoid carries disabled until its death.</summary>
-public sealed class RagdollHandler : Behaviour
-{
-    public int starts;
-    protected internal override void Start() => starts++;
-}

@@ -198,7 +198,8 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         }
         var physics = scene.Physics;
         var hits = 0;
-        for (var i = 0; i < 1000; i++) if (physics.Raycast(origins[i & 1023], dirs[i & 1023], out _, 300f)) hits++;
+        // every ray once first, so whatever the queries grow (traversal stacks) is grown before measuring
+        for (var i = 0; i < 2048; i++) if (physics.Raycast(origins[i & 1023], dirs[i & 1023], out _, 300f)) hits++;
         var watch = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();

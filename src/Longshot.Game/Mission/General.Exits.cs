@@ -1,0 +1,186 @@
+using Longshot.Game.Ads;
+using Longshot.Game.Rewards;
+using Longshot.Game.Shell;
+
+namespace Longshot.Game.Mission;
+
+// Every way out of a mission: restart, next, home, the doubled reward, the main menu.
+public sealed partial class General
+{
+    /// <summary>Restart without a reward.</summary>
+    public void RestartButton()
+    {
+        CountedInterstitial();
+        Reload();
+    }
+
+    /// <summary>Credit the reward and restart.</summary>
+    public void RestartFunction()
+    {
+        CountedInterstitial();
+        Banner()?.HideBanner();
+        Services.Promotion.Close();
+        CreditReward();
+        Reload();
+    }
+
+    /// <summary>Leave for the main menu without a reward, through the loader.</summary>
+    public void MainMenuScriptFunction()
+    {
+        Services.Promotion.Close();
+        MainMenuScript.leveltoload = GeneralRules.MenuScene;
+        PlainInterstitial();
+        SceneManager.LoadScene(GeneralRules.LoaderScene);
+    }
+
+    /// <summary>Spend one energy and play the mission again.</summary>
+    public void StartNextMission()
+    {
+        var energy = Store.GetInt("energy");
+        if (energy <= 0) return;
+        Store.SetInt("energy", energy - 1);
+        Reload();
+    }
+
+    /// <summary>Ask for the video that doubles the reward; it pays out through <see cref="DoubleNextButton"/>.</summary>
+    public void DubbleCoinWatch() => ShowRewardedVideoScript.Instance?.Watch_DubbleCoin();
+
+    /// <summary>The kill-cam skip control.</summary>
+    public void TimeScaleOne()
+    {
+        fastSpeed = true;
+        SetShown(skipButton, false);
+        SetShown(skipPanel, false);
+    }
+
+    /// <summary>Credit the reward and go on to the next mission by way of the main menu.</summary>
+    public void NextFunction()
+    {
+        var city = City;
+        if (city is not (1 or 2)) return;
+        if (FirstMission)
+        {
+            isFirstLevelComplete = true;
+            nextBool = true;
+            CreditReward();
+            Store.SetInt("currentmission", 2);
+            MainMenuScript.leveltoload = GeneralRules.City1Scene;
+        }
+        else if (city == 2)
+        {
+            CountedInterstitial();
+            nextBool = true;
+            CreditReward();
+            var n = Store.GetInt("newcurrentmission");
+            if (n == GeneralRules.MissionCount)
+            {
+                SetShown(missionFinishCanvas, true);
+                MainMenuScript.leveltoload = GeneralRules.MenuScene;
+            }
+            else
+            {
+                Store.SetInt("newcurrentmission", n + 1);
+                MainMenuScript.leveltoload = GeneralRules.City2Scene;
+            }
+        }
+        else
+        {
+            CountedInterstitial();
+            nextBool = true;
+            CreditReward();
+            var n = Store.GetInt("currentmission");
+            if (n == GeneralRules.MissionCount)
+            {
+                Store.SetInt("newcurrentmission", 1);
+                MainMenuScript.leveltoload = GeneralRules.MenuScene;
+            }
+            else
+            {
+                Services.Promotion.Close();
+                Store.SetInt("currentmission", n + 1);
+                MainMenuScript.leveltoload = GeneralRules.City1Scene;
+            }
+        }
+        SceneManager.LoadScene(GeneralRules.MenuScene);
+    }
+
+    /// <summary>Credit the reward and go home; the next mission is ready on the menu.</summary>
+    public void HomeFunction()
+    {
+        Store.SetInt("openbaner", 1);
+        var city = City;
+        if (city is not (1 or 2)) return;
+        PlainInterstitial();
+        isFirstLevelComplete = true;
+        nextBool = true;
+        CreditReward();
+        Services.Promotion.Close();
+        if (city == 2)
+        {
+            var n = Store.GetInt("newcurrentmission");
+            if (n == GeneralRules.MissionCount) SetShown(missionFinishCanvas, true);
+            else Store.SetInt("newcurrentmission", n + 1);
+            MainMenuScript.leveltoload = GeneralRules.MenuScene;
+        }
+        else
+        {
+            var n = Store.GetInt("currentmission");
+            if (n == GeneralRules.MissionCount)
+            {
+                Store.SetInt("map2", 2);
+                Store.SetInt("newcurrentmission", 1);
+                MainMenuScript.leveltoload = GeneralRules.MenuScene;
+            }
+            else
+            {
+                Store.SetInt("currentmission", n + 1);
+                MainMenuScript.leveltoload = GeneralRules.City1Scene;
+            }
+        }
+        SceneManager.LoadScene(GeneralRules.MenuScene);
+    }
+
+    /// <summary>The doubled-reward video paid out: credit twice the reward and go on through the loader.</summary>
+    public void DoubleNextButton()
+    {
+        // the video's reward kind outlives the video: a later rewarded video (the counted placement's
+        // fifth call) pays "DubbleCoin" again, so only a mission whose completion panel opened is paid
+        if (!once) return;
+        DoubleCoin = true;
+        Services.Promotion.Close();
+        Coin_Manager.Add(Store, 2 * LevelCompletionRewards());
+        Log.Info("mission", "double button pressed");
+        var city = City;
+        if (city == 1)
+        {
+            var n = Store.GetInt("currentmission");
+            if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
+            else
+            {
+                Store.SetInt("currentmission", n + 1);
+                MainMenuScript.leveltoload = GeneralRules.City1Scene;
+            }
+        }
+        else if (city == 2)
+        {
+            var n = Store.GetInt("newcurrentmission");
+            if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
+            else
+            {
+                Store.SetInt("newcurrentmission", n + 1);
+                MainMenuScript.leveltoload = GeneralRules.City2Scene;
+            }
+        }
+        SceneManager.LoadScene(GeneralRules.LoaderScene);
+    }
+
+    private void CreditReward() => Coin_Manager.Add(Store, LevelCompletionRewards());
+
+    private void Reload() => SceneManager.LoadScene(SceneManager.ActiveSceneIndex);
+
+    private static void CountedInterstitial() => ShowInterstitialScript.Instance?.ShowInterstitialButtonClicked();
+
+    private static void PlainInterstitial() => ShowInterstitialScript.Instance?.ShowOnlyInst();
+
+    private BannerAdScript? Banner() => FindObjectOfType<BannerAdScript>();
+}

@@ -1,0 +1,168 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Shot;
+
+namespace Longshot.Game.Mission;
+
+// The every-frame work during play: enemy fire, the player's health, the alarm music, head shots.
+public sealed partial class General
+{
+    private const string DamageSequence = "DamagePlayer";
+    private const string GunfireSequence = "Gunfire";
+    private const string BloodSequence = "HideBlood";
+    private const string HeadShotSequence = "HeadShotImage";
+
+    private bool killed;
+
+    /// <summary>The city read on the first frame (1 or 2; anything else plays no per-mission rule).</summary>
+    private int missionCity;
+
+    /// <summary>The player has been killed and the failure panel is on its way.</summary>
+    public bool PlayerKilled => killed;
+
+    protected override void Update()
+    {
+        if (WeaponBehavior.lastBullet)
+        {
+            StopSequence(DamageSequence);
+            if (shootingSound is not null) shootingSound.Volume = 0f;
+        }
+
+        // one pending hide is enough: a later one would land on the same moment or after the next hit
+        if (IsShown(bloodUi) && !IsSequenceRunning(BloodSequence)) StartSequence(BloodSequence, HideBlood());
+
+        FireRules();
+
+        if (heathFg is not null && health != shownHealth)
+        {
+            shownHealth = health;
+            heathFg.FillAmount = MathF.Max(0f, health) / GeneralRules.FullHealth;
+        }
+
+        if (health <= 0f && !killed)
+        {
+            killed = true;
+            Runtime.Audio.Pause = true;
+            StopGunfire(mute: true);
+            StartSequence(KilledSteps());
+        }
+
+        if (Player_Controller.chaosNow && !bg)
+        {
+            bgSoundCalm?.Stop();
+            bgSoundChaos?.Play();
+            bg = true;
+        }
+
+        if (Raycasting.headShot || SniperBullet.headShot)
+        {
+            headShotCount++;
+            Raycasting.headShot = false;
+            SniperBullet.headShot = false;
+            bonus = true;
+            StopSequence(HeadShotSequence);
+            StartSequence(HeadShotSequence, ShowHeadShot());
+        }
+
+        if (complete || fail) EndCountdown();
+    }
+
+    /// <summary>Which missions the alert turns into enemy fire, and what the marked enemies of 25 and 29 decide.</summary>
+    private void FireRules()
+    {
+        var chaos = Player_Controller.chaosNow;
+        if (missionNumber == GeneralRules.MarkedPairMission)
+        {
+            if (m29_1 is null || m29_2 is null) return;
+            if (m29_1.dead && m29_2.dead) StopFire();
+            else if (chaos && !damage) StartFire();
+            return;
+        }
+        if (missionCity is not (1 or 2)) return;
+        if (missionNumber == GeneralRules.MarkedMission)
+        {
+            if (m25 is null) return;
+            if (m25.dead)
+            {
+                // city 1 lets the hit already on its way land; city 2 stops at once
+                if (missionCity == 1) damageOff = true;
+                else StopFire();
+            }
+            else if (chaos && !damage) StartFire();
+            return;
+        }
+        if (chaos && !damage && GeneralRules.FireMission(missionCity, missionNumber)) StartFire();
+    }
+
+    private void StartFire()
+    {
+        StartSequence(DamageSequence, DamagePlayer());
+        StartSequence(GunfireSequence, GunfireLoop());
+        endAudio?.PlayOneShot(attackClip);
+        damage = true;
+    }
+
+    private void StopFire()
+    {
+        StopSequence(DamageSequence);
+        SetShown(bloodUi, false);
+        StopGunfire(mute: true);
+    }
+
+    private void StopGunfire(bool mute)
+    {
+        StopSequence(GunfireSequence);
+        if (shootingSound is null) return;
+        shootingSound.Stop();
+        if (mute) shootingSound.Volume = 0f;
+    }
+
+    private IEnumerator<Wait> DamagePlayer()
+    {
+        while (!damageOff)
+        {
+            yield return Wait.Seconds(damageDelay);
+            health = MathF.Max(0f, health - HitDamage());
+            endAudio?.PlayOneShot(damageClip);
+            SetShown(bloodUi, true);
+            damageDelay = GeneralRules.NextHitDelaySeconds;
+            yield return Wait.Seconds(GeneralRules.AfterHitSeconds);
+        }
+    }
+
+    // either city's key holding 3 makes the hits light, as the mission-3 rule has always read
+    private float HitDamage()
+        => Store.GetInt("currentmission") == GeneralRules.LightHitMission || Store.GetInt("newcurrentmission") == GeneralRules.LightHitMission
+            ? GeneralRules.LightHitDamage
+            : GeneralRules.HitDamage;
+
+    private IEnumerator<Wait> GunfireLoop()
+    {
+        yield return Wait.Seconds(GeneralRules.GunfireStartSeconds);
+        while (true)
+        {
+            yield return Wait.Seconds(Random.Range(GeneralRules.GunfireMinSeconds, GeneralRules.GunfireMaxSeconds));
+            shootingSound?.Play();
+            yield return Wait.Seconds(Random.Range(GeneralRules.GunfireMinSeconds, GeneralRules.GunfireMaxSeconds));
+            shootingSound?.Stop();
+        }
+    }
+
+    private IEnumerator<Wait> HideBlood()
+    {
+        yield return Wait.Seconds(GeneralRules.BloodSeconds);
+        SetShown(bloodUi, false);
+    }
+
+    private IEnumerator<Wait> ShowHeadShot()
+    {
+        SetShown(headShot, true);
+        yield return Wait.Seconds(GeneralRules.HeadShotImageSeconds);
+        SetShown(headShot, false);
+    }
+
+    private IEnumerator<Wait> KilledSteps()
+    {
+        yield return Wait.Seconds(GeneralRules.KilledPanelSeconds);
+        OpenFailurePanel();
+    }
+}
