@@ -145,7 +145,7 @@ public static class BossCarPrefab
     {
         var b = new MeshBuilder("wheel");
         var axle = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        b.Add(Mesh.Cylinder, Matrix4x4.CreateScale(Size.WheelRadius * 2f, Size.WheelWidth, Size.WheelRadius * 2f) * axle, Tyre);
+        b.Add(Mesh.Cylinder6, Matrix4x4.CreateScale(Size.WheelRadius * 2f, Size.WheelWidth, Size.WheelRadius * 2f) * axle, Tyre);
         // the hub cap, square so the roll shows
         b.AddBox(new Vector3(-Size.WheelWidth / 2f - 0.01f, 0f, 0f), new Vector3(0.03f, Size.WheelRadius * 0.9f, Size.WheelRadius * 0.9f), Rim);
         return b.Build()[0];
