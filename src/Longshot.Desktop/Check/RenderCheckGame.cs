@@ -80,6 +80,7 @@ public sealed class RenderCheckGame : IGameDefinition
         orbit.Add<TrailRenderer>(t => { t.TimeSeconds = 1.2f; t.StartWidth = 0.2f; t.StartColor = Color.FromHex("#4FC3FF"); t.EndColor = Color.FromHex("#4FC3FF00"); });
         orbit.Add<Orbit>();
         People(scene);
+        EffectsCheck.Place(scene, Vector3.Zero);
         yield return 0.5f;
 
         var canvas = scene.CreateObject("CheckCanvas");

@@ -19,7 +19,7 @@ public sealed class DoNotKillCafcs : Behaviour
     /// <summary>"walking", "running", "chasing", "idle", "hostage"; "dead" once shot.</summary>
     public string currentState = "walking";
     /// <summary>Copied in the pedestrian's place when it dies.</summary>
-    public ObjectiveSeams.Template? ralaventRagdoll;
+    public Longshot.Game.Effects.Template? ralaventRagdoll;
     /// <summary>Reaching it removes the pedestrian.</summary>
     public Transform? destination;
 

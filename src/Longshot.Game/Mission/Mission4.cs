@@ -15,7 +15,7 @@ public sealed class Mission4 : Behaviour
 
     // ---------------------------------------------------------------- scene wiring
     /// <summary>Copied where this bomb stands when it goes off.</summary>
-    public ObjectiveSeams.Template? explosion;
+    public Longshot.Game.Effects.Template? explosion;
     /// <summary>The bomb carrier.</summary>
     public CharacterGenericHandler? character;
     /// <summary>What the blast destroys.</summary>

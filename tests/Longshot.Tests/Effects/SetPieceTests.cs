@@ -111,7 +111,7 @@ public sealed class SetPieceTests : IDisposable
         var rule = heli.Add<Game.Mission.SetPieces.helicopter>(h =>
         {
             h.roters = HelicopterPrefab.RotorsOf(heli);
-            h.blastEffect = new Game.Mission.ObjectiveSeams.Template("blast", (sc, p) => EffectsExplosion.Build(sc, p, 1.8f));
+            h.blastEffect = HelicopterPrefab.BlastEffect;
         });
         var s = scene.Runtime.ActiveScene!;
         scene.Host.RunFrames(3);

@@ -71,7 +71,7 @@ public sealed class ObjectivesWorld : IDisposable
     }
 
     /// <summary>A template whose copies are empty objects of that name.</summary>
-    public static ObjectiveSeams.Template Template(string name) => new(name, (s, p) => s.CreateObject(name, p));
+    public static Longshot.Game.Effects.Template Template(string name) => new(name, (s, p) => s.CreateObject(name, p));
 
     /// <summary>Live objects of that name in the scene.</summary>
     public List<GameObject> Named(string name)

@@ -15,7 +15,7 @@ public sealed class helicopter : Behaviour
 {
     // ---------------------------------------------------------------- scene wiring
     /// <summary>Copied where the helicopter is hit.</summary>
-    public ObjectiveSeams.Template? blastEffect;
+    public Longshot.Game.Effects.Template? blastEffect;
     public AudioSource? blastAudio;
     /// <summary>The rotors' animator; some helicopters have none.</summary>
     public Animator? roters;
