@@ -3,9 +3,12 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>One directional light, an ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
+/// <summary>One directional light, a sky-shaded ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
 public sealed class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex: the software rasteriser this must run on pays for every
+    // instruction per pixel, and the faces it draws are flat boxes and planes where per-vertex is exact.
+    // Big surfaces are split into tiles by their builders so the fog still falls off smoothly.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,15 +19,27 @@ public sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float fogDensity;
+        uniform vec3 viewPos;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // the sky lights tops more than undersides
+            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            fragLight = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
+            float d = length(viewPos - world) * fogDensity;
+            fragFog = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -32,32 +47,19 @@ public sealed class LitShader : IDisposable
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPos;
-        uniform float unlit;
         uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + emission;
-            vec3 color = mix(lit, base.rgb + emission, unlit);
-            float d = length(viewPos - fragPosition) * fogDensity;
-            float f = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
-            finalColor = vec4(mix(fogColor, color, f), base.a);
+            finalColor = vec4(mix(fogColor, base.rgb * fragLight + emission, fragFog), base.a);
         }
         """;
 

@@ -26,7 +26,9 @@ public static class City1Scene
         camera.FieldOfView = 55f;
         camera.NearClip = 0.5f;
         camera.FarClip = 900f;
-        camera.Clear = CameraClear.Skybox;
+        // the sky dome covers every pixel the city leaves, so a plain clear is enough
+        camera.Clear = CameraClear.SolidColor;
+        camera.BackgroundColor = City1Sky.Haze;
         var flight = cam.Add<City1Flyover>();
         flight.center = new Vector3(10f, 0f, -10f);
         if (district.Sky?.GameObject.Get<SkyDome>() is { } sky) sky.follow = cam.Transform;
@@ -39,15 +41,16 @@ public static class City1Scene
     {
         var canvas = UiKit.Canvas(scene, "City1Canvas");
         var root = canvas.Transform;
-        var panel = UiKit.Panel(root, "InterimPanel", UiPlace.BottomLeft(new(440f, 176f), new(24f, -24f)),
+        var panel = UiKit.Panel(root, "InterimPanel", UiPlace.BottomLeft(new(440f, 204f), new(24f, -24f)),
             "Scene " + scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var body = panel.Transform;
         UiKit.Label(body, "SceneRole", role, UiPlace.Row(0f, 30f, 84f, 24f), FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft);
         UiKit.Label(body, "SceneLater", InterimScene.LaterText, UiPlace.Row(0f, 28f, 122f, 24f), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
-        var back = UiControls.Secondary(root, "BackToMenu", "Back to main menu", UiPlace.TopRight(new(300f, 52f), new(-24f, 24f)),
+        var back = UiControls.Secondary(root, "BackToMenu", "Back to main menu", UiPlace.TopRight(new(320f, UiControls.ButtonSize.Y), new(-24f, 24f)),
             () => InterimScene.BackToMenu(scene.Runtime), IconKind.Home);
-        UiKit.Label(root, "BackHint", "Esc: back to main menu", UiPlace.TopRight(new(300f, 28f), new(-24f, 84f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        // on the panel, not over the sky, where light text would not read
+        UiKit.Label(body, "BackHint", "Esc: back to main menu", UiPlace.Row(0f, 28f, 152f, 24f), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
         scene.CreateObject("Keys").Add<BackKey>().button = back;
     }
 }

@@ -36,6 +36,6 @@ public sealed class City1Flyover : Behaviour
         Transform.Position = center + dir * r + new Vector3(0f, h, 0f);
         // look past the centre, a little ahead of the turn
         var ahead = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 25f;
-        Transform.LookAt(center - dir * 40f + ahead);
+        Transform.LookAt(center - dir * 40f + ahead + new Vector3(0f, 12f, 0f));
     }
 }

@@ -17,17 +17,20 @@ public static class City1Outskirts
     public static void Build(DistrictArea area, NavMesh nav)
     {
         var y = new Vector3(0f, -0.05f, 0f);
-        area.Flat(y, new Vector2(City1Plan.OutskirtsHalfSize * 2f), area.Looks.Dirt, Color.FromHex("#9A9080"), 10f);
+        area.FlatTiles(y, City1Plan.OutskirtsHalfSize * 2f, 13, area.Looks.Dirt, Color.FromHex("#9A9080"), 10f);
 
         var paved = City1Plan.PavedHalfSize;
         var avenue = City1Plan.StreetXWidth[2];
         var main = City1Plan.StreetZWidth[2];
-        var length = RoadEnd - paved;
-        var mid = paved + length / 2f;
         foreach (var s in new[] { -1f, 1f })
         {
-            area.Flat(new Vector3(City1Plan.StreetX[2], 0f, s * mid), new Vector2(avenue, length), area.Looks.Asphalt, null, 8f);
-            area.Flat(new Vector3(s * mid, 0f, City1Plan.StreetZ[2]), new Vector2(length, main), area.Looks.Asphalt, null, 8f);
+            // the roads out in 40 m pieces, for the same smooth fog
+            for (var d = paved; d < RoadEnd - 1f; d += 40f)
+            {
+                var piece = MathF.Min(40f, RoadEnd - d);
+                area.Flat(new Vector3(City1Plan.StreetX[2], 0f, s * (d + piece / 2f)), new Vector2(avenue, piece), area.Looks.Asphalt, null, 8f);
+                area.Flat(new Vector3(s * (d + piece / 2f), 0f, City1Plan.StreetZ[2]), new Vector2(piece, main), area.Looks.Asphalt, null, 8f);
+            }
             City1Streets.CentreLine(area, new Vector3(City1Plan.StreetX[2], 0f, s * (paved + 1f)), new Vector3(City1Plan.StreetX[2], 0f, s * RoadEnd), main: true);
             City1Streets.CentreLine(area, new Vector3(s * (paved + 1f), 0f, City1Plan.StreetZ[2]), new Vector3(s * RoadEnd, 0f, City1Plan.StreetZ[2]), main: true);
             // the exit roads are walkable out to past the exit points
@@ -80,8 +83,8 @@ public static class City1Outskirts
         {
             var angle = (k + 0.5f) * MathF.Tau / 10f;
             var at = new Vector3(MathF.Sin(angle), 0f, -MathF.Cos(angle)) * (City1Plan.BackdropRadius + 60f);
-            var size = new Vector3(260f, 70f + City1Plan.Vary(k, 5, 20) * 50f, 160f);
-            area.Dome(at, size, area.Looks.Dirt, Color.FromHex("#7C8270"), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle));
+            var size = new Vector3(300f, 40f + City1Plan.Vary(k, 5, 20) * 40f, 180f);
+            area.Dome(at, size, area.Looks.Dirt, Color.FromHex("#6A7060"), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle));
         }
     }
 

@@ -75,11 +75,15 @@ public sealed record CloudSkyTexture(string Name, int Width, int Height, Color Z
     protected override Color Pixel(int x, int y)
     {
         var v = Height == 1 ? 1f : (float)y / (Height - 1);
-        var sky = Color.Lerp(Zenith, Horizon, MathF.Pow(v, 1.6f));
+        // the blue holds until low down, then gives way to the haze
+        var sky = Color.Lerp(Zenith, Horizon, MathF.Pow(v, 3.5f));
         float u = (float)x / Width;
         // wrap round the horizon without a seam: blend the noise with its copy one turn along
         var n = Fractal(u, v) * (1f - u) + Fractal(u - 1f, v) * u;
-        var density = MathUtil.Clamp01((n - (1f - Cover)) * 3.2f) * (1f - MathF.Pow(v, 3f));
+        // the summed octaves bunch round one half: stretch them before the threshold
+        n = (n - 0.5f) * 2.4f + 0.5f;
+        var t = MathUtil.Clamp01((n - (0.62f - Cover * 0.2f)) / 0.16f);
+        var density = t * t * (3f - 2f * t) * (1f - MathF.Pow(v, 4f));
         var shade = Color.Lerp(Cloud, Cloud * 0.82f, MathUtil.Clamp01(n * 1.2f - 0.3f));
         return Color.Lerp(sky, shade.WithAlpha(1f), density * 0.85f);
     }

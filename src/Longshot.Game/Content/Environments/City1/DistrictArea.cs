@@ -76,6 +76,19 @@ public sealed class DistrictArea
         Add(Mesh.Plane, world, Tiled(material, new Vector2(sizeXZ.X / repeat, sizeXZ.Y / repeat)), tint);
     }
 
+    /// <summary>
+    /// A large flat surface split into tiles × tiles pieces, so per-vertex fog falls off smoothly across it;
+    /// each tile spans whole texture repeats, so the pattern runs on across the joins.
+    /// </summary>
+    public void FlatTiles(Vector3 center, float size, int tiles, Material material, Color? tint, float repeat)
+    {
+        var tile = MathF.Round(size / tiles / repeat) * repeat;
+        var start = center - new Vector3(tile * (tiles - 1) / 2f, 0f, tile * (tiles - 1) / 2f);
+        for (var i = 0; i < tiles; i++)
+            for (var j = 0; j < tiles; j++)
+                Flat(start + new Vector3(i * tile, 0f, j * tile), new Vector2(tile), material, tint, repeat);
+    }
+
     /// <summary>An upright cylinder standing on <paramref name="baseCenter"/>; six sides for the thin and far, eight for the big.</summary>
     public void Cylinder(Vector3 baseCenter, float radius, float height, Material material, Color? tint = null, bool fine = false)
         => Add(fine ? Mesh.Cylinder : Mesh.Cylinder6,
