@@ -25,9 +25,9 @@ public sealed class LitShader : IDisposable
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform float unlit;
+        uniform vec4 colDiffuse;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragTint;
         out float fragFog;
         void main()
         {
@@ -36,11 +36,12 @@ public sealed class LitShader : IDisposable
             float diffuse = max(dot(n, -lightDir), 0.0);
             // the sky lights tops more than undersides
             vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            fragLight = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
+            vec3 light = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
             float d = length(viewPos - world) * fogDensity;
             fragFog = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragColor = vertexColor;
+            // colour, material colour and light in one value, so the pixel stage has little to do
+            fragTint = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -48,18 +49,16 @@ public sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragTint;
         in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(fogColor, base.rgb * fragLight + emission, fragFog), base.a);
+            vec4 base = texture(texture0, fragTexCoord) * fragTint;
+            finalColor = vec4(mix(fogColor, base.rgb + emission, fragFog), base.a);
         }
         """;
 
@@ -84,6 +83,11 @@ public sealed class LitShader : IDisposable
     /// <summary>False when the driver refused the shader; raylib's default shader draws unlit then.</summary>
     public bool Valid { get; }
 
+    private bool objectSent;
+    private float lastUnlit;
+    private Vector3 lastEmission;
+    private Vector4 lastUv;
+
     public void SetScene(Vector3 toLight, Vector3 light, Vector3 ambientColor, Vector3 fog, float density, Vector3 eye)
     {
         Raylib.SetShaderValue(Shader, lightDir, toLight, ShaderUniformDataType.Vec3);
@@ -94,11 +98,14 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Per-object values; only those that changed since the last object are sent (merged meshes mostly share them).</summary>
     public void SetObject(bool isUnlit, Vector3 emissive, Vector4 uv)
     {
-        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, emission, emissive, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4);
+        var u = isUnlit ? 1f : 0f;
+        if (!objectSent || u != lastUnlit) { Raylib.SetShaderValue(Shader, unlit, u, ShaderUniformDataType.Float); lastUnlit = u; }
+        if (!objectSent || emissive != lastEmission) { Raylib.SetShaderValue(Shader, emission, emissive, ShaderUniformDataType.Vec3); lastEmission = emissive; }
+        if (!objectSent || uv != lastUv) { Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4); lastUv = uv; }
+        objectSent = true;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -131,16 +131,18 @@ public static class City1Buildings
     private static void GroundFloorBand(DistrictArea area, Vector3 foot, Vector2 size, Color tint)
         => area.Block(foot, new Vector3(size.X + 0.3f, GroundFloor, size.Y + 0.3f), area.Looks.Brick, null, tint * 1.6f, null, 3f);
 
-    /// <summary>Four low walls round a flat roof.</summary>
+    /// <summary>Four low walls round a flat roof: outer faces, inner faces and a coping, 24 triangles.</summary>
     public static void Parapet(DistrictArea area, Vector3 roof, Vector2 size)
     {
         const float t = 0.35f;
         var h = City1Plan.ParapetHeight;
-        var y = new Vector3(0f, h / 2f, 0f);
         var m = area.Looks.Concrete;
-        area.Box(roof + y + new Vector3(0f, 0f, size.Y / 2f - t / 2f), new Vector3(size.X, h, t), m, City1Colors.Parapet);
-        area.Box(roof + y + new Vector3(0f, 0f, -size.Y / 2f + t / 2f), new Vector3(size.X, h, t), m, City1Colors.Parapet);
-        area.Box(roof + y + new Vector3(size.X / 2f - t / 2f, 0f, 0f), new Vector3(t, h, size.Y - 2f * t), m, City1Colors.Parapet);
-        area.Box(roof + y + new Vector3(-size.X / 2f + t / 2f, 0f, 0f), new Vector3(t, h, size.Y - 2f * t), m, City1Colors.Parapet);
+        area.Block(roof, new Vector3(size.X, h, size.Y), m, null, City1Colors.Parapet, null, 4f);
+        area.InnerWalls(roof, new Vector3(size.X - 2f * t, h, size.Y - 2f * t), m, City1Colors.Parapet * 0.85f);
+        var top = roof + new Vector3(0f, h, 0f);
+        area.Flat(top + new Vector3(0f, 0f, size.Y / 2f - t / 2f), new Vector2(size.X, t), m, City1Colors.Parapet);
+        area.Flat(top + new Vector3(0f, 0f, -size.Y / 2f + t / 2f), new Vector2(size.X, t), m, City1Colors.Parapet);
+        area.Flat(top + new Vector3(size.X / 2f - t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), m, City1Colors.Parapet);
+        area.Flat(top + new Vector3(-size.X / 2f + t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), m, City1Colors.Parapet);
     }
 }

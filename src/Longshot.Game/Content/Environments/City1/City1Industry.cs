@@ -113,16 +113,15 @@ public static class City1Industry
     }
 
     /// <summary>A chimney in bands, slightly tapered through its sections.</summary>
-    public static void Chimney(DistrictArea area, Vector3 foot, float radius, float height)
+    public static void Chimney(DistrictArea area, Vector3 foot, float radius, float height, int bands = 5, bool fine = true)
     {
-        const int bands = 5;
         var section = height / bands;
         for (var k = 0; k < bands; k++)
         {
             var tint = k % 2 == 0 ? City1Colors.ChimneyWhite : City1Colors.ChimneyRed;
-            area.Cylinder(foot + new Vector3(0f, k * section, 0f), radius * (1f - k * 0.05f), section, area.Looks.Paint, tint, fine: true);
+            area.Cylinder(foot + new Vector3(0f, k * section, 0f), radius * (1f - k * 0.05f), section, area.Looks.Paint, tint, fine);
         }
-        area.Cylinder(foot + new Vector3(0f, height, 0f), radius * 0.85f, 0.6f, area.Looks.Paint, City1Colors.DarkSteel, fine: true);
+        area.Cylinder(foot + new Vector3(0f, height, 0f), radius * 0.85f, 0.6f, area.Looks.Paint, City1Colors.DarkSteel, fine);
     }
 
     private static void PipeStand(DistrictArea area, Vector3 foot)

@@ -22,6 +22,8 @@ public sealed class City1Looks
         Sheet = Textured("sheet", new CorrugatedTexture("city1-sheet", 128, 128, Color.FromHex("#D8D8D4"), Color.FromHex("#8A5A3A"), 16, 7));
         Hazard = Textured("hazard", new HazardStripeTexture("city1-hazard", 64, 64, Color.FromHex("#E8B020"), Color.FromHex("#1E1E1E"), 4, 9));
         Helipad = Textured("helipad", new HelipadTexture("city1-helipad", 128, 128, Color.FromHex("#6E6C66"), Color.FromHex("#E8B020"), Color.FromHex("#F0F0EA"), 12));
+        Zebra = Textured("zebra", new RoadPaintTexture("city1-zebra", 32, 32, City1Colors.MarkingWhite, Color.FromHex("#3D4044"), true, 0.5f, 13));
+        Dashes = Textured("dashes", new RoadPaintTexture("city1-dashes", 8, 64, Color.White, Color.FromHex("#3D4044"), false, 0.5f, 14));
         // painted metal and plastic: a faint grime that the tint colours
         Paint = Textured("paint", new NoiseTexture("city1-grime", 64, 64, Color.FromHex("#B4B0A8"), Color.FromHex("#FFFFFF"), 8f, 3, 41));
         Lamp = new Material(Color.White, "lamp") { Emission = Color.FromHex("#FFD890") * 0.9f };
@@ -44,6 +46,10 @@ public sealed class City1Looks
     public Material Hazard { get; }
     public Material Helipad { get; }
     public Material Paint { get; }
+    /// <summary>Zebra stripes: one repeat is a stripe and a gap across u.</summary>
+    public Material Zebra { get; }
+    /// <summary>A dash and a gap along v, tinted white or yellow.</summary>
+    public Material Dashes { get; }
     public Material Lamp { get; }
     public Material Sky { get; }
 

@@ -76,7 +76,8 @@ public static class City1Outskirts
             var yaw = angle * MathUtil.Rad2Deg;
             var facade = k % 3 == 0 ? area.Looks.Sheet : area.Looks.Sheds;
             area.Block(at, new Vector3(w, h, d), facade, area.Looks.Roof, Color.FromHex("#B8B4AC"), null, facade == area.Looks.Sheet ? 4f : City1Plan.FacadeRepeat, yaw);
-            if (k % 5 == 1) City1Industry.Chimney(area, at + dir * (d / 2f + 4f), 1.4f, h + 18f);
+            // far off, a stack needs only two bands and six sides
+            if (k % 5 == 1) City1Industry.Chimney(area, at + dir * (d / 2f + 4f), 1.4f, h + 18f, 2, fine: false);
         }
         // hills: squashed spheres far out, mostly sunk in the ground
         for (var k = 0; k < 10; k++)

@@ -85,22 +85,18 @@ public static class City1Streets
                 area.Flat((a + b) / 2f + side * s + y, new Vector2(0.15f, length), area.PlainLook, City1Colors.MarkingYellow, 4f, yaw);
             return;
         }
-        for (var d = 0f; d + DashLength <= length; d += DashPeriod)
-            area.Flat(a + dir * (d + DashLength / 2f) + y, new Vector2(0.18f, DashLength), area.PlainLook, City1Colors.MarkingWhite, 4f, yaw);
+        // one quad whose texture paints the dashes
+        var dashed = MathF.Floor(length / DashPeriod) * DashPeriod;
+        area.Flat(a + dir * (dashed / 2f) + y, new Vector2(0.18f, dashed), area.Looks.Dashes, City1Colors.MarkingWhite, DashPeriod, yaw);
     }
 
     /// <summary>A zebra crossing across a street of that width centred on <paramref name="centre"/>; stripes run along the street.</summary>
     private static void Zebra(DistrictArea area, Vector3 centre, float width, bool alongX)
     {
         var count = (int)((width - 1.5f) / (StripeWidth * 2f));
-        var start = -(count - 1) * StripeWidth;
-        for (var k = 0; k < count; k++)
-        {
-            var offset = start + k * StripeWidth * 2f;
-            var at = centre + (alongX ? new Vector3(0f, 0f, offset) : new Vector3(offset, 0f, 0f)) + new Vector3(0f, City1Plan.MarkingHeight, 0f);
-            var size = alongX ? new Vector2(StripeLength, StripeWidth) : new Vector2(StripeWidth, StripeLength);
-            area.Flat(at, size, area.PlainLook, City1Colors.MarkingWhite);
-        }
+        var at = centre + new Vector3(0f, City1Plan.MarkingHeight, 0f);
+        // one quad: the texture draws a stripe and a gap per repeat across the street
+        area.Flat(at, new Vector2(count * StripeWidth * 2f - StripeWidth, StripeLength), area.Looks.Zebra, Color.White, StripeWidth * 2f, alongX ? 90f : 0f);
     }
 
     /// <summary>A junction box: nothing is painted inside it, but a stop line where each approach meets it.</summary>
@@ -142,10 +138,10 @@ public static class City1Streets
 
     public static void Lamp(DistrictArea area, City1Looks looks, Vector3 foot, Vector3 facing)
     {
-        area.Cylinder(foot, 0.09f, LampHeight, looks.Paint, City1Colors.DarkSteel);
+        // a square pole and the lamp on its arm: 24 triangles, there are many of them
+        area.Box(foot + new Vector3(0f, LampHeight / 2f, 0f), new Vector3(0.16f, LampHeight, 0.16f), looks.Paint, City1Colors.DarkSteel);
         var top = foot + new Vector3(0f, LampHeight, 0f);
-        area.Box(top + facing * 0.8f, new Vector3(0.12f, 0.12f, 0.12f) + Abs(facing) * 1.5f, looks.Paint, City1Colors.DarkSteel);
-        area.Box(top + facing * 1.5f - new Vector3(0f, 0.12f, 0f), new Vector3(0.35f, 0.14f, 0.35f) + Abs(facing) * 0.3f, looks.Lamp);
+        area.Box(top + facing * 0.9f, new Vector3(0.25f, 0.16f, 0.25f) + Abs(facing) * 1.6f, looks.Lamp);
     }
 
     /// <summary>A few parked cars along the kerb of a block's west and east sides.</summary>
@@ -171,9 +167,8 @@ public static class City1Streets
     {
         var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
         Vector3 At(float x, float y, float z) => ground + Vector3.Transform(new Vector3(x, y, z), rot);
-        area.Box(At(0f, 0.32f, 0f), new Vector3(1.7f, 0.42f, 3.9f), looks.Paint, City1Colors.Tyre, yawDegrees);
-        area.Box(At(0f, 0.78f, 0f), new Vector3(1.8f, 0.55f, 4.2f), looks.Paint, paint, yawDegrees);
-        area.Box(At(0f, 1.3f, -0.3f), new Vector3(1.6f, 0.55f, 2.1f), looks.Paint, City1Colors.Window, yawDegrees);
+        area.Box(At(0f, 0.6f, 0f), new Vector3(1.8f, 0.75f, 4.2f), looks.Paint, paint, yawDegrees);
+        area.Box(At(0f, 1.25f, -0.3f), new Vector3(1.6f, 0.55f, 2.1f), looks.Paint, City1Colors.Window, yawDegrees);
     }
 
     /// <summary>The walkable streets: each junction and each stretch between two, sharing edges so paths run through.</summary>

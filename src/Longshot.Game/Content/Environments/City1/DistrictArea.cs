@@ -62,6 +62,17 @@ public sealed class DistrictArea
         if (top is not null) Flat(baseCenter + new Vector3(0f, h, 0f), new Vector2(size.X, size.Z), top, topTint ?? tint, repeat / 2f, yawDegrees);
     }
 
+    /// <summary>Four walls facing inwards (the inside of a parapet or a bund), no top.</summary>
+    public void InnerWalls(Vector3 baseCenter, Vector3 size, Material walls, Color? tint = null, float repeat = 4f)
+    {
+        var mid = baseCenter + new Vector3(0f, size.Y / 2f, 0f);
+        var rot = Matrix4x4.Identity;
+        Wall(mid, new Vector3(0, 0, size.Z / 2f), 180f, size.X, size.Y, walls, tint, repeat, rot);
+        Wall(mid, new Vector3(size.X / 2f, 0, 0), 270f, size.Z, size.Y, walls, tint, repeat, rot);
+        Wall(mid, new Vector3(0, 0, -size.Z / 2f), 0f, size.X, size.Y, walls, tint, repeat, rot);
+        Wall(mid, new Vector3(-size.X / 2f, 0, 0), 90f, size.Z, size.Y, walls, tint, repeat, rot);
+    }
+
     private void Wall(Vector3 mid, Vector3 offset, float faceYaw, float width, float height, Material m, Color? tint, float repeat, in Matrix4x4 rot)
     {
         var world = Matrix4x4.CreateScale(width, height, 1f) * Yaw(faceYaw) * Matrix4x4.CreateTranslation(offset) * rot * Matrix4x4.CreateTranslation(mid);
