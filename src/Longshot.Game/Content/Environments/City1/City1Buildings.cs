@@ -73,6 +73,7 @@ public static class City1Buildings
         area.Block(foot, new Vector3(size.X, height, size.Y), area.Looks.Offices, area.Looks.Roof, Color.FromHex("#D6D9DC"), Color.White);
         GroundFloorBand(area, foot, size, City1Colors.DarkSteel);
         Parapet(area, foot + new Vector3(0f, height, 0f), size);
+        ParapetSolids(area, t.Name, foot + new Vector3(0f, height, 0f), size);
         // a stair hut and an aerial in the corner away from the sniper
         var far = new Vector3(-t.Corner.X * (size.X / 2f - 2.2f), height, -t.Corner.Y * (size.Y / 2f - 2.2f));
         area.Block(foot + far, new Vector3(3f, 2.6f, 3f), area.Looks.Concrete, area.Looks.Roof, City1Colors.Parapet, null, 4f);
@@ -130,6 +131,18 @@ public static class City1Buildings
 
     private static void GroundFloorBand(DistrictArea area, Vector3 foot, Vector2 size, Color tint)
         => area.Block(foot, new Vector3(size.X + 0.3f, GroundFloor, size.Y + 0.3f), area.Looks.Brick, null, tint * 1.6f, null, 3f);
+
+    /// <summary>The parapet as cover a shot can strike (towers only: their roofs are where the fighting is).</summary>
+    private static void ParapetSolids(DistrictArea area, string name, Vector3 roof, Vector2 size)
+    {
+        const float t = 0.35f;
+        var h = City1Plan.ParapetHeight;
+        var y = new Vector3(0f, h / 2f, 0f);
+        area.Solid(name + "ParapetS", roof + y + new Vector3(0f, 0f, size.Y / 2f - t / 2f), new Vector3(size.X, h, t));
+        area.Solid(name + "ParapetN", roof + y + new Vector3(0f, 0f, -size.Y / 2f + t / 2f), new Vector3(size.X, h, t));
+        area.Solid(name + "ParapetE", roof + y + new Vector3(size.X / 2f - t / 2f, 0f, 0f), new Vector3(t, h, size.Y - 2f * t));
+        area.Solid(name + "ParapetW", roof + y + new Vector3(-size.X / 2f + t / 2f, 0f, 0f), new Vector3(t, h, size.Y - 2f * t));
+    }
 
     /// <summary>Four low walls round a flat roof: outer faces, inner faces and a coping, 24 triangles.</summary>
     public static void Parapet(DistrictArea area, Vector3 roof, Vector2 size)

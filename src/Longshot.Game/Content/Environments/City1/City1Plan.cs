@@ -111,13 +111,14 @@ public sealed record TowerSpec(string Name, int Column, int Row, int BaysX, int 
         }
     }
 
-    /// <summary>The roof spot by the parapet in the tower's outer corner, where a sniper kneels.</summary>
+    /// <summary>The roof spot against the parapet in the tower's outer corner, where a sniper kneels.</summary>
     public Vector3 SniperSpot
     {
         get
         {
             var c = Center;
-            var back = 1.6f;
+            // close enough to the low wall to see down past it into the streets
+            var back = 0.9f;
             return new Vector3(c.X + Corner.X * (Size.X / 2f - back), Height, c.Z + Corner.Y * (Size.Y / 2f - back));
         }
     }

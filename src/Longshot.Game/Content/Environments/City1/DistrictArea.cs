@@ -76,8 +76,17 @@ public sealed class DistrictArea
     private void Wall(Vector3 mid, Vector3 offset, float faceYaw, float width, float height, Material m, Color? tint, float repeat, in Matrix4x4 rot)
     {
         var world = Matrix4x4.CreateScale(width, height, 1f) * Yaw(faceYaw) * Matrix4x4.CreateTranslation(offset) * rot * Matrix4x4.CreateTranslation(mid);
-        Add(Mesh.Quad, world, Tiled(m, new Vector2(width / repeat, height / repeat)), tint);
+        Add(GradedQuad, world, Tiled(m, new Vector2(width / repeat, height / repeat)), tint);
     }
+
+    /// <summary>
+    /// A wall quad a little darker at its foot, where less sky reaches: the look of shade and grime along the
+    /// ground for no cost, since the vertex colours are merged anyway.
+    /// </summary>
+    private static readonly Mesh GradedQuad = Mesh.Create("GradedQuad", PrimitiveMeshes.Quad(), new[]
+    {
+        new Color(0.72f, 0.72f, 0.74f), new Color(0.72f, 0.72f, 0.74f), Color.White, Color.White,
+    });
 
     /// <summary>A flat rectangle facing up (2 triangles), its texture repeating every <paramref name="repeat"/> metres.</summary>
     public void Flat(Vector3 center, Vector2 sizeXZ, Material material, Color? tint = null, float repeat = 4f, float yawDegrees = 0f)
