@@ -30,7 +30,7 @@ public static class City1Scene
         camera.Clear = CameraClear.SolidColor;
         camera.BackgroundColor = City1Sky.Haze;
         var flight = cam.Add<City1Flyover>();
-        flight.center = new Vector3(10f, 0f, -10f);
+        flight.center = new Vector3(30f, 0f, -20f);
         if (district.Sky?.GameObject.Get<SkyDome>() is { } sky) sky.follow = cam.Transform;
 
         Panel(scene, role);

@@ -15,7 +15,7 @@ public sealed class City1Flyover : Behaviour
     public float height = 62f;
     public float degreesPerSecond = 2f;
     /// <summary>Where on the circle the flight starts (degrees from north, clockwise from above).</summary>
-    public float startDegrees = 225f;
+    public float startDegrees = 150f;
 
     private float seconds;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Environments.City1;
 
@@ -47,6 +48,7 @@ public static class City1Industry
         {
             var foot = new Vector3(max.X - 4f, 0f, min.Y + 7f + k * 11f);
             Chimney(area, foot, 1.7f, ChimneyHeight - k * 6f);
+            Smoke(area, "FactorySmoke" + k, foot + new Vector3(0f, ChimneyHeight - k * 6f + 0.8f, 0f));
             area.Solid("FactoryChimney" + k, foot + new Vector3(0f, (ChimneyHeight - k * 6f) / 2f, 0f), new Vector3(3.4f, ChimneyHeight - k * 6f, 3.4f));
         }
 
@@ -93,6 +95,7 @@ public static class City1Industry
 
         var stack = new Vector3(houseFoot.X - house.X / 2f + 3f, 0f, houseFoot.Z - house.Z / 2f - 3f);
         Chimney(area, stack, 1.3f, 26f);
+        Smoke(area, "BoilerSmoke", stack + new Vector3(0f, 26.8f, 0f));
         area.Solid("BoilerStack", stack + new Vector3(0f, 13f, 0f), new Vector3(2.6f, 26f, 2.6f));
 
         area.Cone(new Vector3(min.X + 9f, 0f, max.Y - 9f), 5.5f, 3.2f, area.Looks.Dirt, Color.FromHex("#4A4A4A"));
@@ -122,6 +125,29 @@ public static class City1Industry
             area.Cylinder(foot + new Vector3(0f, k * section, 0f), radius * (1f - k * 0.05f), section, area.Looks.Paint, tint, fine);
         }
         area.Cylinder(foot + new Vector3(0f, height, 0f), radius * 0.85f, 0.6f, area.Looks.Paint, City1Colors.DarkSteel, fine);
+    }
+
+    /// <summary>Grey smoke rising from a stack and drifting off with the wind, north-east.</summary>
+    public static ParticleEmitter Smoke(DistrictArea area, string name, Vector3 top)
+    {
+        var go = area.Root.GameObject.Scene.CreateObject(name, area.Root);
+        go.Transform.Position = top;
+        go.Transform.LookAt(top + new Vector3(0.45f, 1f, -0.35f));
+        return go.Add<ParticleEmitter>(e =>
+        {
+            e.MaxParticles = 40;
+            e.EmissionRate = 3f;
+            e.LifetimeSeconds = 12f;
+            e.Variance = 0.3f;
+            e.StartSpeed = 2.4f;
+            e.StartSize = 3.5f;
+            e.EndSizeFactor = 6f;
+            e.ConeAngle = 12f;
+            e.StartColor = Color.FromHex("#8C8882B0");
+            e.EndColor = Color.FromHex("#C4BFB500");
+            e.SimulationSpace = ParticleSpace.World;
+            e.Material = new Material(Color.White, "smoke") { Blend = BlendMode.Transparent, Unlit = true };
+        });
     }
 
     private static void PipeStand(DistrictArea area, Vector3 foot)
