@@ -267,7 +267,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     private void DrawOpaque()
     {
-        // insertion sort: the order barely changes from frame to frame, and it allocates nothing
+        // a few hundred at most: an insertion sort is quick enough and allocates nothing
         for (var i = 1; i < opaque.Count; i++)
         {
             var item = opaque[i];
