@@ -13,7 +13,9 @@ public sealed class City1Looks
     {
         Asphalt = Textured("asphalt", new NoiseTexture("city1-asphalt", 128, 128, Color.FromHex("#2F3236"), Color.FromHex("#4A4C50"), 24f, 3, 11));
         Concrete = Textured("concrete", new ConcreteTexture("city1-concrete", 128, 128, Color.FromHex("#B5B0A6"), Color.FromHex("#8E8A82"), 2, 5));
-        Roof = Textured("roof", new NoiseTexture("city1-roof", 64, 64, Color.FromHex("#45423E"), Color.FromHex("#6B665E"), 16f, 2, 23));
+        // roofs are concrete slabs gone dark with tar and soot: the concrete texture under a darker colour,
+        // so they merge into the concrete's draw
+        Roof = new Material(Color.FromHex("#6F6A62"), "roof") { Texture = Concrete.Texture };
         Dirt = Textured("dirt", new NoiseTexture("city1-dirt", 128, 128, Color.FromHex("#5B5446"), Color.FromHex("#7D735E"), 10f, 4, 31));
         Offices = Textured("offices", new FacadeTexture("city1-offices", 128, 128, Color.FromHex("#A39C8E"), Color.FromHex("#27313B"), Color.FromHex("#D9C98F"), 4, 4, 0.15f, 3));
         Housing = Textured("housing", new FacadeTexture("city1-housing", 128, 128, Color.FromHex("#9C6B55"), Color.FromHex("#2E3338"), Color.FromHex("#E0C27A"), 4, 4, 0.25f, 8));
@@ -52,6 +54,9 @@ public sealed class City1Looks
     public Material Dashes { get; }
     public Material Lamp { get; }
     public Material Sky { get; }
+
+    /// <summary>See-through shade on the ground; lit, so the haze takes it away with distance like everything else.</summary>
+    public Material Shadow { get; } = new(new Color(0.03f, 0.04f, 0.08f, 0.55f), "shadow") { Blend = BlendMode.Transparent };
 
     /// <summary>Road paint, kerb stones and the like: untextured, so they share the plain look.</summary>
     public Material Plain { get; } = new(Color.White, "plain");
