@@ -35,6 +35,7 @@ public sealed class Renderer : IDisposable
 
     public OverlayRenderer Overlays { get; }
     private readonly MarkerRenderer markers = new();
+    private Runtime? targetRuntime;
     public FontCache Fonts => fonts;
 
     /// <summary>Hands the UI layout the real font's metrics.</summary>
@@ -79,7 +80,9 @@ public sealed class Renderer : IDisposable
             world.Draw(runtime, quality, w, h);
             return;
         }
-        drawTarget ??= (tw, th) => world.Draw(runtime, quality, tw, th);
+        // the delegate reads fields only: capturing the parameter would allocate a closure on every call
+        targetRuntime = runtime;
+        drawTarget ??= (tw, th) => world.Draw(targetRuntime!, quality, tw, th);
         target.Draw(w, h, quality.RenderScale, smooth, drawTarget);
     }
 
