@@ -22,7 +22,13 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly List<EngineCamera> cameras = new(4);
     private readonly List<MeshRenderer> transparent = new(64);
-    private readonly List<(float Distance, MeshRenderer Renderer)> opaque = new(256);
+    private readonly List<(float Distance, MeshRenderer? Renderer, PosedBatch? Batch)> opaque = new(256);
+    // figures drawn as one mesh: their batches, and the parts they take out of the usual pass
+    private readonly Dictionary<DrawAsOne, PosedBatch> batches = new();
+    private readonly HashSet<MeshRenderer> merged = new();
+    private readonly List<MeshRenderer> parts = new(32);
+    private readonly List<Longshot.Engine.Core.Transform> walk = new(32);
+    private readonly List<DrawAsOne> goneBatches = new();
     private readonly List<MeshRenderer> unlit = new(16);
     private Vector3 eyeForSort;
     private readonly List<Component> effects = new(64);
@@ -56,6 +62,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             lastScene = scene;
             meshes.NewScene();
             textures.NewScene();
+            foreach (var b in batches.Values) b.Dispose();
+            batches.Clear();
             look = null;
             sun = null;
         }
@@ -197,6 +205,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         opaque.Clear();
         unlit.Clear();
         eyeForSort = eye;
+        CollectMerged(runtime, cam.CullingMask, frustum);
         DrawRenderers(runtime.ActiveScene, cam.CullingMask, frustum);
         DrawRenderers(runtime.PersistentScene, cam.CullingMask, frustum);
         DrawOpaque();
@@ -285,11 +294,11 @@ public sealed unsafe class WorldRenderer : IDisposable
                 var c = comps[k];
                 if (!c.Enabled || c.IsDestroyed) continue;
                 if (c is ParticleEmitter or SpriteRenderer or TrailRenderer) { effects.Add(c); continue; }
-                if (c is not MeshRenderer r) continue;
+                if (c is not MeshRenderer r || merged.Contains(r)) continue;
                 if (!frustum.Intersects(r.WorldBounds)) { Culled++; continue; }
                 if (r.Material.Blend != BlendMode.Opaque) { transparent.Add(r); continue; }
                 if (r.Material.Unlit) { unlit.Add(r); continue; }
-                opaque.Add((NearestDistanceSquared(r.WorldBounds, eyeForSort), r));
+                opaque.Add((NearestDistanceSquared(r.WorldBounds, eyeForSort), r, null));
             }
         }
     }
@@ -311,7 +320,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         // opaque pixels need no read-back of what is under them
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (var i = 0; i < opaque.Count; i++) DrawOne(opaque[i].Renderer);
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var (_, r, batch) = opaque[i];
+            if (batch is not null) DrawBatch(batch);
+            else if (r is not null) DrawOne(r);
+        }
         for (var i = 0; i < unlit.Count; i++) DrawOne(unlit[i]);
         Rlgl.EnableColorBlend();
     }
@@ -322,13 +336,61 @@ public sealed unsafe class WorldRenderer : IDisposable
         return Vector3.DistanceSquared(nearest, eye);
     }
 
+    /// <summary>
+    /// Poses the figures drawn as one mesh and queues the visible ones with the opaque meshes; their parts
+    /// are left out of the usual pass (also when culled). A figure with a see-through or unlit material is
+    /// drawn part by part as before.
+    /// </summary>
+    private void CollectMerged(Runtime runtime, int mask, in Frustum frustum)
+    {
+        merged.Clear();
+        var list = RenderRegistry.Of(runtime).Merged;
+        var frame = runtime.Time.FrameCount;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var d = list[i];
+            if (d.IsDestroyed || !d.GameObject.ActiveInHierarchy || (mask & (1 << d.GameObject.Layer)) == 0) continue;
+            var shared = d.CollectParts(parts, walk);
+            if (shared is null || shared.Blend != BlendMode.Opaque || shared.Unlit) continue;
+            if (!batches.TryGetValue(d, out var batch)) batches[d] = batch = new PosedBatch();
+            batch.Pose(parts, shared, frame);
+            if (!batch.Ready) continue;
+            for (var k = 0; k < parts.Count; k++) merged.Add(parts[k]);
+            if (!frustum.Intersects(batch.Bounds)) { Culled++; continue; }
+            opaque.Add((NearestDistanceSquared(batch.Bounds, eyeForSort), null, batch));
+        }
+        // figures that went away give their GPU mesh back
+        if (batches.Count <= list.Count) return;
+        goneBatches.Clear();
+        foreach (var kv in batches)
+            if (kv.Key.IsDestroyed || !kv.Key.Enabled) goneBatches.Add(kv.Key);
+        for (var i = 0; i < goneBatches.Count; i++)
+        {
+            batches[goneBatches[i]].Dispose();
+            batches.Remove(goneBatches[i]);
+        }
+    }
+
+    private void DrawBatch(PosedBatch batch)
+    {
+        if (batch.Material is not { } m) return;
+        SetMaterial(m);
+        Raylib.DrawMesh(batch.Gpu, material, Matrix4x4.Identity);
+        Drawn++;
+    }
+
+    private void SetMaterial(Engine.Rendering.Material m)
+    {
+        material.Maps[0].Color = m.Color.ToRl();
+        material.Maps[0].Texture = m.Texture is { } t ? textures.Get(t) : WhiteTexture();
+        shader.SetObject(m.Unlit, Rgb(m.Emission), new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y));
+    }
+
     private void DrawOne(MeshRenderer r)
     {
         if (!meshes.TryGet(r.Mesh, out var gpu)) return;
         var m = r.Material;
-        material.Maps[0].Color = m.Color.ToRl();
-        material.Maps[0].Texture = m.Texture is { } t ? textures.Get(t) : WhiteTexture();
-        shader.SetObject(m.Unlit, Rgb(m.Emission), new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y));
+        SetMaterial(m);
         if (m.Blend == BlendMode.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         if (m.Blend == BlendMode.Additive) Raylib.EndBlendMode();
@@ -381,6 +443,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in batches.Values) b.Dispose();
+        batches.Clear();
         meshes.Dispose();
         fx.Dispose();
         shader.Dispose();

@@ -18,6 +18,7 @@ public sealed class RenderRegistry
     private readonly List<TrailRenderer> trails = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Light> lights = new();
+    private readonly List<DrawAsOne> merged = new();
 
     public static RenderRegistry Of(Runtime runtime)
     {
@@ -31,6 +32,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<TrailRenderer> Trails => trails;
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
+    /// <summary>Objects whose parts are drawn as one mesh.</summary>
+    public IReadOnlyList<DrawAsOne> Merged => merged;
     /// <summary>Bumped whenever something joins or leaves.</summary>
     public int Version { get; private set; }
 
@@ -76,6 +79,7 @@ public sealed class RenderRegistry
             TrailRenderer t => Update(trails, t, add),
             Camera cam => Update(cameras, cam, add),
             Light l => Update(lights, l, add),
+            DrawAsOne d => Update(merged, d, add),
             _ => false,
         };
         if (changed) Version++;

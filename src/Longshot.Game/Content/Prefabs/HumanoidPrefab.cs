@@ -33,6 +33,8 @@ public static class HumanoidPrefab
         rig.Look = look;
         var meshes = HumanoidMeshes.For(look);
         var material = new Material(Color.White, "humanoid " + look.Name);
+        // eleven limbs in one draw: the renderer poses them into a single mesh each frame
+        root.Add<DrawAsOne>().material = material;
         var b = look.Build;
 
         var pelvis = Bone(scene, rig, meshes, material, HumanoidBones.Pelvis, root.Transform, new Vector3(0, HipHeight, 0), PelvisMass, null, Vector3.UnitY, 0f, 0f, Vector3.Zero);
