@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Shop;
 
@@ -7,16 +8,10 @@ namespace Longshot.Game.Content.Scenes.Shop;
 /// Esc on the shop screens: it closes the topmost open popup, or else presses the shop's back button.
 /// While nothing of the shop is open it leaves Esc to the menu.
 /// </summary>
-public sealed class ShopEscape : Behaviour
+public sealed class ShopEscape : EscapeHandler
 {
     /// <summary>Panels with the button that closes each, topmost first.</summary>
     public readonly List<(GameObject Panel, Button Close)> layers = new();
-
-    /// <summary>The shop covers the chapter screens: it answers Esc before them.</summary>
-    public const int Priority = 20;
-
-    private EventSystem? events;
-    private Func<bool>? handler;
 
     /// <summary>Whether one of the shop's screens is open (the menu's own Esc should stand back then).</summary>
     public bool IsOpen
@@ -29,20 +24,10 @@ public sealed class ShopEscape : Behaviour
         }
     }
 
-    protected override void OnEnable()
-    {
-        events = Runtime.GetModule<EventSystem>();
-        handler ??= Back;
-        events?.AddEscapeHandler(handler, Priority);
-    }
+    /// <summary>The shop covers the chapter screens: it answers Esc before them.</summary>
+    protected override int Priority => 20;
 
-    protected override void OnDisable()
-    {
-        if (handler is not null) events?.RemoveEscapeHandler(handler);
-        events = null;
-    }
-
-    private bool Back()
+    protected override bool OnEscape()
     {
         foreach (var (panel, close) in layers)
         {
