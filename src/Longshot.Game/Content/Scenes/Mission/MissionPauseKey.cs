@@ -1,5 +1,5 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
@@ -8,32 +8,23 @@ namespace Longshot.Game.Content.Scenes.Mission;
 /// Esc in a mission: closes the settings, resumes from pause, or pauses play. It does nothing during
 /// the intro and once the mission is over, where the panels' own buttons lead on.
 /// </summary>
-public sealed class MissionPauseKey : Behaviour
+public sealed class MissionPauseKey : EscapeHandler
 {
     // Set by the scene builder.
     public General? general;
 
-    private EventSystem? events;
+    // the mission's own panels: over anything else a scene may put up for Esc
+    protected override int Priority => 30;
 
-    protected override void OnEnable()
-    {
-        events = Runtime.GetModule<EventSystem>();
-        if (events is not null) events.EscapePressed += Pressed;
-    }
-
-    protected override void OnDisable()
-    {
-        if (events is not null) events.EscapePressed -= Pressed;
-        events = null;
-    }
-
-    private void Pressed()
+    protected override bool OnEscape()
     {
         var g = general;
-        if (g is null || g.IsDestroyed) return;
+        if (g is null || g.IsDestroyed) return false;
         if (g.IsSettingsOpen) g.SettingsClose();
         else if (g.IsPaused) g.Resumefunction();
         else if (CanPause(g)) g.PauseFunction();
+        else return false;
+        return true;
     }
 
     // play only: not during the intro, the kill cam (its controls are hidden), or once the mission is over
