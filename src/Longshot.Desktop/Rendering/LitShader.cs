@@ -3,9 +3,12 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>One directional light, an ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
+/// <summary>One directional light, a sky-shaded ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
 public sealed class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex: the software rasteriser this must run on pays for every
+    // instruction per pixel, and the faces it draws are flat boxes and planes where per-vertex is exact.
+    // Big surfaces are split into tiles by their builders so the fog still falls off smoothly.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,48 +19,46 @@ public sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform float fogDensity;
+        uniform vec3 viewPos;
+        uniform float unlit;
+        uniform vec4 colDiffuse;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        out vec4 fragTint;
+        out float fragFog;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // the sky lights tops more than undersides
+            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            vec3 light = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
+            float d = length(viewPos - world) * fogDensity;
+            fragFog = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            // colour, material colour and light in one value, so the pixel stage has little to do
+            fragTint = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
+        in vec4 fragTint;
+        in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPos;
-        uniform float unlit;
         uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + emission;
-            vec3 color = mix(lit, base.rgb + emission, unlit);
-            float d = length(viewPos - fragPosition) * fogDensity;
-            float f = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
-            finalColor = vec4(mix(fogColor, color, f), base.a);
+            vec4 base = texture(texture0, fragTexCoord) * fragTint;
+            finalColor = vec4(mix(fogColor, base.rgb + emission, fragFog), base.a);
         }
         """;
 
@@ -82,6 +83,11 @@ public sealed class LitShader : IDisposable
     /// <summary>False when the driver refused the shader; raylib's default shader draws unlit then.</summary>
     public bool Valid { get; }
 
+    private bool objectSent;
+    private float lastUnlit;
+    private Vector3 lastEmission;
+    private Vector4 lastUv;
+
     public void SetScene(Vector3 toLight, Vector3 light, Vector3 ambientColor, Vector3 fog, float density, Vector3 eye)
     {
         Raylib.SetShaderValue(Shader, lightDir, toLight, ShaderUniformDataType.Vec3);
@@ -92,11 +98,14 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Per-object values; only those that changed since the last object are sent (merged meshes mostly share them).</summary>
     public void SetObject(bool isUnlit, Vector3 emissive, Vector4 uv)
     {
-        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, emission, emissive, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4);
+        var u = isUnlit ? 1f : 0f;
+        if (!objectSent || u != lastUnlit) { Raylib.SetShaderValue(Shader, unlit, u, ShaderUniformDataType.Float); lastUnlit = u; }
+        if (!objectSent || emissive != lastEmission) { Raylib.SetShaderValue(Shader, emission, emissive, ShaderUniformDataType.Vec3); lastEmission = emissive; }
+        if (!objectSent || uv != lastUv) { Raylib.SetShaderValue(Shader, uvTransform, uv, ShaderUniformDataType.Vec4); lastUv = uv; }
+        objectSent = true;
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -6,6 +6,8 @@ namespace Longshot.Desktop.Rendering;
 /// <summary>Procedural textures uploaded once, by id; those unused through a whole scene are released at the next scene change.</summary>
 public sealed unsafe class TextureCache : IDisposable
 {
+    private const int GlTextureMinFilter = 0x2801;
+    private const int GlNearestMipmapNearest = 0x2700;
     private readonly Dictionary<int, Texture2D> uploaded = new();
     private readonly Dictionary<int, int> lastUsed = new();
     private readonly List<int> stale = new();
@@ -47,7 +49,10 @@ public sealed unsafe class TextureCache : IDisposable
         if (texture.Smooth)
         {
             Raylib.GenTextureMipmaps(ref t);
-            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            // the software rasteriser pays for every texel it reads: shrunk textures take the nearest texel of
+            // the nearest mip level (mipmaps keep that steady), enlarged ones (the scope's close-ups) stay smooth
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            Rlgl.TextureParameters(t.Id, GlTextureMinFilter, GlNearestMipmapNearest);
         }
         else Raylib.SetTextureFilter(t, TextureFilter.Point);
         Raylib.SetTextureWrap(t, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);

@@ -22,6 +22,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly List<EngineCamera> cameras = new(4);
     private readonly List<MeshRenderer> transparent = new(64);
+    private readonly List<(float Distance, MeshRenderer Renderer)> opaque = new(256);
+    private readonly List<MeshRenderer> unlit = new(16);
+    private Vector3 eyeForSort;
     private readonly List<Component> effects = new(64);
     private readonly EffectsRenderer fx;
     private Scene? lastScene;
@@ -171,8 +174,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         transparent.Clear();
         effects.Clear();
+        opaque.Clear();
+        unlit.Clear();
+        eyeForSort = eye;
         DrawRenderers(runtime.ActiveScene, cam.CullingMask, frustum);
         DrawRenderers(runtime.PersistentScene, cam.CullingMask, frustum);
+        DrawOpaque();
         if (transparent.Count > 0 || effects.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -233,9 +240,38 @@ public sealed unsafe class WorldRenderer : IDisposable
                 if (c is not MeshRenderer r) continue;
                 if (!frustum.Intersects(r.WorldBounds)) { Culled++; continue; }
                 if (r.Material.Blend != BlendMode.Opaque) { transparent.Add(r); continue; }
-                DrawOne(r);
+                if (r.Material.Unlit) { unlit.Add(r); continue; }
+                opaque.Add((NearestDistanceSquared(r.WorldBounds, eyeForSort), r));
             }
         }
+    }
+
+    /// <summary>
+    /// Lit opaque meshes nearest first, so the depth test rejects what they hide before it is shaded (the
+    /// software rasteriser pays per pixel); then unlit ones such as the sky, which fill only what is left.
+    /// </summary>
+    private void DrawOpaque()
+    {
+        // insertion sort: the order barely changes from frame to frame, and it allocates nothing
+        for (var i = 1; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            var j = i - 1;
+            while (j >= 0 && opaque[j].Distance > item.Distance) { opaque[j + 1] = opaque[j]; j--; }
+            opaque[j + 1] = item;
+        }
+        // opaque pixels need no read-back of what is under them
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (var i = 0; i < opaque.Count; i++) DrawOne(opaque[i].Renderer);
+        for (var i = 0; i < unlit.Count; i++) DrawOne(unlit[i]);
+        Rlgl.EnableColorBlend();
+    }
+
+    private static float NearestDistanceSquared(in Bounds b, Vector3 eye)
+    {
+        var nearest = Vector3.Clamp(eye, b.Min, b.Max);
+        return Vector3.DistanceSquared(nearest, eye);
     }
 
     private void DrawOne(MeshRenderer r)

@@ -43,6 +43,7 @@ public static class SceneTable
             {
                 Loader or RegionLoader => LoaderScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
+                City1 => s => City1Scene.Build(s, role),
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Navigation;
+using Longshot.Engine.Rendering;
+
+namespace Longshot.Game.Content.Environments.City1;
+
+/// <summary>
+/// Builds the first city: an industrial district of sixteen blocks, the waste ground round it, the sky,
+/// the haze and the sun. Each block's cell is one area whose static geometry is merged into one mesh
+/// per look, so a view costs a few dozen culled draws. Builds in steps for an asynchronous load.
+/// </summary>
+public static class City1Environment
+{
+    public const string RootName = "City1";
+
+    /// <summary>Builds into <paramref name="scene"/>; yields real progress (0..1) after each step.</summary>
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var root = scene.CreateObject(RootName);
+        var district = root.Add<City1District>();
+        var nav = root.Add<NavMesh>();
+        district.Walkable = nav;
+        City1Streets.Walkable(nav);
+        var looks = new City1Looks();
+        const int steps = City1Plan.Columns * City1Plan.Rows + 2;
+        var done = 1;
+        yield return Progress(done, steps);
+
+        for (var row = 0; row < City1Plan.Rows; row++)
+            for (var column = 0; column < City1Plan.Columns; column++)
+            {
+                var area = new DistrictArea($"Area{column}{row}", root.Transform, looks);
+                Cell(area, nav, column, row);
+                district.Record(area, area.Merge());
+                yield return Progress(++done, steps);
+            }
+
+        var outskirts = new DistrictArea("Outskirts", root.Transform, looks);
+        City1Outskirts.Build(outskirts, nav);
+        district.Record(outskirts, outskirts.Merge());
+        yield return Progress(++done, steps);
+
+        Atmosphere(scene, root.Transform, looks, district);
+        yield return 1f;
+    }
+
+    /// <summary>The district's object in a built scene, or null.</summary>
+    public static City1District? Find(Scene scene) => scene.Find(RootName)?.Get<City1District>();
+
+    private static float Progress(int done, int steps) => (float)done / (steps + 1);
+
+    private static void Cell(DistrictArea area, NavMesh nav, int column, int row)
+    {
+        var kind = City1Plan.KindAt(column, row);
+        var yard = kind is BlockKind.Factory or BlockKind.Boilers or BlockKind.ChemicalYard or BlockKind.Depot or BlockKind.Outpost;
+        City1Streets.Cell(area, area.Looks, column, row, raisedBlock: !yard);
+        switch (kind)
+        {
+            case BlockKind.Factory: City1Industry.Factory(area, column, row); break;
+            case BlockKind.Boilers: City1Industry.Boilers(area, column, row); break;
+            case BlockKind.ChemicalYard: City1Yards.Chemicals(area, column, row); break;
+            case BlockKind.Depot: City1Yards.Depot(area, column, row); break;
+            case BlockKind.Outpost: City1Checkpoints.Outpost(area, column, row); break;
+            default:
+                City1Buildings.Block(area, column, row, kind, nav);
+                City1Streets.Lamps(area, area.Looks, column, row);
+                if (kind != BlockKind.Warehouses) City1Streets.ParkedCars(area, area.Looks, column, row, City1Checkpoints.Roadblocks);
+                break;
+        }
+        if (yard)
+        {
+            // the yards are level with the street, so walkers go in through the gates
+            var (min, max) = City1Plan.BlockRect(column, row);
+            nav.AddRect(new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f), max - min);
+        }
+        var (cmin, cmax) = City1Plan.CellRect(column, row);
+        foreach (var spec in City1Checkpoints.Roadblocks)
+            if (spec.Center.X >= cmin.X && spec.Center.X < cmax.X && spec.Center.Z >= cmin.Y && spec.Center.Z < cmax.Y)
+                City1Checkpoints.Roadblock(area, spec);
+    }
+
+    /// <summary>Sun, ambient, haze and the sky dome.</summary>
+    private static void Atmosphere(Scene scene, Transform root, City1Looks looks, City1District district)
+    {
+        var look = scene.CreateObject("SceneLook", root).Add<SceneLook>();
+        look.Ambient = City1Sky.Ambient;
+        look.Fog = true;
+        look.FogColor = City1Sky.Haze;
+        look.FogDensity = City1Sky.FogDensity;
+        look.SkyTop = City1Sky.Zenith;
+        look.SkyHorizon = City1Sky.Haze;
+
+        var sun = scene.CreateObject("Sun", root);
+        var light = sun.Add<Light>();
+        light.Kind = LightKind.Directional;
+        light.Color = City1Sky.Sunlight;
+        light.Intensity = 1f;
+        sun.Transform.LookAt(City1Sky.SunTravel);
+
+        var dome = scene.CreateObject("SkyDome", root);
+        dome.Transform.LocalScale = new Vector3(City1Plan.SkyRadius);
+        district.Sky = MeshRenderer.On(dome, City1Outskirts.SkyDome(), looks.Sky);
+        dome.Add<SkyDome>();
+    }
+}
+
+/// <summary>The light and air of the first city: a hazy late afternoon, sun from the south-west.</summary>
+public static class City1Sky
+{
+    public static readonly Color Ambient = new(0.40f, 0.41f, 0.45f);
+    public static readonly Color Haze = Color.FromHex("#C9C3B4");
+    public static readonly Color Zenith = Color.FromHex("#5C7894");
+    public static readonly Color Sunlight = new(1.0f, 0.90f, 0.74f);
+    /// <summary>Fog per metre (exponential squared): streets stay clear, the skyline fades.</summary>
+    public const float FogDensity = 0.0026f;
+    /// <summary>The direction sunlight travels.</summary>
+    public static readonly Vector3 SunTravel = Vector3.Normalize(new Vector3(0.55f, -0.6f, -0.58f));
+}
