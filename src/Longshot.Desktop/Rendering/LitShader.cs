@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
 
-/// <summary>One directional light, a sky-shaded ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
+/// <summary>One directional light, a few point lights, a sky-shaded ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
 public sealed class LitShader : IDisposable
 {
     // Light and fog are worked out per vertex: the software rasteriser this must run on pays for every
@@ -26,6 +26,10 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform float unlit;
         uniform vec4 colDiffuse;
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec2 fragTexCoord;
         out vec4 fragTint;
         out float fragFog;
@@ -36,7 +40,15 @@ public sealed class LitShader : IDisposable
             float diffuse = max(dot(n, -lightDir), 0.0);
             // the sky lights tops more than undersides
             vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            vec3 light = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
+            vec3 lit = sky + lightColor * diffuse;
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 p = pointPosition[i] - world;
+                float dist = length(p);
+                float fall = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
+                lit += pointColor[i] * (fall * fall) * max(dot(n, p / max(dist, 0.0001)), 0.0);
+            }
+            vec3 light = mix(lit, vec3(1.0), unlit);
             float d = length(viewPos - world) * fogDensity;
             fragFog = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
@@ -62,7 +74,11 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    /// <summary>Point lights the shader adds up; the renderer passes the nearest ones.</summary>
+    public const int MaxPointLights = 4;
+
     private readonly int lightDir, lightColor, ambient, fogColor, fogDensity, viewPos, unlit, emission, uvTransform;
+    private readonly int pointCount, pointPosition, pointColor, pointRange;
 
     public LitShader()
     {
@@ -77,6 +93,10 @@ public sealed class LitShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPosition = Raylib.GetShaderLocation(Shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(Shader, "pointColor");
+        pointRange = Raylib.GetShaderLocation(Shader, "pointRange");
     }
 
     public Shader Shader { get; }
@@ -96,6 +116,21 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogDensity, density, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights of this view: positions, colours already scaled by intensity, ranges; count at most <see cref="MaxPointLights"/>.</summary>
+    public void SetPointLights(Vector3[] positions, Vector3[] colors, float[] ranges, int count)
+    {
+        count = Math.Clamp(count, 0, MaxPointLights);
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        // the pointer overloads: this runs every frame and must not allocate
+        unsafe
+        {
+            fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, pointPosition, p, ShaderUniformDataType.Vec3, count);
+            fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, pointColor, c, ShaderUniformDataType.Vec3, count);
+            fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, pointRange, r, ShaderUniformDataType.Float, count);
+        }
     }
 
     /// <summary>Per-object values; only those that changed since the last object are sent (merged meshes mostly share them).</summary>

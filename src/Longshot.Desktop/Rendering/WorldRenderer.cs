@@ -30,6 +30,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private Scene? lastScene;
     private SceneLook? look;
     private Light? sun;
+    private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
+    private readonly float[] pointDistances = new float[LitShader.MaxPointLights];
 
     public WorldRenderer(TextureCache textures)
     {
@@ -171,6 +175,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         SetLighting(eye);
+        SetPointLights(runtime, eye, frustum);
 
         transparent.Clear();
         effects.Clear();
@@ -219,6 +224,34 @@ public sealed unsafe class WorldRenderer : IDisposable
         var fogOn = look is { Fog: true };
         var fog = look is not null ? Rgb(look.FogColor) : Vector3.Zero;
         shader.SetScene(toLight, lc, amb, fog, fogOn ? look!.FogDensity : 0f, eye);
+    }
+
+    // The nearest point lights whose reach the view can see (muzzle flashes, explosions, lamps) light the world.
+    private void SetPointLights(Runtime runtime, Vector3 eye, in Frustum frustum)
+    {
+        var lights = RenderRegistry.Of(runtime).Lights;
+        var count = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Kind != LightKind.Point || l.Intensity <= 0f || l.Range <= 0f || !l.IsActiveAndEnabled) continue;
+            var p = l.Transform.Position;
+            if (!frustum.IntersectsSphere(p, l.Range)) continue;
+            var d = Vector3.DistanceSquared(p, eye);
+            // keep the nearest few, sorted by distance
+            var at = count;
+            while (at > 0 && pointDistances[at - 1] > d) at--;
+            if (at >= LitShader.MaxPointLights) continue;
+            var last = Math.Min(count, LitShader.MaxPointLights - 1);
+            for (var k = last; k > at; k--)
+            {
+                pointDistances[k] = pointDistances[k - 1]; pointPositions[k] = pointPositions[k - 1];
+                pointColors[k] = pointColors[k - 1]; pointRanges[k] = pointRanges[k - 1];
+            }
+            pointDistances[at] = d; pointPositions[at] = p; pointColors[at] = Rgb(l.Color) * l.Intensity; pointRanges[at] = l.Range;
+            if (count < LitShader.MaxPointLights) count++;
+        }
+        shader.SetPointLights(pointPositions, pointColors, pointRanges, count);
     }
 
     private static Vector3 Rgb(Longshot.Engine.Core.Color c) => new(c.R, c.G, c.B);

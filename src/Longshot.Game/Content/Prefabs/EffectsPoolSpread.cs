@@ -1,0 +1,25 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+
+namespace Longshot.Game.Content.Prefabs;
+
+/// <summary>A blood pool spreads from a small spot to its full size, quickly at first and then slower.</summary>
+public sealed class EffectsPoolSpread : Behaviour
+{
+    public float seconds = 2.5f;
+    public float startScale = 0.15f;
+    public float fullScale = 1f;
+
+    private float age;
+
+    protected override void Start() => Transform.LocalScale = new Vector3(startScale);
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        var t = seconds <= 0f ? 1f : MathUtil.Clamp01(age / seconds);
+        var eased = 1f - (1f - t) * (1f - t) * (1f - t);
+        Transform.LocalScale = new Vector3(MathUtil.LerpUnclamped(startScale, fullScale, eased));
+        if (t >= 1f) Enabled = false;
+    }
+}
