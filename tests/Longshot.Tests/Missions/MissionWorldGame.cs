@@ -10,10 +10,10 @@ using Longshot.Game.Mission;
 namespace Longshot.Tests.Missions;
 
 /// <summary>
-/// Scene 1 as the mission world builds it, without the district's geometry (the layouts stand on its
-/// anchors, which need no built scene); scenes 0 and 2 are empty stand-ins for the loader and the menu.
+/// Scene 1 as the mission world builds it, by default without the district's geometry (the layouts stand
+/// on its anchors, which need no built scene); scenes 0 and 2 are empty stand-ins for the loader and the menu.
 /// </summary>
-public sealed class MissionWorldGame(Action<PrefStore>? seed) : IGameDefinition
+public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment = false) : IGameDefinition
 {
     public IReadOnlyList<Assembly> Assemblies => [typeof(LongshotGame).Assembly];
     public int FirstScene => SceneTable.Loader;
@@ -29,12 +29,14 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed) : IGameDefinition
     {
         seed?.Invoke(scene.Runtime.Services.Store);
         seed = null;
+        if (environment)
+            foreach (var p in City1Environment.Build(scene)) yield return p * 0.9f;
         MissionWorld.Build(scene, City1Anchors.Default);
         yield return 1f;
     }
 
     /// <summary>A host in scene 1 with city 1 mission <paramref name="mission"/> chosen.</summary>
-    public static HeadlessHost Host(int mission, bool dev = false, Action<PrefStore>? more = null)
+    public static HeadlessHost Host(int mission, bool dev = false, Action<PrefStore>? more = null, bool environment = false)
     {
         var host = HeadlessHost.Start(new HostOptions
         {
@@ -46,7 +48,7 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed) : IGameDefinition
                 // no rating prompt over the completion panel
                 store.SetInt("Rated", 1);
                 more?.Invoke(store);
-            }),
+            }, environment),
             MemoryStore = true,
             DevMode = dev,
             StartScene = SceneTable.City1,
