@@ -35,7 +35,7 @@ public static partial class City1Missions
         return Layout(30, a, "SouthTowerRoof", gate,
             [
                 boss,
-                Guard("Guard1", P(gate.X + 3f, gate.Z - 10f), P(gate.X + 3f, gate.Z - 4f)),
+                Guard("Guard1", P(gate.X - 10f, gate.Z + 20f), P(gate.X - 8f, gate.Z + 14f)),
                 Guard("Guard2", P(gate.X + 3f, gate.Z + 10f), P(gate.X + 3f, gate.Z + 5f)),
                 Guard("Guard3", P(gate.X - 14f, gate.Z - 6f), P(gate.X - 18f, gate.Z - 2f)),
                 Guard("Guard4", parked + new Vector3(4f, 0f, 8f), parked + new Vector3(2f, 0f, 5f)),

@@ -9,14 +9,14 @@ public static partial class City1Missions
     /// <summary>"LAST CALL": a terrorist on the phone walks the main street east; reaching its end he is gone.</summary>
     private static MissionLayout Mission1(City1Anchors a)
     {
-        var end = P(20f, 6f);
+        var end = P(78f, 6f);
         var caller = new CharacterLayout("PhoneTerrorist", 1, "walking", HumanoidLooks.Terrorist,
-            [P(-40f, 6f), P(-30f, 6f), P(-10f, 6f), end], Destination: end);
-        return Layout(1, a, "CentralTowerRoof", P(-10f, 4f), [caller],
+            [P(32f, 6f), P(45f, 6f), P(62f, 6f), end], Destination: end);
+        return Layout(1, a, "CentralTowerRoof", P(40f, 4f), [caller],
             pedestrians:
             [
-                new("Walker1", HumanoidLooks.Civilian, [Walk(-30f, 9.5f), Walk(0f, 9.5f), Walk(30f, 9.5f)], Walk(30f, 9.5f)),
-                new("Walker2", HumanoidLooks.Civilian, [Walk(25f, -9.5f), Walk(-5f, -9.5f), Walk(-35f, -9.5f)], Walk(-35f, -9.5f)),
+                new("Walker1", HumanoidLooks.Civilian, [Walk(16f, 9.5f), Walk(35f, 9.5f), Walk(52f, 9.5f)], Walk(52f, 9.5f)),
+                new("Walker2", HumanoidLooks.Civilian, [Walk(70f, -9.5f), Walk(45f, -9.5f), Walk(20f, -9.5f)], Walk(20f, -9.5f)),
             ],
             bystanders: [SidewalkRound("Stroller")]);
     }
@@ -24,14 +24,14 @@ public static partial class City1Missions
     /// <summary>"PICKPOCKET": the thief runs down the avenue from the people he robbed to its south end.</summary>
     private static MissionLayout Mission5(City1Anchors a)
     {
-        var end = P(5f, 45f);
+        var end = P(5f, -22f);
         var thief = new CharacterLayout("Pickpocket", 1, "running", HumanoidLooks.Target,
-            [P(5f, -45f), P(5f, -30f), P(5f, 0f), P(5f, 30f), end], Destination: end);
-        return Layout(5, a, "CentralTowerRoof", P(5f, 0f), [thief],
+            [P(5f, 40f), P(5f, 25f), P(5f, 5f), P(5f, -10f), end], Destination: end);
+        return Layout(5, a, "NorthTowerRoof", P(5f, -10f), [thief],
             pedestrians:
             [
-                new("Robbed1", HumanoidLooks.Civilian, [Walk(11.5f, -50f), Walk(11.5f, -30f), Walk(11.5f, -12f)], Walk(11.5f, -12f)),
-                new("Robbed2", HumanoidLooks.Civilian, [Walk(-11.5f, -12f), Walk(-11.5f, -40f)], Walk(-11.5f, -40f)),
+                new("Robbed1", HumanoidLooks.Civilian, [Walk(11.5f, 45f), Walk(11.5f, 30f), Walk(11.5f, 12f)], Walk(11.5f, 12f)),
+                new("Robbed2", HumanoidLooks.Civilian, [Walk(-11.5f, 12f), Walk(-11.5f, 40f)], Walk(-11.5f, 40f)),
             ],
             bystanders: [SidewalkRound("Stroller")]);
     }

@@ -20,7 +20,7 @@ public static partial class City1Missions
             [P(gate.X - 24f, -58f), P(gate.X - 8f, -58f), gate + new Vector3(0f, 0f, 5f), gate, valve,
              valve + new Vector3(6f, 0f, 2f), gate + new Vector3(8f, 0f, 2f), P(gate.X + 6f, -63f), P(gate.X + 16f, -58f), escape],
             Destination: valve);
-        return Layout(2, a, "EastTowerRoof", valve, [saboteur],
+        return Layout(2, a, "NorthTowerRoof", valve, [saboteur],
             points: [new TaggedPoint("destination", escape)],
             bomb: new BombLayout(valve + new Vector3(0.8f, 0f, -0.8f), saboteur.Name, [valve + new Vector3(-3f, 0f, -2f), valve + new Vector3(3f, 0f, -2.5f)]));
     }
@@ -37,7 +37,7 @@ public static partial class City1Missions
         var bomber = new CharacterLayout("BoilerBomber", 1, "walking", HumanoidLooks.Terrorist,
             [P(gate.X + 24f, -58f), P(gate.X + 14f, -58f), talk, gate + new Vector3(0f, 0f, 5f), gate, bomb],
             Destination: talk);
-        return Layout(4, a, "EastTowerRoof", gate, [bomber],
+        return Layout(4, a, "NorthTowerRoof", gate, [bomber],
             bomb: new BombLayout(bomb, bomber.Name, [bomb + new Vector3(-3f, 0f, -1.5f), bomb + new Vector3(3f, 0f, -1.5f)]));
     }
 
@@ -45,10 +45,10 @@ public static partial class City1Missions
     private static MissionLayout Mission8(City1Anchors a)
     {
         var gate = a.FactoryGate.Position;
-        var start = Start(a, "EastTowerRoof", gate);
+        var start = Start(a, "NorthTowerRoof", gate);
         CharacterLayout Shooter(string name, Vector3 at)
             => new(name, 2, "idle", HumanoidLooks.Terrorist, [at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
-        return Layout(8, a, "EastTowerRoof", gate,
+        return Layout(8, a, "NorthTowerRoof", gate,
             [Shooter("FactoryShooter1", gate), Shooter("FactoryShooter2", a.FactoryYard.Position), Shooter("FactoryShooter3", P(gate.X - 8f, -58f))],
             timer: true);
     }
@@ -60,16 +60,16 @@ public static partial class City1Missions
     private static MissionLayout Mission13(City1Anchors a)
     {
         var yard = a.DepotYard.Position;
-        var hostage = yard + new Vector3(0f, 0f, 9f);
+        var hostage = yard + new Vector3(0f, 0f, 1f);
         CharacterLayout Captor(string name, Vector3 from, Vector3 post)
             => new(name, 2, "walking", HumanoidLooks.Terrorist, [from, (from + post) / 2f, post], Destination: post, LookAt: hostage);
-        return Layout(13, a, "EastTowerRoof", hostage,
+        return Layout(13, a, "CentralTowerRoof", hostage,
             [
-                Captor("Captor1", P(yard.X - 10f, 2f), hostage + new Vector3(-4f, 0f, -2f)),
-                Captor("Captor2", P(yard.X + 10f, 2f), hostage + new Vector3(4f, 0f, -2f)),
-                Captor("Captor3", P(yard.X - 16f, -2f), hostage + new Vector3(0f, 0f, -5f)),
+                Captor("Captor1", P(yard.X - 12f, 2f), hostage + new Vector3(-4f, 0f, -1f)),
+                Captor("Captor2", P(yard.X + 12f, 2f), hostage + new Vector3(4f, 0f, -1f)),
+                Captor("Captor3", P(yard.X - 18f, -2f), hostage + new Vector3(0f, 0f, -4f)),
             ],
-            pedestrians: [new("Hostage", HumanoidLooks.Civilian, [hostage, yard, P(yard.X + 4f, 0f), P(yard.X + 24f, -3f)], P(yard.X + 24f, -3f), "hostage")],
+            pedestrians: [new("Hostage", HumanoidLooks.Civilian, [hostage, P(yard.X + 4f, 4f), P(yard.X + 14f, 0f), P(yard.X + 24f, -3f)], P(yard.X + 24f, -3f), "hostage")],
             timer: true);
     }
 }

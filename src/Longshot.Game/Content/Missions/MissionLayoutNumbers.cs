@@ -4,7 +4,7 @@ namespace Longshot.Game.Content.Missions;
 public static class MissionLayoutNumbers
 {
     /// <summary>The player's eye over the roof, kneeling behind the parapet.</summary>
-    public const float EyeHeight = 1.5f;
+    public const float EyeHeight = 1.7f;
 
     public sealed record IntroNumbers(float FarDistance, float FarHeight, float SideDistance, float SideHeight,
         float BehindDistance, float AboveHeight, float FlightSeconds, float ClosingSeconds);
