@@ -18,7 +18,8 @@ public sealed record MissionLayout(
     BombLayout? Bomb = null,
     bool Timer = false,
     HelicopterLayout? Helicopter = null,
-    BossCarLayout? BossCar = null)
+    BossCarLayout? BossCar = null,
+    ParachuteLayout? Parachute = null)
 {
     /// <summary>The characters the rule component is wired to, in its field order (Char, or Char1, Char2...).</summary>
     public IEnumerable<CharacterLayout> Targets => Characters.Where(c => c.Target);
@@ -73,6 +74,12 @@ public sealed record HelicopterLayout(IReadOnlyList<Vector3> Flight, float Speed
 
 /// <summary>The boss's car: drives from <see cref="Start"/> to <see cref="Stop"/>, then shows its passenger.</summary>
 public sealed record BossCarLayout(Vector3 Start, Vector3 Stop, string Passenger);
+
+/// <summary>
+/// A parachutist: <see cref="Character"/> hangs under the canopy, which drops from <see cref="From"/> to
+/// <see cref="Landing"/> over <see cref="Seconds"/>; landing alive loses the mission.
+/// </summary>
+public sealed record ParachuteLayout(string Character, Vector3 From, Vector3 Landing, float Seconds);
 
 /// <summary>Where the player's rig stands and what it looks at.</summary>
 public sealed record PlayerStart(Vector3 Position, Vector3 LookAt);

@@ -76,6 +76,32 @@ public static class MissionSetPieces
         return go.Add<BossCarScript>(b => { b.stop1 = stop.Transform; b.target = passenger; });
     }
 
+    /// <summary>
+    /// The parachute dropping on a clip in game time whose end is the landing event; the
+    /// parachutist hangs in its harness.
+    /// </summary>
+    public static perachuteHandler Parachute(Scene scene, Transform root, ParachuteLayout p, CharacterGenericHandler? person)
+    {
+        var go = ParachutePrefab.Parachute.Copy(scene, p.From, Quaternion.Identity, root);
+        if (person is not null && go.Transform.FindDeep(ParachutePrefab.PersonSlot) is { } slot)
+        {
+            person.Transform.SetParent(slot);
+            person.Transform.LocalPosition = Vector3.Zero;
+            person.Transform.LocalRotation = Quaternion.Identity;
+        }
+        var from = p.From;
+        var landing = p.Landing;
+        var seconds = p.Seconds;
+        var descent = new Engine.Animation.AnimationClip("descent", seconds, Engine.Animation.WrapMode.ClampForever)
+            .Position("", t => Vector3.Lerp(from, landing, MathUtil.Clamp01(t / seconds)))
+            .Event(seconds, nameof(perachuteHandler.gameOver));
+        var controller = new Engine.Animation.AnimatorController("parachute");
+        controller.AddState("descent", descent, loop: false);
+        controller.SetDefault("descent");
+        go.Add<Engine.Animation.Animator>(a => a.Controller = controller);
+        return go.Add<perachuteHandler>(h => h.chracter = person);
+    }
+
     /// <summary>The rules copy the effects' templates through their own template type.</summary>
     public static ObjectiveSeams.Template Adapt(Effects.Template t)
         => new(t.Name, (s, parent) => t.Copy(s, Vector3.Zero, Quaternion.Identity, parent));

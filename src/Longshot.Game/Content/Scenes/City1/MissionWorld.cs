@@ -69,7 +69,7 @@ public static class MissionWorld
     }
 
     /// <summary>A mission's content root, inactive, with its people and set pieces; its targets wired into the rule.</summary>
-    private static GameObject Content(Scene scene, MissionLayout layout, MissionCompletionScript rules)
+    public static GameObject Content(Scene scene, MissionLayout layout, MissionCompletionScript rules)
     {
         var root = scene.CreateObject("Mission" + Number(layout.Number));
         root.SetActive(false);
@@ -85,6 +85,7 @@ public static class MissionWorld
         else if (layout.Timer) MissionSetPieces.Timer(scene, t);
         helicopter? hp = layout.Helicopter is { } h ? MissionSetPieces.Helicopter(scene, t, h) : null;
         if (layout.BossCar is { } car) MissionSetPieces.BossCar(scene, t, car, cast.GetValueOrDefault(car.Passenger)?.GameObject);
+        if (layout.Parachute is { } chute) MissionSetPieces.Parachute(scene, t, chute, cast.GetValueOrDefault(chute.Character));
 
         if (layout.IsBuilt)
             ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);
