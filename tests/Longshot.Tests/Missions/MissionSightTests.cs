@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Navigation;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
@@ -7,14 +8,14 @@ using Xunit.Abstractions;
 
 namespace Longshot.Tests.Missions;
 
-/// <summary>From each built mission's start, over the built district, the player sees his targets where they go.</summary>
+/// <summary>Over the built district: from each built mission's start the player sees his targets where they go; the intros fly clear.</summary>
 [Collection("Runtime")]
 public sealed class MissionSightTests(ITestOutputHelper output)
 {
     private const float ChestHeight = 1.2f;
 
     [Fact]
-    public void ThePlayerSeesEveryTargetAtItsDestinationAndOnMostOfItsWay()
+    public void ThePlayerSeesEveryTargetAtItsDestinationAndOnMostOfItsWayAndTheIntroFliesClear()
     {
         using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
         host.RunFrames(2);
@@ -34,5 +35,16 @@ public sealed class MissionSightTests(ITestOutputHelper output)
             }
         }
         Assert.True(failures.Count == 0, string.Join("; ", failures));
+
+        // the intro camera flies clear of the buildings, all the way down to the player's eye
+        foreach (var l in City1Missions.All(City1Anchors.Default))
+        {
+            var curve = new PathCurve();
+            curve.Build(l.Intro.Points, false, 32);
+            var flight = Enumerable.Range(0, 61).Select(i => curve.PointAt(curve.Length * i / 60f, false)).Append(l.Start.Position).ToList();
+            for (var i = 0; i + 1 < flight.Count; i++)
+                Assert.False(physics.Linecast(flight[i], flight[i + 1]) || physics.Linecast(flight[i + 1], flight[i]),
+                    $"mission {l.Number}: the intro flies through something between {flight[i]} and {flight[i + 1]}");
+        }
     }
 }
