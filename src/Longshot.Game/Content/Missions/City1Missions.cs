@@ -51,9 +51,16 @@ public static partial class City1Missions
             pedestrians ?? [], bystanders ?? [], points ?? [], bomb, timer, helicopter, car);
     }
 
-    /// <summary>The player's eye over a roof's sniper spot, looking at the mission.</summary>
+    /// <summary>The player's eye over a roof's sniper spot, leaning toward the parapet, looking at the mission.</summary>
     public static PlayerStart Start(City1Anchors a, string roof, Vector3 focus)
-        => new(a[roof].Position + new Vector3(0f, MissionLayoutNumbers.EyeHeight, 0f), focus);
+    {
+        var spot = a[roof].Position;
+        var toward = focus - spot;
+        toward.Y = 0f;
+        // leaning out over the low wall keeps it out of the bottom of the view
+        var lean = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) * MissionLayoutNumbers.LeanOut : Vector3.Zero;
+        return new(spot + lean + new Vector3(0f, MissionLayoutNumbers.EyeHeight, 0f), focus);
+    }
 
     /// <summary>
     /// The intro: from high over the far side of the action, round over it, down to just above and behind

@@ -5,6 +5,8 @@ public static class MissionLayoutNumbers
 {
     /// <summary>The player's eye over the roof, kneeling behind the parapet.</summary>
     public const float EyeHeight = 1.7f;
+    /// <summary>How far the eye leans from the sniper spot toward the parapet (the spot stands 0.9 m in).</summary>
+    public const float LeanOut = 0.45f;
 
     public sealed record IntroNumbers(float FarDistance, float FarHeight, float SideDistance, float SideHeight,
         float BehindDistance, float AboveHeight, float FlightSeconds, float ClosingSeconds);
