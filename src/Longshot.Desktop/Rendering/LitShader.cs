@@ -6,9 +6,10 @@ namespace Longshot.Desktop.Rendering;
 /// <summary>One directional light, a few point lights, a sky-shaded ambient term and squared-exponential fog; the object's colour comes from the material.</summary>
 public sealed class LitShader : IDisposable
 {
-    // Light and fog are worked out per vertex: the software rasteriser this must run on pays for every
-    // instruction per pixel, and the faces it draws are flat boxes and planes where per-vertex is exact.
-    // Big surfaces are split into tiles by their builders so the fog still falls off smoothly.
+    // Light is worked out per vertex: the software rasteriser this must run on pays for every instruction
+    // per pixel, and the faces it draws are flat boxes and planes where per-vertex light is exact. Fog
+    // stays per pixel but costs one dot product: the vector to the eye interpolates exactly, and squared
+    // exponential fog needs only its squared length.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -32,7 +33,7 @@ public sealed class LitShader : IDisposable
         uniform float pointRange[4];
         out vec2 fragTexCoord;
         out vec4 fragTint;
-        out float fragFog;
+        out vec3 fragToEye;
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -49,8 +50,8 @@ public sealed class LitShader : IDisposable
                 lit += pointColor[i] * (fall * fall) * max(dot(n, p / max(dist, 0.0001)), 0.0);
             }
             vec3 light = mix(lit, vec3(1.0), unlit);
-            float d = length(viewPos - world) * fogDensity;
-            fragFog = mix(clamp(exp(-d * d), 0.0, 1.0), 1.0, unlit);
+            // unlit surfaces (the sky) take no fog: a zero vector gives exp(0)
+            fragToEye = (viewPos - world) * fogDensity * (1.0 - unlit);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             // colour, material colour and light in one value, so the pixel stage has little to do
             fragTint = vec4(vertexColor.rgb * colDiffuse.rgb * light, vertexColor.a * colDiffuse.a);
@@ -62,7 +63,7 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragTint;
-        in float fragFog;
+        in vec3 fragToEye;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
         uniform vec3 emission;
@@ -70,7 +71,8 @@ public sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragTint;
-            finalColor = vec4(mix(fogColor, base.rgb + emission, fragFog), base.a);
+            float fog = exp(-dot(fragToEye, fragToEye));
+            finalColor = vec4(mix(fogColor, base.rgb + emission, fog), base.a);
         }
         """;
 

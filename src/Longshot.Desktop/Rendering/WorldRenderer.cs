@@ -69,7 +69,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         look ??= Find<SceneLook>(runtime);
         if (sun is null || !sun.IsActiveAndEnabled) sun = FindSun(runtime);
         Raylib.ClearBackground(Palette.Night);
-        for (var i = 0; i < cameras.Count; i++) DrawCamera(runtime, cameras[i], quality, screenW, screenH);
+        // a later camera that clears the whole screen (a full-screen scope view) hides every pass before it
+        var first = 0;
+        for (var i = cameras.Count - 1; i > 0; i--)
+            if (CoversScreen(cameras[i])) { first = i; break; }
+        Hidden = first;
+        for (var i = first; i < cameras.Count; i++) DrawCamera(runtime, cameras[i], quality, screenW, screenH);
+    }
+
+    /// <summary>Cameras skipped in the last frame because a later one covered the screen.</summary>
+    public int Hidden { get; private set; }
+
+    private static bool CoversScreen(EngineCamera cam)
+    {
+        if (cam.Clear is not (CameraClear.Skybox or CameraClear.SolidColor)) return false;
+        var vp = cam.Viewport;
+        return vp.X <= 0f && vp.Y <= 0f && vp.X + vp.Z >= 1f && vp.Y + vp.W >= 1f;
     }
 
     private void CollectCameras(Runtime runtime)
@@ -285,7 +300,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     private void DrawOpaque()
     {
-        // insertion sort: the order barely changes from frame to frame, and it allocates nothing
+        // a few hundred at most: an insertion sort is quick enough and allocates nothing
         for (var i = 1; i < opaque.Count; i++)
         {
             var item = opaque[i];

@@ -129,6 +129,18 @@ public sealed class City1EnvironmentTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void EscapeOverTheCityLeadsBackToTheMenuThroughTheLoader()
+    {
+        using var host = AtCity();
+        host.RunFrames(3);
+        Assert.Equal("Scene 1", host.Find("InterimPanelTitle").Get<Engine.UI.Text>()!.text);
+        host.Input.Press(Engine.Input.Key.Escape);
+        host.RunUntil(() => host.ActiveSceneIndex != SceneTable.City1, 1, "leaving the city");
+        Assert.Equal(SceneTable.Loader, host.ActiveSceneIndex);
+        Assert.Equal(SceneTable.MainMenu, Game.Shell.MainMenuScript.leveltoload);
+    }
+
+    [Fact]
     public void TheFlightCirclesTheDistrictAboveItsRoofs()
     {
         using var host = AtCity();

@@ -79,6 +79,7 @@ public static class City1Buildings
         area.Block(foot + far, new Vector3(3f, 2.6f, 3f), area.Looks.Concrete, area.Looks.Roof, City1Colors.Parapet, null, 4f);
         area.Cylinder(foot + far + new Vector3(0f, 2.6f, 0f), 0.06f, 6f, area.Looks.Paint, City1Colors.DarkSteel);
         area.Solid(t.Name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(size.X, height, size.Y));
+        area.Shadow(new Vector2(foot.X, foot.Z) - size / 2f, new Vector2(foot.X, foot.Z) + size / 2f, height, foot.Y);
         nav.AddRect(new Vector3(t.Center.X, t.Height, t.Center.Z), size - new Vector2(1f), 0f, RoofArea);
     }
 
@@ -104,6 +105,7 @@ public static class City1Buildings
         }
         area.Block(roof + new Vector3(size.X * 0.25f, 0f, size.Y * 0.25f), new Vector3(2.6f, 2.4f, 2.6f), area.Looks.Concrete, area.Looks.Roof, City1Colors.Parapet, null, 4f);
         area.Solid(name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(size.X, height, size.Y));
+        area.Shadow(new Vector2(foot.X, foot.Z) - size / 2f, new Vector2(foot.X, foot.Z) + size / 2f, height, foot.Y);
     }
 
     /// <summary>A long low shed with a ridged metal roof and loading doors.</summary>
@@ -118,6 +120,7 @@ public static class City1Buildings
             for (var side = -1; side <= 1; side += 2)
                 area.Box(foot + new Vector3(k * size.X * 0.25f, 2.2f, side * (size.Y / 2f + 0.05f)), new Vector3(4.5f, 4.4f, 0.15f), area.Looks.Hazard, Color.FromHex("#8A8A80"));
         area.Solid($"Warehouse{a}{b}", foot + new Vector3(0f, height / 2f, 0f), new Vector3(size.X, height, size.Y));
+        area.Shadow(new Vector2(foot.X, foot.Z) - size / 2f, new Vector2(foot.X, foot.Z) + size / 2f, height + 2f, foot.Y);
     }
 
     /// <summary>A gable roof along X: a box turned 45° about its length and squashed to the pitch.</summary>

@@ -37,6 +37,7 @@ public static class City1Industry
         for (var k = -1; k <= 1; k += 2)
             area.Box(hallFoot + new Vector3(k * 9f, 2.8f, hall.Z / 2f + 0.08f), new Vector3(6f, 5.6f, 0.15f), area.Looks.Hazard, Color.FromHex("#9A968C"));
         area.Solid("FactoryHall", hallFoot + new Vector3(0f, HallHeight / 2f, 0f), hall);
+        area.Shadow(new Vector2(hallFoot.X - hall.X / 2f, hallFoot.Z - hall.Z / 2f), new Vector2(hallFoot.X + hall.X / 2f, hallFoot.Z + hall.Z / 2f), HallHeight + 2f, 0f);
 
         // an office annex at the gate
         var annex = hallFoot + new Vector3(-hall.X / 2f + 5f, 0f, hall.Z / 2f + 4.5f);
@@ -77,6 +78,7 @@ public static class City1Industry
         City1Buildings.Ridge(area, houseFoot + new Vector3(0f, house.Y, 0f), house.X + 0.4f, house.Z + 0.4f, 2.8f, area.Looks.Sheet, City1Colors.Rust);
         area.Box(houseFoot + new Vector3(0f, 6.5f, house.Z / 2f + 0.05f), new Vector3(house.X - 3f, 2f, 0.1f), area.Looks.Plain, City1Colors.Window);
         area.Solid("BoilerHouse", houseFoot + new Vector3(0f, house.Y / 2f, 0f), house);
+        area.Shadow(new Vector2(houseFoot.X - house.X / 2f, houseFoot.Z - house.Z / 2f), new Vector2(houseFoot.X + house.X / 2f, houseFoot.Z + house.Z / 2f), house.Y + 2f, 0f);
 
         // the boilers stand in a row east of the house, a header pipe over them
         for (var k = 0; k < 3; k++)

@@ -13,7 +13,9 @@ public sealed class City1Looks
     {
         Asphalt = Textured("asphalt", new NoiseTexture("city1-asphalt", 128, 128, Color.FromHex("#2F3236"), Color.FromHex("#4A4C50"), 24f, 3, 11));
         Concrete = Textured("concrete", new ConcreteTexture("city1-concrete", 128, 128, Color.FromHex("#B5B0A6"), Color.FromHex("#8E8A82"), 2, 5));
-        Roof = Textured("roof", new NoiseTexture("city1-roof", 64, 64, Color.FromHex("#45423E"), Color.FromHex("#6B665E"), 16f, 2, 23));
+        // roofs are concrete slabs gone dark with tar and soot: the concrete texture under a darker colour,
+        // so they merge into the concrete's draw
+        Roof = new Material(Color.FromHex("#6F6A62"), "roof") { Texture = Concrete.Texture };
         Dirt = Textured("dirt", new NoiseTexture("city1-dirt", 128, 128, Color.FromHex("#5B5446"), Color.FromHex("#7D735E"), 10f, 4, 31));
         Offices = Textured("offices", new FacadeTexture("city1-offices", 128, 128, Color.FromHex("#A39C8E"), Color.FromHex("#27313B"), Color.FromHex("#D9C98F"), 4, 4, 0.15f, 3));
         Housing = Textured("housing", new FacadeTexture("city1-housing", 128, 128, Color.FromHex("#9C6B55"), Color.FromHex("#2E3338"), Color.FromHex("#E0C27A"), 4, 4, 0.25f, 8));
@@ -53,38 +55,11 @@ public sealed class City1Looks
     public Material Lamp { get; }
     public Material Sky { get; }
 
+    /// <summary>See-through shade on the ground; lit, so the haze takes it away with distance like everything else.</summary>
+    public Material Shadow { get; } = new(new Color(0.03f, 0.04f, 0.08f, 0.55f), "shadow") { Blend = BlendMode.Transparent };
+
     /// <summary>Road paint, kerb stones and the like: untextured, so they share the plain look.</summary>
     public Material Plain { get; } = new(Color.White, "plain");
 
     private static Material Textured(string name, TextureRecipe recipe) => new(Color.White, name) { Texture = recipe.Build() };
-}
-
-/// <summary>The district's colours (tints over the white materials), in one place.</summary>
-public static class City1Colors
-{
-    public static readonly Color MarkingWhite = Color.FromHex("#D8D6CC");
-    public static readonly Color MarkingYellow = Color.FromHex("#D6A82A");
-    public static readonly Color Kerb = Color.FromHex("#9D988E");
-    public static readonly Color Sidewalk = Color.FromHex("#C4BFB4");
-    public static readonly Color Parapet = Color.FromHex("#8F8A80");
-    public static readonly Color Steel = Color.FromHex("#5E646A");
-    public static readonly Color DarkSteel = Color.FromHex("#3C4046");
-    public static readonly Color Rust = Color.FromHex("#8A5434");
-    public static readonly Color ChimneyRed = Color.FromHex("#9E3B2C");
-    public static readonly Color ChimneyWhite = Color.FromHex("#D8D4CA");
-    public static readonly Color TankWhite = Color.FromHex("#E2E0D8");
-    public static readonly Color TankGreen = Color.FromHex("#5E7A52");
-    public static readonly Color BoilerGrey = Color.FromHex("#7F868A");
-    public static readonly Color Olive = Color.FromHex("#5A6140");
-    public static readonly Color Sandbag = Color.FromHex("#A8936A");
-    public static readonly Color JerseyBarrier = Color.FromHex("#C9C4B8");
-    public static readonly Color Window = Color.FromHex("#2A3440");
-    public static readonly Color Tyre = Color.FromHex("#202020");
-
-    /// <summary>Container and car paints, picked per instance.</summary>
-    public static readonly Color[] Paints =
-    {
-        Color.FromHex("#9A3A2A"), Color.FromHex("#2F5C8A"), Color.FromHex("#C88A2A"), Color.FromHex("#3E6B48"),
-        Color.FromHex("#7A7F84"), Color.FromHex("#B8B2A4"), Color.FromHex("#5A3E6B"), Color.FromHex("#2A6E6E"),
-    };
 }

@@ -47,9 +47,9 @@ public static class City1Plan
     };
 
     /// <summary>Triangles one area may hold: the renderer is bound by triangles, and a view sees several areas.</summary>
-    public const int TriangleBudgetPerArea = 7000;
+    public const int TriangleBudgetPerArea = 4000;
     /// <summary>Triangles of the whole district, sky and outskirts included.</summary>
-    public const int TriangleBudgetTotal = 60000;
+    public const int TriangleBudgetTotal = 24000;
 
     /// <summary>The sniper towers: block, footprint in bays (x, z), storeys, and which corner of the block they stand in (sign of x, z).</summary>
     public static readonly TowerSpec[] Towers =

@@ -134,6 +134,53 @@ public sealed class DistrictArea
     public void Cone(Vector3 baseCenter, float radius, float height, Material material, Color? tint = null)
         => Add(Mesh.Cone, Matrix4x4.CreateScale(radius * 2f, height, radius * 2f) * Matrix4x4.CreateTranslation(baseCenter + new Vector3(0f, height / 2f, 0f)), material, tint);
 
+    /// <summary>
+    /// The shadow a box of that footprint and height throws on flat ground at <paramref name="groundY"/>: the
+    /// footprint swept along the sunlight, drawn as one see-through dark polygon (4 triangles), merged per area.
+    /// </summary>
+    public void Shadow(Vector2 min, Vector2 max, float height, float groundY)
+    {
+        var sun = City1Sky.SunTravel;
+        var reach = new Vector2(sun.X, sun.Z) / MathF.Max(0.2f, -sun.Y) * height;
+        if (reach.Length() > MaxShadow) reach = Vector2.Normalize(reach) * MaxShadow;
+        Span<Vector2> points = stackalloc Vector2[8];
+        points[0] = min; points[1] = new(max.X, min.Y); points[2] = max; points[3] = new(min.X, max.Y);
+        for (var i = 0; i < 4; i++) points[i + 4] = points[i] + reach;
+        var hull = Hull(points);
+        var y = groundY + 0.03f;
+        var vertices = new Vector3[hull.Count];
+        var normals = new Vector3[hull.Count];
+        for (var i = 0; i < hull.Count; i++) { vertices[i] = new Vector3(hull[i].X, y, hull[i].Y); normals[i] = Vector3.UnitY; }
+        var indices = new int[(hull.Count - 2) * 3];
+        for (var i = 0; i < hull.Count - 2; i++) { indices[i * 3] = 0; indices[i * 3 + 1] = i + 2; indices[i * 3 + 2] = i + 1; }
+        Add(Mesh.Create("shadow", vertices, normals, indices), Matrix4x4.Identity, Looks.Shadow);
+    }
+
+    /// <summary>Shadows longer than this are cut short: a low sun's full length would darken whole blocks.</summary>
+    private const float MaxShadow = 14f;
+
+    // Convex hull, counter-clockwise on XZ (monotone chain); eight points at most.
+    private static List<Vector2> Hull(ReadOnlySpan<Vector2> input)
+    {
+        var pts = input.ToArray();
+        Array.Sort(pts, (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        var hull = new List<Vector2>(pts.Length * 2);
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        foreach (var p in pts)
+        {
+            while (hull.Count >= 2 && Cross(hull[^2], hull[^1], p) <= 0f) hull.RemoveAt(hull.Count - 1);
+            hull.Add(p);
+        }
+        var lower = hull.Count + 1;
+        for (var i = pts.Length - 2; i >= 0; i--)
+        {
+            while (hull.Count >= lower && Cross(hull[^2], hull[^1], pts[i]) <= 0f) hull.RemoveAt(hull.Count - 1);
+            hull.Add(pts[i]);
+        }
+        hull.RemoveAt(hull.Count - 1);
+        return hull;
+    }
+
     /// <summary>A solid box for shots and sight lines; named so a hit says what it struck.</summary>
     public BoxCollider Solid(string name, Vector3 center, Vector3 size, float yawDegrees = 0f)
     {
