@@ -36,7 +36,7 @@ public static class EffectsCheck
 
         var car = BossCarPrefab.BossCar.Copy(scene, origin + new Vector3(10.3f, 0f, -2f), Quaternion.Identity);
         BombPrefab.Bomb.Copy(scene, origin + new Vector3(-0.3f, 0f, 4.6f), MathUtil.FromEulerDegrees(new Vector3(0f, -25f, 0f)));
-        EffectsBlood.Pool.Copy(scene, origin + new Vector3(-2.6f, 0f, 4.2f), Quaternion.Identity);
+        EffectsBlood.Pool.Copy(scene, origin + new Vector3(5.3f, 0f, 3.8f), EffectsBlood.Flat);
 
         var director = scene.CreateObject("EffectsDirector");
         director.Add<EffectsCheckDirector>(d =>

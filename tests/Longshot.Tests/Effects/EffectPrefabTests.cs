@@ -58,18 +58,49 @@ public sealed class EffectPrefabTests : IDisposable
     }
 
     [Fact]
+    public void TheRiflemansFlashIsOneSpriteOnItsObjectAndStays()
+    {
+        var muzzle = scene.Object("muzzle", new Vector3(0, 1.4f, 0));
+        var flash = EffectsMuzzleFlash.Build(scene.Runtime.ActiveScene!, muzzle.Transform);
+        scene.Host.RunSeconds(2f);
+        Assert.False(flash.IsDestroyed);
+        // the character's death switches off the sprite on the flash object: no other sprite may stay lit
+        Assert.Same(flash.Get<SpriteRenderer>(), Assert.Single(flash.GetAllInChildren<SpriteRenderer>()));
+        Assert.Equal(muzzle.Transform.Position, flash.Transform.Position);
+    }
+
+    [Fact]
     public void ABloodPoolSpreadsAndStays()
     {
-        var pool = EffectsBlood.Pool.Copy(scene.Runtime, Vector3.Zero, Quaternion.Identity);
+        var pool = EffectsBlood.Pool.Copy(scene.Runtime, Vector3.Zero, EffectsBlood.Flat);
         scene.Host.RunFrames(2);
         var early = pool.Transform.LocalScale.X;
         scene.Host.RunSeconds(4f);
         Assert.True(early < 0.5f, $"starts as a small spot ({early})");
         Assert.Equal(1f, pool.Transform.LocalScale.X, 3);
         Assert.False(pool.IsDestroyed, "a pool lies under the body as long as the body does");
+    }
+
+    // The ragdoll rules free the pool from its body and set its euler angles to (90, 0, 0); another copy
+    // keeps the rotation it was built with. Either way the decal lies flat, a little above the ground.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABloodPoolLiesFlatTheWayTheRagdollRulesTurnIt(bool laidOutByTheRules)
+    {
+        var body = scene.Object("body", new Vector3(3, 0, 0), new Vector3(0, 70, 0));
+        var pool = EffectsBlood.BuildPool(scene.Runtime.ActiveScene!, body.Transform);
+        if (laidOutByTheRules)
+        {
+            pool.Transform.SetParent(null);
+            pool.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        }
+        scene.Host.RunFrame();
         var decal = pool.GetInChildren<SpriteRenderer>()!;
         Assert.Equal(BillboardMode.None, decal.Billboard);
-        Assert.True(Vector3.Dot(decal.Transform.Forward, Vector3.UnitY) < -0.99f, "the decal lies flat, facing up");
+        var corners = new Vector3[4];
+        decal.GetCorners(new Vector3(0, 10, 0), Vector3.UnitZ, corners);
+        Assert.All(corners, c => Assert.InRange(c.Y, 0.005f, 0.05f));
     }
 
     [Fact]

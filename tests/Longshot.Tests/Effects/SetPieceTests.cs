@@ -58,7 +58,8 @@ public sealed class SetPieceTests : IDisposable
         var crash = heli.GetInChildren<Animator>()!;
         Assert.Equal("Model", crash.Name);
         Assert.Equal("fly", crash.GetCurrentState().Name);
-        var rotors = heli.Transform.Find("Model/Rotors")!.GameObject.Get<Animator>()!;
+        var rotors = HelicopterPrefab.RotorsOf(heli)!;
+        Assert.NotSame(crash, rotors);
         Assert.Equal("spin", rotors.GetCurrentState().Name);
         var rotor = heli.Transform.FindDeep("MainRotor")!;
         var before = rotor.LocalRotation;
@@ -103,6 +104,34 @@ public sealed class SetPieceTests : IDisposable
     }
 
     [Fact]
+    public void TheHelicoptersOwnRuleBringsThePrefabDown()
+    {
+        scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
+        var heli = Place(HelicopterPrefab.Helicopter, new Vector3(0, 8, 0));
+        var rule = heli.Add<Game.Mission.SetPieces.helicopter>(h =>
+        {
+            h.roters = HelicopterPrefab.RotorsOf(heli);
+            h.blastEffect = new Game.Mission.ObjectiveSeams.Template("blast", (sc, p) => EffectsExplosion.Build(sc, p, 1.8f));
+        });
+        var s = scene.Runtime.ActiveScene!;
+        scene.Host.RunFrames(3);
+        rule.explose();
+        var seen = new HashSet<GameObject>();
+        for (var i = 0; i < 150; i++)
+        {
+            scene.Host.RunFrame();
+            foreach (var o in s.AllObjects) if (o.Name == "Explosion") seen.Add(o);
+        }
+        // one blast where it was hit, one where it struck the floor
+        Assert.Equal(2, seen.Count);
+        Assert.True(rule.timeToExplode);
+        Assert.True(heli.Transform.Position.Y < 1f, $"down on the floor, at {heli.Transform.Position}");
+        Assert.Equal("crash", HelicopterPrefab.RotorsOf(heli)!.GetCurrentState().Name);
+        scene.Host.RunSeconds(3f);
+        Assert.False(heli.ActiveSelf, "the wreck is cleared 5 s after the hit");
+    }
+
+    [Fact]
     public void TheParachuteSwaysWithThePersonHangingBelowTheCanopy()
     {
         var chute = Place(ParachutePrefab.Parachute, new Vector3(0, 30, 0));
@@ -118,6 +147,22 @@ public sealed class SetPieceTests : IDisposable
             farthest = MathF.Max(farthest, Vector3.Distance(first, slot.Position));
         }
         Assert.InRange(farthest, 0.1f, 2f);
+    }
+
+    [Fact]
+    public void TheDescentBringsTheParachuteDownAndSignalsTheLandingOnce()
+    {
+        var chute = Place(ParachutePrefab.Parachute, Vector3.Zero);
+        var probe = chute.Add<LandingProbe>();
+        chute.Add<ClipPlayer>(p => p.AddClip(ParachutePrefab.Descent(new Vector3(2, 40, 0), new Vector3(2, 0, 0), 8f)));
+        scene.Host.RunSeconds(4f);
+        Assert.InRange(chute.Transform.Position.Y, 15f, 25f);
+        Assert.Equal(0, probe.landings);
+        scene.Host.RunSeconds(4.2f);
+        Assert.Equal(new Vector3(2, 0, 0), chute.Transform.Position);
+        Assert.Equal(1, probe.landings);
+        scene.Host.RunSeconds(2f);
+        Assert.Equal(1, probe.landings);
     }
 
     [Theory]
@@ -158,4 +203,11 @@ public sealed class SetPieceTests : IDisposable
         Assert.Equal(held, lamp.ActiveSelf);
         Assert.Same(Game.Content.Prefabs.EffectsExplosion.Large, BombPrefab.Explosion);
     }
+}
+
+/// <summary>Counts the landing events it receives, as the parachute's handler would.</summary>
+public sealed class LandingProbe : Longshot.Engine.Core.Behaviour
+{
+    public int landings;
+    public void gameOver() => landings++;
 }

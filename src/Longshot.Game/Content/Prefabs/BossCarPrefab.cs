@@ -121,6 +121,23 @@ public static class BossCarPrefab
             var d = new Vector3(side * hw, y0, outline[3].X);
             if (side > 0) Quad(a, bb, c, d, Window); else Quad(d, c, bb, a, Window);
         }
+        // painted pillars between the side windows, leaning in with the glass
+        var lean = MathF.Atan2(hw - roofW, y1 - y0);
+        foreach (var side in new[] { -1f, 1f })
+            foreach (var z in new[] { 0.25f })
+            {
+                var centre = new Vector3(side * ((hw + roofW) / 2f + 0.012f), (y0 + y1) / 2f, z);
+                var m = Matrix4x4.CreateScale(0.02f, (y1 - y0) / MathF.Cos(lean), 0.14f) * Matrix4x4.CreateRotationZ(side * lean) * Matrix4x4.CreateTranslation(centre);
+                var box = PrimitiveMeshes.Box();
+                var s0 = vertices.Count;
+                for (var k = 0; k < box.Vertices.Length; k++)
+                {
+                    vertices.Add(Vector3.Transform(box.Vertices[k], m));
+                    normals.Add(Vector3.Normalize(Vector3.TransformNormal(box.Normals[k], m)));
+                    colors.Add(Paint);
+                }
+                foreach (var index in box.Indices) indices.Add(s0 + index);
+            }
         return Mesh.Create("cabin", vertices.ToArray(), normals.ToArray(), indices.ToArray(), null, colors.ToArray());
     }
 
@@ -128,7 +145,7 @@ public static class BossCarPrefab
     {
         var b = new MeshBuilder("wheel");
         var axle = Matrix4x4.CreateRotationZ(MathF.PI / 2f);
-        b.Add(Mesh.Cylinder, Matrix4x4.CreateScale(Size.WheelRadius * 2f, Size.WheelWidth, Size.WheelRadius * 2f) * axle, Tyre);
+        b.Add(Mesh.Cylinder6, Matrix4x4.CreateScale(Size.WheelRadius * 2f, Size.WheelWidth, Size.WheelRadius * 2f) * axle, Tyre);
         // the hub cap, square so the roll shows
         b.AddBox(new Vector3(-Size.WheelWidth / 2f - 0.01f, 0f, 0f), new Vector3(0.03f, Size.WheelRadius * 0.9f, Size.WheelRadius * 0.9f), Rim);
         return b.Build()[0];

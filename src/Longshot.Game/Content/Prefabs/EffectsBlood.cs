@@ -14,7 +14,7 @@ public static class EffectsBlood
     /// <summary>The spray of a hit, thrown along the object's forward (point it out of the wound).</summary>
     public static readonly Template HitSpray = new("BloodSpray", BuildHitSpray);
 
-    /// <summary>A pool that spreads on the ground; it stays while its parent (the body) does.</summary>
+    /// <summary>A pool that spreads on the ground once shown; it stays while its parent (the body) does. Copy it with <see cref="Flat"/>.</summary>
     public static readonly Template Pool = new("BloodPool", BuildPool);
 
     public static GameObject BuildHitSpray(Scene scene, Transform? parent)
@@ -42,13 +42,19 @@ public static class EffectsBlood
         return root;
     }
 
+    /// <summary>
+    /// The pool's own rotation: turned 90° about x, the way the ragdoll rules lay a pool out, with its decal
+    /// flat on the ground. Copy the pool with this rotation (a yaw on top of it turns the splash).
+    /// </summary>
+    public static readonly Quaternion Flat = MathUtil.FromEulerDegrees(new Vector3(90f, 0f, 0f));
+
     public static GameObject BuildPool(Scene scene, Transform? parent)
     {
         var root = scene.CreateObject("BloodPool", parent);
-        // the decal lies flat a hair above the ground, so the ground does not cover it
+        root.Transform.LocalRotation = Flat;
+        // the decal faces the pool's -z, which the flat turn points up; it lies a hair above the ground
         var decal = scene.CreateObject("Decal", root.Transform);
-        decal.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        decal.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(-90f, 0f, 0f));
+        decal.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
         decal.Add<SpriteRenderer>(s =>
         {
             s.Texture = new EffectsPoolTexture("blood-pool", 64, 64, 1).Build();

@@ -22,7 +22,7 @@ public static class EffectsExplosion
         public const float ChunkRise = 4.6f;
     }
 
-    public static readonly Color Fire = Color.FromHex("#FFB44C");
+    public static readonly Color Fire = Color.FromHex("#FFA040B8");
     public static readonly Color Ember = Color.FromHex("#B8300000");
     public static readonly Color Soot = Color.FromHex("#3A3633B8");
 

@@ -17,8 +17,9 @@ public static class EffectsMuzzleFlash
     public static readonly Template Shot = new("MuzzleFlashShot", (s, p) => Build(s, p, selfRemoving: true));
 
     /// <summary>
-    /// The flash object at the muzzle: "Flash" with its sprite renderer (the character switches that off at
-    /// death) and a light. With <paramref name="selfRemoving"/> it fades over 0.06 s and removes itself.
+    /// The flash object at the muzzle, with its sprite renderer on the object itself (the character switches
+    /// that off at death) and a light; the character shows and hides the object. With
+    /// <paramref name="selfRemoving"/> it fades over 0.06 s and removes itself.
     /// </summary>
     public static GameObject Build(Scene scene, Transform? parent, bool selfRemoving = false, float size = 0.45f)
     {
@@ -31,7 +32,9 @@ public static class EffectsMuzzleFlash
             s.Blend = BlendMode.Additive;
         });
         var light = root.Add<Light>(l => { l.Kind = LightKind.Point; l.Color = Color.FromHex("#FFC870"); l.Range = 5f; l.Intensity = 2f; });
-        // a second, long thin star along the barrel so the flash reads from the side too
+        if (!selfRemoving) return root;
+        // the shot's flash has a second star further along the barrel, so it reads from the side too;
+        // the rifleman's flash keeps to one sprite, the one its character switches off at death
         var side = scene.CreateObject("Side", root.Transform);
         side.Transform.LocalPosition = new Vector3(0f, 0f, -size * 0.35f);
         var sideSprite = side.Add<SpriteRenderer>(s =>
@@ -41,12 +44,9 @@ public static class EffectsMuzzleFlash
             s.Color = Flame.WithAlpha(0.8f);
             s.Blend = BlendMode.Additive;
         });
-        if (selfRemoving)
-        {
-            root.Add<EffectsFade>(f => { f.sprite = sprite; f.light = light; f.seconds = 0.06f; f.grow = 1.3f; });
-            side.Add<EffectsFade>(f => { f.sprite = sideSprite; f.seconds = 0.06f; f.grow = 1.3f; });
-            root.Add<Effect_AutoDestruct>();
-        }
+        root.Add<EffectsFade>(f => { f.sprite = sprite; f.light = light; f.seconds = 0.06f; f.grow = 1.3f; });
+        side.Add<EffectsFade>(f => { f.sprite = sideSprite; f.seconds = 0.06f; f.grow = 1.3f; });
+        root.Add<Effect_AutoDestruct>();
         return root;
     }
 }

@@ -14,7 +14,7 @@ public sealed record EffectsPuffTexture(string Name, int Width, int Height, int 
         var r = MathF.Sqrt(u * u + v * v);
         // lumps: the edge radius wobbles with the angle, the inside with noise
         var angle = MathF.Atan2(v, u);
-        var edge = 0.78f + 0.12f * MathF.Sin(angle * 5f + Seed) + 0.06f * MathF.Sin(angle * 11f + Seed * 2.3f);
+        var edge = 0.8f + 0.07f * MathF.Sin(angle * 3f + Seed) + 0.05f * MathF.Sin(angle * 7f + Seed * 2.3f);
         var body = MathUtil.Clamp01((edge - r) / 0.35f);
         var grain = 0.75f + 0.25f * Noise.Perlin(u * 3f + Seed * 7.1f, v * 3f);
         var a = body * body * (3f - 2f * body) * grain;

@@ -40,6 +40,9 @@ public static class HelicopterPrefab
     private static readonly Lazy<Mesh> BodyMesh = new(BuildBody);
     private static readonly Lazy<Mesh> MainRotorMesh = new(BuildMainRotor);
     private static readonly Lazy<Mesh> TailRotorMesh = new(BuildTailRotor);
+    private static readonly Lazy<Mesh> DiscMesh = new(BuildDisc);
+    // the glazed nose needs fewer facets than the default sphere
+    private static readonly Lazy<Mesh> NoseMesh = new(() => Mesh.Create("helicopter-nose", PrimitiveMeshes.Sphere(6, 5)));
 
     /// <summary>What is spawned where the shot helicopter blows up (its `blastEffect`).</summary>
     public static Template BlastEffect => EffectsExplosion.Large;
@@ -47,7 +50,10 @@ public static class HelicopterPrefab
     public static readonly Template Helicopter = new("Helicopter", Build);
 
     /// <summary>Triangles of one helicopter (body, both rotors and the rotor disc).</summary>
-    public static int TriangleCount => BodyMesh.Value.TriangleCount + MainRotorMesh.Value.TriangleCount + TailRotorMesh.Value.TriangleCount + Mesh.Cylinder.TriangleCount;
+    public static int TriangleCount => BodyMesh.Value.TriangleCount + MainRotorMesh.Value.TriangleCount + TailRotorMesh.Value.TriangleCount + DiscMesh.Value.TriangleCount;
+
+    /// <summary>The rotors' animator of a built helicopter (what its rule calls `roters`).</summary>
+    public static Animator? RotorsOf(GameObject helicopter) => helicopter.Transform.Find("Model/Rotors")?.GameObject.Get<Animator>();
 
     public static GameObject Build(Scene scene, Transform? parent)
     {
@@ -81,8 +87,7 @@ public static class HelicopterPrefab
         MeshRenderer.On(main, MainRotorMesh.Value, new Material(Color.White, "rotor"));
         var disc = scene.CreateObject("RotorDisc", rotors.Transform);
         disc.Transform.LocalPosition = new Vector3(0f, 2.95f, 0.3f);
-        disc.Transform.LocalScale = new Vector3(10f, 0.01f, 10f);
-        MeshRenderer.On(disc, Mesh.Cylinder, new Material(Color.FromHex("#1A1C1E12")) { Blend = BlendMode.Transparent, Unlit = true });
+        MeshRenderer.On(disc, DiscMesh.Value, new Material(Color.FromHex("#1A1C1E12")) { Blend = BlendMode.Transparent, Unlit = true });
         var tail = scene.CreateObject("TailRotor", rotors.Transform);
         tail.Transform.LocalPosition = new Vector3(0.25f, 2.35f, 6.25f);
         MeshRenderer.On(tail, TailRotorMesh.Value, new Material(Color.White, "tail-rotor"));
@@ -142,7 +147,7 @@ public static class HelicopterPrefab
         b.AddBox(new Vector3(0f, 1.65f, -0.2f), new Vector3(1.94f, 0.55f, 0.9f), Glass);
         b.AddBox(new Vector3(0f, 1.65f, 1.1f), new Vector3(1.94f, 0.55f, 0.7f), Glass);
         // the glazed nose
-        b.Add(Mesh.Sphere, Matrix4x4.CreateScale(1.85f, 1.55f, 2.1f) * Matrix4x4.CreateTranslation(0f, 1.3f, -1.35f), Glass);
+        b.Add(NoseMesh.Value, Matrix4x4.CreateScale(1.85f, 1.55f, 2.1f) * Matrix4x4.CreateTranslation(0f, 1.3f, -1.35f), Glass);
         b.AddBox(new Vector3(0f, 0.72f, -1.2f), new Vector3(1.5f, 0.3f, 1.2f), Olive);
         // tail boom, fin and stabiliser
         b.Add(Mesh.Cylinder6, Matrix4x4.CreateScale(0.55f, 4.6f, 0.55f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 1.85f, 4.0f), Olive);
@@ -166,6 +171,33 @@ public static class HelicopterPrefab
         b.AddBox(new Vector3(0f, 0.04f, 0f), new Vector3(10f, 0.04f, 0.28f), Metal);
         b.AddBox(new Vector3(0f, 0.04f, 0f), new Vector3(0.28f, 0.04f, 10f), Metal);
         return b.Build()[0];
+    }
+
+    // The blur of the turning blades: a flat octagon 10 m across, seen from above and below.
+    private static Mesh BuildDisc()
+    {
+        const int sides = 8;
+        const float radius = 5f;
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+        foreach (var up in new[] { 1f, -1f })
+        {
+            var centre = vertices.Count;
+            vertices.Add(Vector3.Zero); normals.Add(new Vector3(0f, up, 0f));
+            for (var i = 0; i < sides; i++)
+            {
+                var a = i * MathF.PI * 2f / sides;
+                vertices.Add(new Vector3(radius * MathF.Cos(a), 0f, radius * MathF.Sin(a)));
+                normals.Add(new Vector3(0f, up, 0f));
+            }
+            for (var i = 0; i < sides; i++)
+            {
+                int a = centre + 1 + i, b = centre + 1 + (i + 1) % sides;
+                if (up > 0f) indices.AddRange(new[] { centre, b, a }); else indices.AddRange(new[] { centre, a, b });
+            }
+        }
+        return Mesh.Create("rotor-disc", vertices.ToArray(), normals.ToArray(), indices.ToArray());
     }
 
     private static Mesh BuildTailRotor()

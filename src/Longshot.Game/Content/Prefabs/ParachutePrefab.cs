@@ -38,6 +38,28 @@ public static class ParachutePrefab
 
     public static int TriangleCount => ChuteMesh.Value.TriangleCount;
 
+    /// <summary>The animation event at the landing (the parachute's handler fails the mission on it).</summary>
+    public const string LandingEvent = "gameOver";
+
+    /// <summary>
+    /// The descent, for a clip player on the parachute's object: from <paramref name="from"/> down to
+    /// <paramref name="to"/> (local positions) at a steady rate, easing off just before touching down, with
+    /// the landing event at the end.
+    /// </summary>
+    public static AnimationClip Descent(Vector3 from, Vector3 to, float seconds)
+    {
+        if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a descent takes some time");
+        return new AnimationClip("descend", seconds, WrapMode.ClampForever)
+            .Position("", t =>
+            {
+                var u = MathUtil.Clamp01(t / seconds);
+                // the last tenth of the way is a flare: slower, so the touch-down does not look like a crash
+                var eased = u < 0.9f ? u * 0.95f / 0.9f : 0.95f + 0.05f * MathF.Sin((u - 0.9f) / 0.1f * MathF.PI / 2f);
+                return Vector3.Lerp(from, to, eased);
+            })
+            .Event(seconds, LandingEvent);
+    }
+
     public static GameObject Build(Scene scene, Transform? parent)
     {
         var root = scene.CreateObject("Parachute", parent);
@@ -107,26 +129,35 @@ public static class ParachutePrefab
         return b.Build()[0];
     }
 
+    // Lines are thin strips facing out from the canopy's axis, both sides drawn: 4 triangles a line, not 12.
     private static void AddLines(MeshBuilder b, Matrix4x4 place)
     {
         var harness = new Vector3(0f, 0.9f, 0f);
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var indices = new List<int>();
+        void Strip(Vector3 from, Vector3 to, Vector3 outward, float width)
+        {
+            var side = Vector3.Normalize(Vector3.Cross(to - from, outward)) * (width * 0.5f);
+            foreach (var n in new[] { outward, -outward })
+            {
+                var s = vertices.Count;
+                vertices.AddRange(new[] { from - side, from + side, to + side, to - side });
+                normals.AddRange(new[] { n, n, n, n });
+                if (n == outward) indices.AddRange(new[] { s, s + 1, s + 2, s, s + 2, s + 3 });
+                else indices.AddRange(new[] { s, s + 2, s + 1, s, s + 3, s + 2 });
+            }
+        }
         for (var i = 0; i < 8; i++)
         {
             var a = (i + 0.5f) * MathF.PI * 2f / 8;
-            var rim = new Vector3(Shape.Radius * 0.97f * MathF.Cos(a), Shape.RimHeight, Shape.Radius * 0.97f * MathF.Sin(a));
-            var along = rim - harness;
-            var rotation = Quaternion.Normalize(FromTo(Vector3.UnitY, Vector3.Normalize(along)));
-            b.Add(Mesh.Cube, Matrix4x4.CreateScale(0.025f, along.Length(), 0.025f) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation((rim + harness) * 0.5f) * place, Line);
+            var outward = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            var rim = new Vector3(Shape.Radius * 0.97f * outward.X, Shape.RimHeight, Shape.Radius * 0.97f * outward.Z);
+            Strip(harness, rim, outward, 0.03f);
         }
-        // risers from the harness to the shoulders
-        b.Add(Mesh.Cube, Matrix4x4.CreateScale(0.5f, 0.04f, 0.04f) * Matrix4x4.CreateTranslation(0f, 1.3f, 0f) * place, Line);
-    }
-
-    private static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var axis = Vector3.Cross(from, to);
-        var d = Vector3.Dot(from, to);
-        if (axis.LengthSquared() < 1e-10f) return d > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(d, -1f, 1f)));
+        // the riser bar across the shoulders
+        Strip(new Vector3(-0.25f, 1.3f, 0f), new Vector3(0.25f, 1.3f, 0f), Vector3.UnitZ, 0.05f);
+        var lines = Mesh.Create("parachute-lines", vertices.ToArray(), normals.ToArray(), indices.ToArray());
+        b.Add(lines, place, Line);
     }
 }
