@@ -46,6 +46,9 @@ public sealed class MissionScenarioTests
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, $"the completion panel of mission {n}");
         Assert.False(General.fail, $"mission {n} failed on the way ({host.Where})");
         Assert.True(g.health > 0f);
+        // each dropped as a ragdoll and was cleared away before the panel opened
+        Assert.True(CharacterGenericHandler.ragDollActivated);
+        Assert.All(Targets(host, n), t => Assert.False(t.GameObject.ActiveSelf, $"{t.GameObject.Name} still lies there"));
     }
 
     public static IEnumerable<object[]> Threats =>
