@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Content.Missions;
@@ -21,7 +20,6 @@ public static class MissionCast
         // only the walking states drive the mover; anyone else stands until a rule sends him off
         mover.Enabled = c.State is "walking" or "running";
         var marker = go.Add<TargetMarkerHud>();
-        var voice = go.Add<AudioSource>(a => a.SpatialBlend = 1f);
         Blood(scene, rig);
 
         var handler = go.Add<CharacterGenericHandler>(h =>
@@ -38,8 +36,7 @@ public static class MissionCast
             h.ragDollDie = rig.Freezer;
             h.mainCapsule = rig.MainCapsule;
             h.bodies = rig.Bodies.ToList();
-            h.irraleventSounds = voice;
-            h.deathSound = SoundBank.Ricochet;
+            // no death cry is synthesised yet: irraleventSounds and deathSound stay unset, and the death is silent
         });
         if (c.Hidden) go.SetActive(false);
         return handler;
