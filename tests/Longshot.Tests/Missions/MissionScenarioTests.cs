@@ -82,6 +82,19 @@ public sealed class MissionScenarioTests
     }
 
     [Fact]
+    public void InMission8TheShootersFireBringsThePlayerDownBeforeTheTimeRunsOut()
+    {
+        using var host = MissionWorldGame.Host(8);
+        var g = MissionWorldGame.Play(host);
+        // they raise the alarm from the first frame, so the fire is on from the start of play
+        Assert.True(g.damage);
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 45f, "the failure panel after the tenth hit");
+        Assert.True(g.health <= 0f);
+        Assert.False(General.fail); // the player's death opens the panel without the flag
+        Assert.False(Mission4.oneTime);
+    }
+
+    [Fact]
     public void ShootingTheBombOfMission4LosesItAndTheCarriersDeathNoLongerWins()
     {
         using var host = MissionWorldGame.Host(4);
