@@ -19,7 +19,8 @@ public static class MissionCast
         var mover = Mover(go, c.Path, loop: false);
         // only the walking states drive the mover; anyone else stands until a rule sends him off
         mover.Enabled = c.State is "walking" or "running";
-        var marker = go.Add<TargetMarkerHud>();
+        // only the rule's targets are marked
+        var marker = c.Target ? go.Add<TargetMarkerHud>() : null;
         Blood(scene, rig);
 
         var handler = go.Add<CharacterGenericHandler>(h =>
