@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using Longshot.Engine.Physics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.City1;
@@ -80,6 +82,18 @@ public sealed class MissionWorldTests
         var target = MissionScenarioTests.Targets(host, 5)[0];
         var keys = host.Get<MissionDevKeys>("DevKeys");
         host.RunUntil(() => keys.NearestInView() is not null, 30f, "the pickpocket in view");
+        Assert.Same(target, keys.NearestInView());
+
+        // a wall between the player and him hides him from the key
+        var eye = host.Runtime.FindWithTag("MainCamera")!.Transform.Position;
+        var wall = host.Runtime.CreateObject("Wall");
+        wall.Transform.Position = Vector3.Lerp(eye, target.Transform.Position, 0.5f);
+        wall.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(target.Transform.Position - eye), Vector3.UnitY);
+        wall.Add<BoxCollider>(c => c.Size = new Vector3(8f, 8f, 0.5f));
+        host.RunFrame();
+        Assert.Null(keys.NearestInView());
+        host.Runtime.Destroy(wall);
+        host.RunFrame();
         Assert.Same(target, keys.NearestInView());
         host.Input.Press(MissionDevKeys.HeadShotKey);
         host.RunFrames(2);

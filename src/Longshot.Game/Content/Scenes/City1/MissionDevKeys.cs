@@ -27,7 +27,7 @@ public sealed class MissionDevKeys : Behaviour
         Log.Info("dev", "killed " + target.GameObject.Name + (head ? " with a head shot" : ""));
     }
 
-    /// <summary>The nearest character that is alive, active and on screen for the camera tagged "MainCamera".</summary>
+    /// <summary>The nearest character that is alive, active, on screen for the camera tagged "MainCamera" and not behind a wall.</summary>
     public CharacterGenericHandler? NearestInView()
     {
         var camera = FindWithTag("MainCamera")?.Get<Camera>();
@@ -42,6 +42,8 @@ public sealed class MissionDevKeys : Behaviour
             var chest = c.Transform.Position + new Vector3(0f, 1.2f, 0f);
             var screen = camera.WorldToScreenPoint(chest, (int)size.X, (int)size.Y);
             if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > size.X || screen.Y > size.Y) continue;
+            // a wall in between hides him; his own colliders do not
+            if (Physics.Linecast(eye, chest, out var hit) && hit.GameObject?.GetInParent<CharacterGenericHandler>() != c) continue;
             var d = Vector3.Distance(eye, chest);
             if (d < bestDistance) { bestDistance = d; best = c; }
         }
