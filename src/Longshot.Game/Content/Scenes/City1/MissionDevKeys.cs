@@ -1,0 +1,52 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.Input;
+using Longshot.Engine.Rendering;
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+
+namespace Longshot.Game.Content.Scenes.City1;
+
+/// <summary>
+/// Development aid (only with --dev): K kills the nearest live character in the main camera's view the way
+/// a shot does, by setting its <c>dead</c>; J does the same as a head shot, so the reward counts it.
+/// </summary>
+public sealed class MissionDevKeys : Behaviour
+{
+    public const Key KillKey = Key.K;
+    public const Key HeadShotKey = Key.J;
+
+    protected override void Update()
+    {
+        if (!Runtime.DevMode || !General.allowGameStart) return;
+        var head = Input.GetKeyDown(HeadShotKey);
+        if (!head && !Input.GetKeyDown(KillKey)) return;
+        if (NearestInView() is not { } target) return;
+        if (head) Raycasting.headShot = true;
+        target.dead = true;
+        Log.Info("dev", "killed " + target.GameObject.Name + (head ? " with a head shot" : ""));
+    }
+
+    /// <summary>The nearest character that is alive, active, on screen for the camera tagged "MainCamera" and not behind a wall.</summary>
+    public CharacterGenericHandler? NearestInView()
+    {
+        var camera = FindWithTag("MainCamera")?.Get<Camera>();
+        if (camera is null || !camera.IsActiveAndEnabled) return null;
+        var size = Runtime.ScreenSize;
+        var eye = camera.Transform.Position;
+        CharacterGenericHandler? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var c in Runtime.FindObjectsOfType<CharacterGenericHandler>())
+        {
+            if (c.dead || !c.IsActiveAndEnabled) continue;
+            var chest = c.Transform.Position + new Vector3(0f, 1.2f, 0f);
+            var screen = camera.WorldToScreenPoint(chest, (int)size.X, (int)size.Y);
+            if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > size.X || screen.Y > size.Y) continue;
+            // a wall in between hides him; his own colliders do not
+            if (Physics.Linecast(eye, chest, out var hit) && hit.GameObject?.GetInParent<CharacterGenericHandler>() != c) continue;
+            var d = Vector3.Distance(eye, chest);
+            if (d < bestDistance) { bestDistance = d; best = c; }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,145 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+
+namespace Longshot.Tests.Missions;
+
+/// <summary>The built missions of the first city played headless: won by killing their targets, lost by letting the threat through.</summary>
+[Collection("Runtime")]
+public sealed class MissionScenarioTests
+{
+    /// <summary>Mission n's targets in the rule component's order.</summary>
+    internal static List<CharacterGenericHandler> Targets(HeadlessHost host, int n)
+    {
+        var rules = MissionWorldGame.Rules(host);
+        return Game.Content.Scenes.City1.ObjectiveWiring.TargetFields(rules.GetType(), n)
+            .Select(f => (CharacterGenericHandler)f.GetValue(rules)!).ToList();
+    }
+
+    /// <summary>Kills as a shot does, once the target is in the scene (the boss only after his car stops).</summary>
+    internal static void Kill(HeadlessHost host, CharacterGenericHandler target, bool head = false)
+    {
+        host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, $"{target.GameObject.Name} in the scene ({host.Where})");
+        // his first frame clears dead: a shot lands after it
+        host.RunFrame();
+        if (head) Raycasting.headShot = true;
+        target.dead = true;
+        host.RunFrame();
+    }
+
+    [Theory]
+    [MemberData(nameof(MissionLayoutTests.BuiltMissions), MemberType = typeof(MissionLayoutTests))]
+    public void KillingTheTargetsWinsTheMission(int n)
+    {
+        using var host = MissionWorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        Assert.True(host.Find("Mission" + n).ActiveSelf);
+        foreach (var t in Targets(host, n))
+        {
+            Assert.False(General.complete, $"mission {n} complete before {t.GameObject.Name} was killed ({host.Where})");
+            Kill(host, t);
+        }
+        host.RunFrames(5);
+        Assert.True(General.complete, $"mission {n}: fail {General.fail}, dead {string.Join(",", Targets(host, n).Select(t => t.GameObject.Name + ":" + t.dead + ":" + t.GameObject.ActiveInHierarchy))} ({host.Where})");
+        host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, $"the completion panel of mission {n}");
+        Assert.False(General.fail, $"mission {n} failed on the way ({host.Where})");
+        Assert.True(g.health > 0f);
+        // each dropped as a ragdoll and was cleared away before the panel opened
+        Assert.True(CharacterGenericHandler.ragDollActivated);
+        Assert.All(Targets(host, n), t => Assert.False(t.GameObject.ActiveSelf, $"{t.GameObject.Name} still lies there"));
+    }
+
+    public static IEnumerable<object[]> Threats =>
+    [
+        [1, "the caller walks off the end of the street", 70f],
+        [2, "the saboteur runs for it when the time is up", 95f],
+        [4, "the bomber reaches the bomb", 60f],
+        [5, "the pickpocket gets away", 70f],
+        [6, "a patrol reaches the barrier", 70f],
+        [8, "the time runs out", 55f],
+        [13, "the time runs out on the hostage", 55f],
+        [30, "the helicopter escapes with the boss", 45f],
+    ];
+
+    [Theory]
+    [MemberData(nameof(Threats))]
+    public void LettingTheThreatThroughLosesTheMission(int n, string threat, float within)
+    {
+        using var host = MissionWorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        // in mission 8 the shooters' fire would bring the player down first; here the timer alone is watched
+        if (n == 8) General.damageOff = true;
+        host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
+        Assert.False(General.complete);
+        Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
+        if (n is 8 or 13 or 2) Assert.True(Mission4.oneTime);
+        // the walkers' rules fired at their goal: the barrier at 3, the others at 1
+        if (n is 1 or 2 or 4 or 5 or 6) Assert.Contains(Targets(host, n), t => t.distance <= (n == 6 ? 3f : 1f));
+        if (n == 30) Assert.Contains(host.Log.Lines, l => l.Contains("why not !"));
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
+    }
+
+    [Fact]
+    public void InMission8TheShootersFireBringsThePlayerDownBeforeTheTimeRunsOut()
+    {
+        using var host = MissionWorldGame.Host(8);
+        var g = MissionWorldGame.Play(host);
+        // they raise the alarm from the first frame, so the fire is on from the start of play
+        Assert.True(g.damage);
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 45f, "the failure panel after the tenth hit");
+        Assert.True(g.health <= 0f);
+        Assert.False(General.fail); // the player's death opens the panel without the flag
+        Assert.False(Mission4.oneTime);
+    }
+
+    [Fact]
+    public void ShootingTheBombOfMission4LosesItAndTheCarriersDeathNoLongerWins()
+    {
+        using var host = MissionWorldGame.Host(4);
+        MissionWorldGame.Play(host);
+        host.RunSeconds(2f);
+        host.Runtime.FindObjectOfType<Mission4>()!.Blast();
+        host.RunSeconds(1.2f);
+        Assert.True(General.fail);
+        Assert.True(Targets(host, 4)[0].dead);
+        Assert.False(General.complete);
+        Assert.Null(host.TryFind("Crate1"));
+    }
+
+    [Fact]
+    public void ShootingAPedestrianLosesMission1()
+    {
+        using var host = MissionWorldGame.Host(1);
+        MissionWorldGame.Play(host);
+        host.Get<DoNotKillCafcs>("Walker1").dead = true;
+        host.RunFrames(2);
+        Assert.True(General.fail);
+        Kill(host, Targets(host, 1)[0]);
+        host.RunFrames(2);
+        Assert.False(General.complete);
+    }
+
+    [Fact]
+    public void Mission5KilledWithTwoHeadShotsCredits2700ByNext()
+    {
+        using var host = MissionWorldGame.Host(5, more: s => s.SetInt("xplevel", 3));
+        var g = MissionWorldGame.Play(host);
+        Raycasting.headShot = true;
+        host.RunFrame();
+        Kill(host, Targets(host, 5)[0], head: true);
+        host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, "the completion panel");
+        Assert.Equal(2, g.headShotCount);
+        Assert.Equal("1700", host.Get<Text>("MissionRewardValue").text);
+        Assert.Equal("1000", host.Get<Text>("HeadShotBonusValue").text);
+        Assert.Equal("2700", host.Get<Text>("TotalValue").text);
+        Assert.Equal(1, host.Store.GetInt("mission6"));
+
+        host.RunFrames(15);
+        host.Click("NextButton");
+        host.RunUntil(() => host.ActiveSceneIndex == 2, 2f, "the main menu");
+        Assert.Equal(2700, host.Store.GetInt("Coin"));
+        Assert.Equal(6, host.Store.GetInt("currentmission"));
+    }
+}
