@@ -43,7 +43,7 @@ public static class SceneTable
             {
                 Loader or RegionLoader => LoaderScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
-                City1 => s => City1Scene.Build(s, role),
+                City1 => City1Scene.Build,
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);

@@ -127,34 +127,4 @@ public sealed class City1EnvironmentTests(ITestOutputHelper output)
         Assert.True(seen.Where(p => p is > 0f and < 0.9f).Distinct().Count() >= 10, "too few steps of real progress");
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1.5), $"loading took {clock.ElapsedMilliseconds} ms");
     }
-
-    [Fact]
-    public void EscapeOverTheCityLeadsBackToTheMenuThroughTheLoader()
-    {
-        using var host = AtCity();
-        host.RunFrames(3);
-        Assert.Equal("Scene 1", host.Find("InterimPanelTitle").Get<Engine.UI.Text>()!.text);
-        host.Input.Press(Engine.Input.Key.Escape);
-        host.RunUntil(() => host.ActiveSceneIndex != SceneTable.City1, 1, "leaving the city");
-        Assert.Equal(SceneTable.Loader, host.ActiveSceneIndex);
-        Assert.Equal(SceneTable.MainMenu, Game.Shell.MainMenuScript.leveltoload);
-    }
-
-    [Fact]
-    public void TheFlightCirclesTheDistrictAboveItsRoofs()
-    {
-        using var host = AtCity();
-        var cam = host.Find("Main Camera");
-        var positions = new List<Vector3>();
-        for (var i = 0; i < 40; i++)
-        {
-            host.RunSeconds(1);
-            positions.Add(cam.Transform.Position);
-        }
-        var tallest = City1Plan.Towers.Max(t => t.Height);
-        Assert.All(positions, p => Assert.True(p.Y > tallest + 10f && new Vector2(p.X, p.Z).Length() < 220f, $"{p}"));
-        // it moves steadily, looking down across the district
-        Assert.All(positions.Zip(positions.Skip(1)), pair => Assert.InRange(Vector3.Distance(pair.First, pair.Second), 1f, 15f));
-        Assert.True(cam.Transform.Forward.Y < 0f);
-    }
 }

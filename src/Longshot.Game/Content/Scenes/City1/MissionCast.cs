@@ -59,7 +59,7 @@ public static class MissionCast
             d.thisMover = mover;
             d.currentState = p.State;
             d.destination = p.Destination is { } at ? Point(scene, root, p.Name + "Destination", at).Transform : null;
-            d.ralaventRagdoll = new ObjectiveSeams.Template(p.Name + "Ragdoll", (s, parent) => HumanoidPrefab.Ragdoll(s, look, p.Name + "Ragdoll", parent).GameObject);
+            d.ralaventRagdoll = new Effects.Template(p.Name + "Ragdoll", (s, parent) => HumanoidPrefab.Ragdoll(s, look, p.Name + "Ragdoll", parent).GameObject);
         });
     }
 

@@ -32,7 +32,7 @@ public static class MissionSetPieces
         }
         return go.Add<Mission4>(m =>
         {
-            m.explosion = Adapt(BombPrefab.Explosion);
+            m.explosion = BombPrefab.Explosion;
             m.character = carrier;
             m.crate = crates;
         });
@@ -53,7 +53,7 @@ public static class MissionSetPieces
         var audio = go.Add<AudioSource>(a => { a.Clip = SoundBank.Explosion; a.SpatialBlend = 1f; });
         var heli = go.Add<helicopter>(c =>
         {
-            c.blastEffect = Adapt(HelicopterPrefab.BlastEffect);
+            c.blastEffect = HelicopterPrefab.BlastEffect;
             c.blastAudio = audio;
             c.roters = go.Transform.Find("Model/Rotors")?.GameObject.Get<Engine.Animation.Animator>();
         });
@@ -101,10 +101,6 @@ public static class MissionSetPieces
         go.Add<Engine.Animation.Animator>(a => a.Controller = controller);
         return go.Add<perachuteHandler>(h => h.chracter = person);
     }
-
-    /// <summary>The rules copy the effects' templates through their own template type.</summary>
-    public static ObjectiveSeams.Template Adapt(Effects.Template t)
-        => new(t.Name, (s, parent) => t.Copy(s, Vector3.Zero, Quaternion.Identity, parent));
 
     private static Quaternion FacingAlong(IReadOnlyList<Vector3> path)
     {
