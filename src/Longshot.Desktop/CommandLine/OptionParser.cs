@@ -112,7 +112,7 @@ public static class OptionParser
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in full screen." };
         public readonly Option<bool> Dev = new("--dev")
         {
-            Description = "Development aids: store wipe key, test shortcuts, upgrade and ragdoll keys, FPS counter.",
+            Description = "Development aids: the store wipe key (H) on the main menu, the kill keys in a mission (K, J as a head shot), the ragdoll swap key (Space), a frame counter.",
         };
         public readonly Option<string?> Screenshot = new("--screenshot")
         {
