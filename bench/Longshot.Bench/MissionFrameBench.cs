@@ -1,0 +1,51 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
+using Longshot.Game.Mission;
+
+namespace Longshot.Bench;
+
+/// <summary>
+/// One frame of play in scene 1, headless: the whole city-1 district and mission 30 (its five
+/// characters on their paths, the helicopter, the level manager and its panels), after the intro and
+/// the briefing. Run: dotnet run -c Release --project bench/Longshot.Bench -- --filter '*MissionFrameBench*'
+/// </summary>
+[Config(typeof(FrameConfig))]
+[MemoryDiagnoser]
+public class MissionFrameBench
+{
+    [Params(30)]
+    public int Mission { get; set; }
+
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var dir = Directory.CreateTempSubdirectory("longshot-mission-bench-").FullName;
+        host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = SceneTable.City1 });
+        var s = host.Store;
+        s.SetInt("FirstTime", -1);
+        s.SetInt("city", 1);
+        s.SetInt("currentmission", Mission);
+        s.SetInt("Rated", 1);
+        host.RunUntil(() => host.CanClick("MissionStartButton"), 30f, "the briefing");
+        host.Click("MissionStartButton");
+        host.RunUntil(() => General.allowGameStart, 10f, "the start of play");
+        host.RunFrames(60);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(Description = "mission frame")]
+    public void Frame() => host.RunFrame();
+
+    private sealed class FrameConfig : ManualConfig
+    {
+        // short: the characters walk on, and a long run would end the mission under the benchmark
+        public FrameConfig() => AddJob(Job.Default.WithId("frame").WithWarmupCount(3).WithIterationCount(10).WithInvocationCount(64).WithUnrollFactor(1));
+    }
+}
