@@ -4,7 +4,7 @@ using Longshot.Engine.Core;
 namespace Longshot.Game.Content.Environments.City1;
 
 /// <summary>A roadblock across a street: where it stands and which way the street runs through it.</summary>
-public sealed record RoadblockSpec(string Name, Vector3 Center, bool AcrossX, float StreetWidth);
+public sealed record RoadblockLayout(string Name, Vector3 Center, bool AcrossX, float StreetWidth);
 
 /// <summary>The army outpost with its helicopter pad, and the roadblocks on the streets.</summary>
 public static class City1Checkpoints
@@ -16,7 +16,7 @@ public static class City1Checkpoints
     /// The roadblocks: on the main avenue south of the centre, on the main street to the east, and on the
     /// street between the boilers and the tank farm. AcrossX: the barrier line runs along X (the street runs along Z).
     /// </summary>
-    public static readonly RoadblockSpec[] Roadblocks =
+    public static readonly RoadblockLayout[] Roadblocks =
     {
         new("RoadblockSouth", new Vector3(City1Plan.StreetX[2], 0f, 96f), true, City1Plan.StreetXWidth[2]),
         new("RoadblockEast", new Vector3(96f, 0f, City1Plan.StreetZ[2]), false, City1Plan.StreetZWidth[2]),
@@ -88,25 +88,25 @@ public static class City1Checkpoints
     }
 
     /// <summary>Jersey barriers in a chicane across the street, a boom and a guard booth at the side.</summary>
-    public static void Roadblock(DistrictArea area, RoadblockSpec spec)
+    public static void Roadblock(DistrictArea area, RoadblockLayout block)
     {
-        var across = spec.AcrossX ? Vector3.UnitX : Vector3.UnitZ;
-        var along = spec.AcrossX ? Vector3.UnitZ : Vector3.UnitX;
-        var yaw = spec.AcrossX ? 0f : 90f;
-        var half = spec.StreetWidth / 2f;
+        var across = block.AcrossX ? Vector3.UnitX : Vector3.UnitZ;
+        var along = block.AcrossX ? Vector3.UnitZ : Vector3.UnitX;
+        var yaw = block.AcrossX ? 0f : 90f;
+        var half = block.StreetWidth / 2f;
         // two staggered lines leave a lane that must be driven slowly
         for (var x = -half + 1.5f; x < half - 4f; x += 3.1f)
-            City1Props.JerseyBarrier(area, spec.Center + across * x - along * 3f, yaw);
+            City1Props.JerseyBarrier(area, block.Center + across * x - along * 3f, yaw);
         for (var x = half - 1.5f; x > -half + 4f; x -= 3.1f)
-            City1Props.JerseyBarrier(area, spec.Center + across * x + along * 3f, yaw);
-        Boom(area, spec.Center, spec.AcrossX, spec.StreetWidth);
+            City1Props.JerseyBarrier(area, block.Center + across * x + along * 3f, yaw);
+        Boom(area, block.Center, block.AcrossX, block.StreetWidth);
         // the booth stands in the kerb lane: the yards along these streets are walled up to the sidewalk
-        var booth = spec.Center + across * (half - 1.4f) + along * 8f;
+        var booth = block.Center + across * (half - 1.4f) + along * 8f;
         area.Block(booth, new Vector3(2f, 2.6f, 2f), area.Looks.Sheds, area.Looks.Roof, Color.FromHex("#C8CCB8"), null, 3.5f);
-        City1Props.Sandbags(area, spec.Center - across * (half - 0.8f) - along * 1.5f, spec.Center - across * (half - 0.8f) + along * 1.5f);
-        City1Props.Drums(area, spec.Center + across * (half - 1.6f) + along * 5f, 2, 1, City1Colors.Paints[0]);
-        area.Solid(spec.Name + "Line0", spec.Center - along * 3f - across * 2f + new Vector3(0f, 0.5f, 0f), (across * (spec.StreetWidth - 4f)) + new Vector3(0f, 1f, 0f) + along * 0.7f);
-        area.Solid(spec.Name + "Line1", spec.Center + along * 3f + across * 2f + new Vector3(0f, 0.5f, 0f), (across * (spec.StreetWidth - 4f)) + new Vector3(0f, 1f, 0f) + along * 0.7f);
+        City1Props.Sandbags(area, block.Center - across * (half - 0.8f) - along * 1.5f, block.Center - across * (half - 0.8f) + along * 1.5f);
+        City1Props.Drums(area, block.Center + across * (half - 1.6f) + along * 5f, 2, 1, City1Colors.Paints[0]);
+        area.Solid(block.Name + "Line0", block.Center - along * 3f - across * 2f + new Vector3(0f, 0.5f, 0f), (across * (block.StreetWidth - 4f)) + new Vector3(0f, 1f, 0f) + along * 0.7f);
+        area.Solid(block.Name + "Line1", block.Center + along * 3f + across * 2f + new Vector3(0f, 0.5f, 0f), (across * (block.StreetWidth - 4f)) + new Vector3(0f, 1f, 0f) + along * 0.7f);
     }
 
     /// <summary>A striped boom on two posts across a gap of that width.</summary>

@@ -75,9 +75,9 @@ public static class City1Environment
             nav.AddRect(new Vector3((min.X + max.X) / 2f, 0f, (min.Y + max.Y) / 2f), max - min);
         }
         var (cmin, cmax) = City1Plan.CellRect(column, row);
-        foreach (var spec in City1Checkpoints.Roadblocks)
-            if (spec.Center.X >= cmin.X && spec.Center.X < cmax.X && spec.Center.Z >= cmin.Y && spec.Center.Z < cmax.Y)
-                City1Checkpoints.Roadblock(area, spec);
+        foreach (var block in City1Checkpoints.Roadblocks)
+            if (block.Center.X >= cmin.X && block.Center.X < cmax.X && block.Center.Z >= cmin.Y && block.Center.Z < cmax.Y)
+                City1Checkpoints.Roadblock(area, block);
     }
 
     /// <summary>Sun, ambient, haze and the sky dome.</summary>

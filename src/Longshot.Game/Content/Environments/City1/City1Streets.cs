@@ -145,7 +145,7 @@ public static class City1Streets
     }
 
     /// <summary>A few parked cars along the kerb of a block's west and east sides.</summary>
-    public static void ParkedCars(DistrictArea area, City1Looks looks, int column, int row, IReadOnlyList<RoadblockSpec> keepClear)
+    public static void ParkedCars(DistrictArea area, City1Looks looks, int column, int row, IReadOnlyList<RoadblockLayout> keepClear)
     {
         var (min, max) = City1Plan.BlockRect(column, row);
         for (var side = 0; side < 2; side++)
