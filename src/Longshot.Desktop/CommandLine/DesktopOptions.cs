@@ -33,6 +33,8 @@ public sealed record DesktopOptions
     public int? Seed { get; init; }
     /// <summary>Buttons pressed at given frames, for scripted runs that need a screen opened.</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = Array.Empty<ScriptedClick>();
+    /// <summary>Keys tapped at given frames, for scripted runs.</summary>
+    public IReadOnlyList<ScriptedClick> Keys { get; init; } = Array.Empty<ScriptedClick>();
     /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
 

@@ -74,6 +74,7 @@ public static class OptionParser
             Seed = result.GetValue(o.Seed),
             RenderTest = result.GetValue(o.RenderTest),
             Clicks = result.GetValue(o.Click) is { } clicks ? clicks.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
+            Keys = result.GetValue(o.Key) is { } keys ? keys.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
         };
         return new ParseOutcome(options, 0);
     }
@@ -155,6 +156,11 @@ public static class OptionParser
             HelpName = "NAME@FRAME",
             Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen).",
         };
+        public readonly Option<string[]> Key = new("--key")
+        {
+            HelpName = "KEY@FRAME",
+            Description = "Tap the key KEY (a letter, Escape, Enter, Space, ...) at frame FRAME, as a scripted player would (repeatable).",
+        };
         public readonly Option<bool> RenderTest = new("--render-test")
         {
             Description = "Open the renderer's check scene (primitives, textures, fog, layers, UI) instead of the game.",
@@ -189,6 +195,14 @@ public static class OptionParser
                 foreach (var v in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                     if (ScriptedClick.Problem(v) is { } problem) r.AddError($"--click '{v}': {problem}");
             });
+            Key.Validators.Add(r =>
+            {
+                foreach (var v in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                {
+                    if (ScriptedClick.Problem(v) is { } problem) r.AddError($"--key '{v}': {problem}");
+                    else if (!ScriptedClick.IsKey(ScriptedClick.Parse(v).Name)) r.AddError($"--key '{v}': there is no key named '{ScriptedClick.Parse(v).Name}'");
+                }
+            });
             DataDir.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder");
@@ -196,7 +210,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, RenderTest,
             };
             return root;
         }

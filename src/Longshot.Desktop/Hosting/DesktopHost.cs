@@ -148,6 +148,9 @@ public static class DesktopHost
 
     private static void PressScripted(DesktopOptions options, Runtime runtime, int frame)
     {
+        // after the keyboard was polled, so the tap is not overwritten in its frame
+        foreach (var key in options.Keys)
+            if (key.Frame == frame) runtime.Input.Press(key.AsKey);
         foreach (var click in options.Clicks)
         {
             if (click.Frame != frame) continue;

@@ -34,7 +34,7 @@ public sealed class OptionParserTests
         var shot = Path.Combine(Path.GetTempPath(), "shot.png");
         var (outcome, _, err) = Parse(
             $"--data-dir /tmp/ls --probe-url http://127.0.0.1:9/x --offline --ads none --window 1600x900 --fullscreen --dev " +
-            $"--screenshot {shot} --frames 90 --scene 2 --feed-uri https://feed.example.com/db --seed 42 --mute --click SettingsButton@30 --click Ok@45");
+            $"--screenshot {shot} --frames 90 --scene 2 --feed-uri https://feed.example.com/db --seed 42 --mute --click SettingsButton@30 --click Ok@45 --key Escape@50");
         Assert.True(outcome.ShouldRun, err);
         var o = outcome.Options!;
         Assert.Equal("/tmp/ls", o.DataDir);
@@ -48,6 +48,7 @@ public sealed class OptionParserTests
         Assert.Equal(new Uri("https://feed.example.com/db"), o.FeedUri);
         Assert.Equal(42, o.Seed);
         Assert.Equal(new[] { new ScriptedClick("SettingsButton", 30), new ScriptedClick("Ok", 45) }, o.Clicks);
+        Assert.Equal(Longshot.Engine.Input.Key.Escape, Assert.Single(o.Keys).AsKey);
     }
 
     [Theory]
@@ -99,6 +100,7 @@ public sealed class OptionParserTests
     [InlineData("--click PlayButton", "NAME@FRAME")]
     [InlineData("--click PlayButton@0", "above 0")]
     [InlineData("--click Play@soon", "not a frame number")]
+    [InlineData("--key Banana@10", "no key named")]
     public void BadInputIsRefusedWithExitCode2AndAReason(string line, string mentioned)
     {
         var (outcome, _, err) = Parse(line);
@@ -114,7 +116,7 @@ public sealed class OptionParserTests
         var (outcome, stdout, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--mute", "--seed", "--render-test" })
+        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--mute", "--seed", "--click", "--key", "--render-test" })
             Assert.Contains(name, stdout);
     }
 
