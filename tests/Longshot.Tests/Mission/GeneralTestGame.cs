@@ -74,20 +74,7 @@ public sealed class GeneralTestGame(Action<PrefStore>? seed) : IGameDefinition
             general.positions[i] = start;
         }
 
-        general.endAudio = Source(scene, "EndAudio");
-        general.shootingSound = Source(scene, "Gunfire");
-        general.bgSoundCalm = Source(scene, "CalmMusic");
-        general.bgSoundChaos = Source(scene, "AlarmMusic");
-        general.zoomSound = Source(scene, "ZoomSound");
-        general.shootingSound.Clip = SoundBank.Gunshot;
-        general.bgSoundCalm.Clip = SoundBank.Ambience;
-        general.bgSoundChaos.Clip = SoundBank.Alarm;
-        general.bgSoundCalm.Loop = general.bgSoundChaos.Loop = true;
-        general.completedClip = SoundBank.Coin;
-        general.failedClip = SoundBank.Ricochet;
-        general.attackClip = SoundBank.Alarm;
-        general.damageClip = SoundBank.Gunshot;
-        general.zoomIn = SoundBank.Bolt;
+        Game.Content.Scenes.City1.MissionWorld.Sounds(scene, general);
 
         general.m25 = scene.CreateObject("M25").Add<CharacterGenericHandler>();
         general.m29_1 = scene.CreateObject("M29a").Add<CharacterGenericHandler>();
@@ -103,8 +90,6 @@ public sealed class GeneralTestGame(Action<PrefStore>? seed) : IGameDefinition
     /// <summary>An intro whose first event shows the briefing and whose closing part, after "switch", starts play.</summary>
     private static Animator Intro(Scene scene, string name, General general)
         => MissionIntro.Attach(scene.CreateObject(name), general, new AnimationClip("flight", IntroSeconds), new AnimationClip("closing", IntroSeconds));
-
-    private static AudioSource Source(Scene scene, string name) => scene.CreateObject(name).Add<AudioSource>();
 
     /// <summary>A host in the mission scene of <paramref name="city"/> with its mission key at <paramref name="mission"/>.</summary>
     public static HeadlessHost Host(int city, int mission, Action<PrefStore>? more = null, bool ads = true)

@@ -122,7 +122,8 @@ public static class MissionWorld
         return go;
     }
 
-    private static void Sounds(Scene scene, General general)
+    /// <summary>The level manager's sound sources and clips, each source on an object of its own.</summary>
+    public static void Sounds(Scene scene, General general)
     {
         AudioSource Source(string name) => scene.CreateObject(name).Add<AudioSource>();
         general.endAudio = Source("EndAudio");
