@@ -16,15 +16,7 @@ namespace Longshot.Game.Content.Scenes.Campaign;
 public sealed record CampaignScreenParts(
     GameObject ChapterChoice, GameObject LevelOnePanel, GameObject LevelTwoPanel,
     CityChoice CityChoice, RegionSelection LevelOne, RegionSelection LevelTwo, GameObject Overlay,
-    Button LevelOneShop, Button LevelTwoShop)
-{
-    /// <summary>The menu body the mission screens' back buttons return to (with the chapter choice).</summary>
-    public void SetMainObject(GameObject? mainObject)
-    {
-        LevelOne.mainObject = mainObject;
-        LevelTwo.mainObject = mainObject;
-    }
-}
+    Button LevelOneShop, Button LevelTwoShop);
 
 /// <summary>
 /// Builds the chapter choice and the two chapter mission screens under a canvas of the main menu

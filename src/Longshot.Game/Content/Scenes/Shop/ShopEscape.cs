@@ -13,7 +13,7 @@ public sealed class ShopEscape : EscapeHandler
     /// <summary>Panels with the button that closes each, topmost first.</summary>
     public readonly List<(GameObject Panel, Button Close)> layers = new();
 
-    /// <summary>Whether one of the shop's screens is open (the menu's own Esc should stand back then).</summary>
+    /// <summary>Whether one of the shop's screens is open, so that Esc would close it.</summary>
     public bool IsOpen
     {
         get

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content.Scenes.Shop;
 /// <summary>
 /// What the main menu needs of the shop screens: the gun shop page and the offer panel to show and hide
 /// (both start hidden), their behaviours, the two shop buttons whose destination is the menu's, and the
-/// Esc handler of the shop screens (the menu's own Esc should stand back while it reports IsOpen).
+/// Esc handler of the shop screens (it answers Esc before the screens under the shop).
 /// </summary>
 public sealed record ShopScreenParts(
     GameObject GunShop,
