@@ -65,6 +65,7 @@ public static class MissionWorld
         var canvas = scene.CreateObject("MissionCanvas");
         MissionPanels.Build(canvas.Transform, general).WireInto(general);
         scene.CreateObject("DevKeys").Add<MissionDevKeys>();
+        Rig.RigBuilder.Build(scene, player, camera, general, general.levels[0]?.Transform);
         return new MissionWorldParts(general, rules, player, camera, layouts);
     }
 

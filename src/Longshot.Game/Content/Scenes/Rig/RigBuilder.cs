@@ -1,0 +1,79 @@
+using Longshot.Engine.Audio;
+using Longshot.Engine.Core;
+using Longshot.Engine.Rendering;
+using Longshot.Engine.UI;
+using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Effects;
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+
+namespace Longshot.Game.Content.Scenes.Rig;
+
+/// <summary>What the rig put into the scene.</summary>
+public sealed record RigParts(Player_Controller Controls, Raycasting Aim, ZoomSoundHandler ZoomClicks, RigMouseControls Mouse,
+    RigModelParts Model, RigHudParts Hud, TutorialScript? Tutorial);
+
+/// <summary>
+/// The slider rig on the player of a mission scene: the rifle and arms before the eye, the camera that
+/// slides into the scope, the aim on that camera, the interface, the mouse, the first mission's
+/// tutorial and the bindings on the pause screen.
+/// </summary>
+public static class RigBuilder
+{
+    /// <summary>Seconds the camera takes from its default point to the scope.</summary>
+    public const float ScopingSeconds = 0.3f;
+
+    /// <param name="tutorialContent">The first mission's content root, which carries the tutorial; null for none.</param>
+    /// <param name="bullet">The kill-cam bullet; without it a final shot launches nothing.</param>
+    public static RigParts Build(Scene scene, GameObject player, Camera camera, General? general, Transform? tutorialContent, Template? bullet = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(camera);
+
+        var model = RigModel.Build(scene, player.Transform);
+        var home = scene.CreateObject("DefaultPoint", player.Transform);
+        home.Transform.LocalPosition = camera.Transform.LocalPosition;
+
+        // before the controller, so it reads the mouse's axes in the same frame
+        var mouse = player.Add<RigMouseControls>();
+        var controls = player.Add<Player_Controller>();
+        var hud = RigHud.Build(scene, controls);
+        hud.Canvas.Get<Canvas>()!.Enabled = player.ActiveInHierarchy;
+        player.Add<RigHudLink>().hud = hud.Canvas.Get<Canvas>();
+
+        controls.sniperAnim = model.Animation;
+        controls.Camera = camera;
+        controls.defaultPoint = home.Transform;
+        controls.scopePoint = model.ScopePoint;
+        controls.scopingSpeed = (model.ScopePoint.LocalPosition - home.Transform.LocalPosition).Length() / ScopingSeconds;
+        controls.zoomSlide = hud.ZoomSlider;
+        controls.zoomFiller = hud.ZoomFill;
+        controls.zoomedOutCulling = Layers.Everything;
+        // through the scope the rifle and the hands are out of sight
+        controls.zoomedInCulling = Layers.Everything & ~(1 << RigModel.Layer);
+        controls.scopePanel = hud.ScopePanel;
+        controls.noScopePanel = hud.NoScopePanel;
+        controls.muzzle = model.MuzzleFlash;
+        controls.gunSounds = scene.CreateObject("GunSounds", player.Transform).Add<AudioSource>();
+        controls.sniperShoot = SoundBank.Gunshot;
+        controls.sniperReload = SoundBank.Bolt;
+
+        var aim = camera.GameObject.Add<Raycasting>();
+        aim.bullet = bullet;
+        var clicks = camera.GameObject.Add<ZoomSoundHandler>();
+        clicks.zoomCamera = camera;
+        clicks.zoomSound = scene.CreateObject("ZoomClicks", player.Transform).Add<AudioSource>();
+        clicks.zoomIn = SoundBank.Button;
+        clicks.zoomOut = SoundBank.DryFire;
+
+        var tutorial = tutorialContent is null ? null : RigTutorial.Build(scene, tutorialContent, hud);
+        mouse.controls = controls;
+        mouse.fireButton = hud.FireButton;
+        mouse.zoomSlider = hud.ZoomSlider;
+        mouse.general = general;
+        mouse.tutorial = tutorial;
+        if (general?.pauseUi is { } pause) RigControlsHelp.Build(pause.Transform, mouse);
+        return new RigParts(controls, aim, clicks, mouse, model, hud, tutorial);
+    }
+}

@@ -1,0 +1,41 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
+
+namespace Longshot.Game.Content.Scenes.Rig;
+
+/// <summary>The key and mouse bindings beside the pause window, with the switch between moving and dragging to look.</summary>
+public static class RigControlsHelp
+{
+    public const string PanelName = "ControlsPanel";
+    public const string ToggleName = "MouseModeButton";
+
+    private static readonly string[] Lines =
+    [
+        RigMouseSetting.MoveLookLine, // rewritten by the switch
+        "Zoom: mouse wheel or the slider",
+        "Scope in / out: right click",
+        "Fire: left click, A or FIRE",
+        "Pause: Esc",
+    ];
+
+    public static RigMouseSetting Build(Transform pauseRoot, RigMouseControls mouse)
+    {
+        // right of the pause window, inside the pause screen so it opens and closes with it
+        var panel = UiKit.Panel(pauseRoot, PanelName, UiPlace.Right(new(360f, 410f), new(-24f, 0f)), "CONTROLS");
+        var p = panel.Transform;
+        var setting = panel.Add<RigMouseSetting>();
+        setting.mouse = mouse;
+        for (var i = 0; i < Lines.Length; i++)
+        {
+            var line = UiKit.Label(p, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
+                UiPlace.Row(0f, 30f, UiKit.PanelTitleHeight + 22f + i * 36f, 24f), FontSizes.Small, Palette.Text, TextAnchor.MiddleLeft);
+            if (i == 0) setting.lookLine = line;
+        }
+        var toggle = UiControls.Secondary(p, ToggleName, RigMouseSetting.MoveCaption,
+            new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -24f), new(312f, 52f)), setting.Toggle);
+        setting.caption = toggle.GameObject.Transform.Find("Label")?.GameObject.Get<Text>();
+        if (setting.caption is not null) setting.caption.FontSize = FontSizes.Small;
+        return setting;
+    }
+}
