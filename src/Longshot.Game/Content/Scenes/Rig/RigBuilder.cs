@@ -59,6 +59,8 @@ public static class RigBuilder
         controls.sniperShoot = SoundBank.Gunshot;
         controls.sniperReload = SoundBank.Bolt;
 
+        // the wide view from the start, so play does not begin with a zoom click
+        camera.FieldOfView = ScopeRules.UnscopedFieldOfView;
         var aim = camera.GameObject.Add<Raycasting>();
         aim.bullet = bullet;
         var clicks = camera.GameObject.Add<ZoomSoundHandler>();
