@@ -35,6 +35,8 @@ public sealed record DesktopOptions
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = Array.Empty<ScriptedClick>();
     /// <summary>Keys tapped at given frames, for scripted runs.</summary>
     public IReadOnlyList<ScriptedClick> Keys { get; init; } = Array.Empty<ScriptedClick>();
+    /// <summary>Mouse clicks, wheel turns and moves at given frames, for scripted runs.</summary>
+    public IReadOnlyList<ScriptedMouse> Mouse { get; init; } = Array.Empty<ScriptedMouse>();
     /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
 

@@ -75,6 +75,7 @@ public static class OptionParser
             RenderTest = result.GetValue(o.RenderTest),
             Clicks = result.GetValue(o.Click) is { } clicks ? clicks.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
             Keys = result.GetValue(o.Key) is { } keys ? keys.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
+            Mouse = result.GetValue(o.Mouse) is { } mouse ? mouse.Select(ScriptedMouse.Parse).ToArray() : Array.Empty<ScriptedMouse>(),
         };
         return new ParseOutcome(options, 0);
     }
@@ -161,6 +162,11 @@ public static class OptionParser
             HelpName = "KEY@FRAME",
             Description = "Tap the key KEY (a letter, Escape, Enter, Space, ...) at frame FRAME, as a scripted player would (repeatable).",
         };
+        public readonly Option<string[]> Mouse = new("--mouse")
+        {
+            HelpName = "ACTION@FRAME",
+            Description = "Use the mouse at frame FRAME in a scripted run: left or right (a click), wheel:N (N notches, up positive), move:DX,DY (pixels) (repeatable).",
+        };
         public readonly Option<bool> RenderTest = new("--render-test")
         {
             Description = "Open the renderer's check scene (primitives, textures, fog, layers, UI) instead of the game.",
@@ -203,6 +209,11 @@ public static class OptionParser
                     else if (!ScriptedClick.IsKey(ScriptedClick.Parse(v).Name)) r.AddError($"--key '{v}': there is no key named '{ScriptedClick.Parse(v).Name}'");
                 }
             });
+            Mouse.Validators.Add(r =>
+            {
+                foreach (var v in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                    if (ScriptedMouse.Problem(v) is { } problem) r.AddError($"--mouse '{v}': {problem}");
+            });
             DataDir.Validators.Add(r =>
             {
                 if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>())) r.AddError("--data-dir needs a folder");
@@ -210,7 +221,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, Mouse, RenderTest,
             };
             return root;
         }

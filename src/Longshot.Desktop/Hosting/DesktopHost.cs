@@ -110,7 +110,9 @@ public static class DesktopHost
                 Raylib.SetTargetFPS(Math.Max(0, fps));
             }
             var overlayHasPointer = renderer.Overlays.WantsPointer(services);
-            input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services));
+            // looking by moving the mouse holds the cursor in the middle of the window, unless an overlay wants it
+            var lockCursor = Longshot.Game.Content.Scenes.Rig.RigMouseControls.cursorLocked && !overlayHasPointer;
+            input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services), lockCursor);
             renderer.Overlays.HandleInput(services, input.Pointer);
             preview?.Update(services, runtime.Time.UnscaledDeltaTime);
             PressScripted(options, runtime, frame + 1);
@@ -151,6 +153,18 @@ public static class DesktopHost
         // after the keyboard was polled, so the tap is not overwritten in its frame
         foreach (var key in options.Keys)
             if (key.Frame == frame) runtime.Input.Press(key.AsKey);
+        foreach (var m in options.Mouse)
+        {
+            if (m.Frame != frame) continue;
+            var input = runtime.Input;
+            switch (m.Action)
+            {
+                case MouseAction.Left: input.Click(input.PointerPosition); break;
+                case MouseAction.Right: input.Click(input.PointerPosition, Longshot.Engine.Input.MouseButton.Right); break;
+                case MouseAction.Wheel: input.AddWheel(m.Amount.Y); break;
+                default: input.AddPointerDelta(m.Amount); break;
+            }
+        }
         foreach (var click in options.Clicks)
         {
             if (click.Frame != frame) continue;

@@ -15,15 +15,37 @@ public sealed class RaylibInput
     /// <summary>Where the pointer is on the screen after overlays took it (e.g. a click on an ad's close button).</summary>
     public Vector2 Pointer { get; private set; }
 
-    public void Poll(EngineInput input, bool pointerCaptured, bool keysCaptured = false)
+    private bool locked;
+
+    /// <param name="lockCursor">Hide the cursor and hold it in the middle: only its movement counts (looking by moving the mouse).</param>
+    public void Poll(EngineInput input, bool pointerCaptured, bool keysCaptured = false, bool lockCursor = false)
     {
         input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // a full-screen advertisement keeps the keys too: its Esc must not also pause the game below
         for (var k = 1; k < Map.Length; k++)
             if (Map[k] != KeyboardKey.Null) input.SetKey((Key)k, !keysCaptured && Raylib.IsKeyDown(Map[k]));
 
-        Pointer = Raylib.GetMousePosition();
-        input.SetPointer(Pointer);
+        var lockedNow = lockCursor && !locked;
+        if (lockCursor != locked)
+        {
+            locked = lockCursor;
+            if (locked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        }
+        if (locked)
+        {
+            // the pointer stays on the crosshair, where no control is, so a click there is only a shot
+            var was = input.PointerPosition;
+            Pointer = new Vector2(Raylib.GetScreenWidth() / 2f, Raylib.GetScreenHeight() / 2f);
+            input.SetPointer(Pointer);
+            // taking the cursor is not a movement of the mouse
+            if (lockedNow) input.AddPointerDelta(was - Pointer);
+            else input.AddPointerDelta(Raylib.GetMouseDelta());
+        }
+        else
+        {
+            Pointer = Raylib.GetMousePosition();
+            input.SetPointer(Pointer);
+        }
         // an overlay that owns the pointer (a full-screen advertisement) keeps clicks from the game
         input.SetMouseButton(EngineMouse.Left, !pointerCaptured && Raylib.IsMouseButtonDown(RlMouse.Left));
         input.SetMouseButton(EngineMouse.Right, !pointerCaptured && Raylib.IsMouseButtonDown(RlMouse.Right));
