@@ -22,9 +22,9 @@ public static class RigModel
     public const string BoltPath = "Gun/Rifle/BoltKnob";
 
     /// <summary>Where the rifle sits in front of the eye (beyond the camera's near plane).</summary>
-    public static readonly Vector3 RiflePosition = new(0.25f, -0.3f, -1.3f);
+    public static readonly Vector3 RiflePosition = new(0.3f, -0.3f, -1.5f);
     /// <summary>Behind the eyepiece, on the scope's axis.</summary>
-    public static readonly Vector3 ScopePosition = new(0.25f, -0.15f, -0.95f);
+    public static readonly Vector3 ScopePosition = new(0.3f, -0.15f, -1.15f);
 
     private static readonly Color Sleeve = Color.FromHex("#4A5340");
     private static readonly Color Glove = Color.FromHex("#22252A");

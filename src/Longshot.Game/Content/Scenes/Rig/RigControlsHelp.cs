@@ -22,7 +22,7 @@ public static class RigControlsHelp
     public static RigMouseSetting Build(Transform pauseRoot, RigMouseControls mouse)
     {
         // right of the pause window, inside the pause screen so it opens and closes with it
-        var panel = UiKit.Panel(pauseRoot, PanelName, UiPlace.Right(new(360f, 410f), new(-24f, 0f)), "CONTROLS");
+        var panel = UiKit.Panel(pauseRoot, PanelName, UiPlace.Right(new(344f, 410f), new(-16f, 0f)), "CONTROLS");
         var p = panel.Transform;
         var setting = panel.Add<RigMouseSetting>();
         setting.mouse = mouse;

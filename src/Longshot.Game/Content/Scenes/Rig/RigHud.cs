@@ -27,6 +27,8 @@ public static class RigHud
     public const int SortingOrder = GeneralRules.CanvasOrder - 1;
     public const float ScopeSize = 720f;
     private const float Edge = 20f;
+    /// <summary>The zoom controls sit a little above the middle of the right edge, clear of the fire button.</summary>
+    public const float ZoomControlsY = -24f;
     private const int TextureSize = 256;
 
     /// <summary>Lens coatings and tube rims of the eight scopes, in the armory's order.</summary>
@@ -104,7 +106,7 @@ public static class RigHud
     private static (GameObject Root, Slider Slider, Image Fill) ZoomControls(Transform canvas)
     {
         const float height = 320f;
-        var root = UiKit.Node(canvas, "ZoomControls", UiPlace.Right(new(120f, height + 96f), new(-Edge, 10f)));
+        var root = UiKit.Node(canvas, "ZoomControls", UiPlace.Right(new(120f, height + 96f), new(-Edge, ZoomControlsY)));
         var r = root.Transform;
         var back = UiKit.Box(r, "ZoomBack", UiPlace.Fill(), Palette.Panel, UiKit.PanelRadius, Palette.PanelEdge);
         back.RaycastTarget = false;
@@ -115,14 +117,10 @@ public static class RigHud
         var track = UiKit.Box(r, "ZoomSlider", UiPlace.Top(new(14f, height - 40f), new(22f, 64f)), Palette.Raised, 7f, Palette.PanelEdge);
         var slider = track.GameObject.Add<Slider>();
         slider.Direction = SliderDirection.TopToBottom;
-        var sliderFill = UiKit.Box(track.Transform, "ZoomSliderFill", new UiPlace(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero),
-            Palette.Accent.WithAlpha(0.35f), 7f);
-        sliderFill.RaycastTarget = false;
         var handle = UiKit.Box(track.Transform, "ZoomSliderHandle", new UiPlace(new(0.5f, 0f), new(0.5f, 0f), new(0.5f, 0.5f), Vector2.Zero, new(44f, 26f)),
             Palette.Text, 8f, Palette.PanelEdge);
         handle.RaycastTarget = false;
         UiKit.Box(handle.Transform, "ZoomSliderGrip", UiPlace.Center(new(24f, 3f)), Palette.Raised).RaycastTarget = false;
-        slider.FillRect = sliderFill.RectTransform;
         slider.HandleRect = handle.RectTransform;
         slider.MinValue = ScopeRules.SliderMin;
         slider.MaxValue = ScopeRules.SliderClosed;

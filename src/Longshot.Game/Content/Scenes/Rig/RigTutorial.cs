@@ -33,9 +33,9 @@ public static class RigTutorial
 
         // zoom: the panel left of the slider, an arrow at it and a frame round it
         script.zoomUi = Hint(t, ZoomHint, "ZOOM IN", "Roll the mouse wheel, drag the slider up, or right-click to look through the scope.",
-            UiPlace.Right(HintSize, new(-220f, 10f)));
-        Arrow(script.zoomUi.Transform, "ZoomArrow", UiPlace.Right(new(60f, 44f), new(-148f, 10f)), 0f);
-        Frame(script.zoomUi.Transform, "ZoomFrame", UiPlace.Right(new(136f, 432f), new(-12f, 10f)));
+            UiPlace.Right(HintSize, new(-220f, RigHud.ZoomControlsY)));
+        Arrow(script.zoomUi.Transform, "ZoomArrow", UiPlace.Right(new(60f, 44f), new(-148f, RigHud.ZoomControlsY)), 0f);
+        Frame(script.zoomUi.Transform, "ZoomFrame", UiPlace.Right(new(136f, 432f), new(-12f, RigHud.ZoomControlsY)));
 
         // aim: a ring round the crosshair
         script.AimUi = Hint(t, AimHint, "AIM", "Put the crosshair on the target with the orange marker.", UiPlace.Top(HintSize, new(0f, 96f)));
