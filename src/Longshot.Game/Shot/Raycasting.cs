@@ -60,7 +60,10 @@ public sealed class Raycasting : Behaviour
         firstMission = Store.GetInt("currentmission") == 1;
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Aim();
+
+    /// <summary>One physics step's aim: the ray along the line of sight and what it means for a fired shot.</summary>
+    public void Aim()
     {
         if (!Physics.Raycast(Transform.Position, Transform.Forward, out hit, RayLength))
         {

@@ -1,0 +1,69 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+
+namespace Longshot.Bench;
+
+/// <summary>
+/// The aim of one physics step in scene 1: the ray along the line of sight against the whole city-1
+/// district and the mission's characters, with what it tells the rifle. Once along the player's start
+/// view (it meets the street or a character) and once into the open sky (it crosses the whole city's tree).
+/// Run: dotnet run -c Release --project bench/Longshot.Bench -- --filter '*AimRayBench*'
+/// </summary>
+[Config(typeof(AimConfig))]
+[MemoryDiagnoser]
+public class AimRayBench
+{
+    [Params(1, 30)]
+    public int Mission { get; set; }
+
+    private HeadlessHost host = null!;
+    private Raycasting aim = null!;
+    private System.Numerics.Quaternion view;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var dir = Directory.CreateTempSubdirectory("longshot-aim-bench-").FullName;
+        host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = SceneTable.City1 });
+        var s = host.Store;
+        s.SetInt("FirstTime", -1);
+        s.SetInt("city", 1);
+        s.SetInt("currentmission", Mission);
+        s.SetInt("Rated", 1);
+        host.RunUntil(() => host.CanClick("MissionStartButton"), 30f, "the briefing");
+        host.Click("MissionStartButton");
+        host.RunUntil(() => General.allowGameStart, 10f, "the start of play");
+        host.RunFrames(30);
+        aim = host.Runtime.FindObjectOfType<Raycasting>()!;
+        view = aim.Transform.Rotation;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(Description = "aim ray, start view")]
+    public bool StartView()
+    {
+        aim.Transform.Rotation = view;
+        aim.Aim();
+        return aim.hit.Collider is not null;
+    }
+
+    [Benchmark(Description = "aim ray, into the sky")]
+    public bool Sky()
+    {
+        aim.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, 0.6f);
+        aim.Aim();
+        return aim.hit.Collider is not null;
+    }
+
+    private sealed class AimConfig : ManualConfig
+    {
+        public AimConfig() => AddJob(Job.Default.WithId("aim").WithWarmupCount(3).WithIterationCount(10));
+    }
+}
