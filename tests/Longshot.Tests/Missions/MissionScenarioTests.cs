@@ -142,4 +142,23 @@ public sealed class MissionScenarioTests
         Assert.Equal(2700, host.Store.GetInt("Coin"));
         Assert.Equal(6, host.Store.GetInt("currentmission"));
     }
+
+    [Theory]
+    [InlineData(5)] // on the road
+    [InlineData(1)] // the caller on the pavement's edge or the road
+    public void AShotManFallsOntoTheStreetAndLiesThere(int n)
+    {
+        using var host = MissionWorldGame.Host(n, environment: true);
+        MissionWorldGame.Play(host);
+        var target = Targets(host, n)[0];
+        host.RunSeconds(1f);
+        var pelvis = target.Transform.FindDeep(Game.Content.Prefabs.HumanoidBones.Pelvis)!;
+        var standing = pelvis.Position.Y;
+        Kill(host, target);
+        host.RunSeconds(2f);
+        Assert.True(target.GameObject.ActiveInHierarchy, "cleared away too soon to look at");
+        var lying = pelvis.Position.Y;
+        Assert.True(lying < standing - 0.4f, $"still upright: pelvis at {lying:0.00} m, {standing:0.00} m standing");
+        Assert.True(lying > -0.05f, $"sank into the ground: pelvis at {lying:0.00} m");
+    }
 }
