@@ -173,8 +173,9 @@ public static partial class City1Missions
     }
 
     /// <summary>
-    /// "THREE TERRORISTS": three gunmen make for three busy corners east of the centre, on the main street,
-    /// the east street and the warehouse lane; within 2 m of his corner each starts his killing.
+    /// "THREE TERRORISTS": three gunmen make for three busy spots east of the centre, on the main street,
+    /// the east street and round the corner from the warehouse lane; within 2 m of his spot each starts
+    /// his killing.
     /// </summary>
     private static MissionLayout Mission28(City1Anchors a)
     {
@@ -188,7 +189,7 @@ public static partial class City1Missions
             [
                 Gunman("Gunman1", "runner", P(30f, -3f), P(50f, -2f), P(70f, -3f), P(86f, -3f)),
                 Gunman("Gunman2", "stopper", P(east + 1f, 66f), P(east + 1.5f, 46f), P(east + 1f, 26f), P(east + 1f, 8f)),
-                Gunman("Gunman3", "runner", P(84f, lane - 1f), P(94f, lane - 0.5f), P(104f, lane - 1f), P(116f, lane)),
+                Gunman("Gunman3", "runner", P(84f, lane - 1f), P(100f, lane - 0.5f), P(114f, lane - 1f), P(east - 1.5f, 50f)),
             ],
             pedestrians:
             [
