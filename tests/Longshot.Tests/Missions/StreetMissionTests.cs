@@ -128,6 +128,19 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
         host.RunUntil(() => General.fail, 20f, "the lord at the deal");
         Assert.Equal("idle", lord.releventState);
         Assert.False(lord.thisMover!.Enabled);
+        Assert.InRange(Vector3.Distance(lord.Transform.Position, host.Get<DoNotKillCafcs>("Buyer").Transform.Position), 0f, 4f);
+
+        // the buyer waits for him, and bolts on the first shot
+        using var alarmed = MissionWorldGame.Host(19);
+        MissionWorldGame.Play(alarmed);
+        var buyer = alarmed.Get<DoNotKillCafcs>("Buyer");
+        var at = buyer.Transform.Position;
+        alarmed.RunSeconds(2f);
+        Assert.Equal(at, buyer.Transform.Position);
+        Game.Shot.Player_Controller.chaosNow = true;
+        alarmed.RunSeconds(3f);
+        Assert.Equal("running", buyer.currentState);
+        Assert.True(Vector3.Distance(at, buyer.Transform.Position) > 3f, "the buyer stood his ground");
     }
 
     [Fact]

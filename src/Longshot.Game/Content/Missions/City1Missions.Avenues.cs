@@ -69,32 +69,32 @@ public static partial class City1Missions
     private static MissionLayout Mission16(City1Anchors a)
     {
         // the depot is walled a metre in from the kerb: past the side street people keep to that strip
-        var front = City1Plan.StreetZ[2] + City1Plan.StreetZWidth[2] / 2f + 0.5f;
+        var front = City1Plan.StreetZ[2] + City1Plan.StreetZWidth[2] / 2f + 0.4f;
         var gateX = a.DepotYard.Position.X;
         var inside = P(gateX, front + 3f);
         var pablo = new CharacterLayout("Pablo", 1, "walking", HumanoidLooks.Target,
-            [Walk(28f, 9.6f), Walk(44f, 9.7f), P(60f, front), P(74f, front), P(gateX - 2f, front), inside], Destination: inside);
+            [Walk(28f, 9.6f), Walk(44f, 9.6f), P(60f, front), P(74f, front), P(gateX - 2f, front), inside], Destination: inside);
         PedestrianLayout Alike(string name, int look, IReadOnlyList<Vector3> path) => new(name, LookAlikes[look], path, path[^1]);
         return Layout(16, a, "CentralTowerRoof", P(62f, 8f), [pablo],
             pedestrians:
             [
                 // two walk his way a little ahead and behind, so he is never alone in the scope
-                Alike("LookAlike1", 0, [Walk(34f, 10.4f), Walk(50f, 10.4f), P(62f, front - 0.3f), P(110f, front - 0.3f)]),
-                Alike("LookAlike2", 1, [Walk(20f, 10.2f), Walk(36f, 10.2f), P(56f, front + 0.1f), P(104f, front + 0.1f)]),
-                // two come the other way
-                Alike("LookAlike3", 2, [P(100f, front - 0.2f), P(64f, front - 0.2f), Walk(50f, 10.6f), Walk(14f, 10.6f)]),
-                Alike("LookAlike4", 3, [Walk(52f, 9.2f), Walk(36f, 9.2f), Walk(14f, 9.2f)]),
+                Alike("LookAlike1", 0, [Walk(34f, 10f), Walk(50f, 10f), P(62f, front - 0.3f), P(110f, front - 0.3f)]),
+                Alike("LookAlike2", 1, [Walk(20f, 9.9f), Walk(36f, 9.9f), P(56f, front - 0.15f), P(104f, front - 0.15f)]),
+                // two come the other way, one stepping off the kerb to pass along the depot
+                Alike("LookAlike3", 2, [P(100f, front - 1.2f), P(64f, front - 1.2f), Walk(50f, 10.8f), Walk(14f, 10.8f)]),
+                Alike("LookAlike4", 3, [Walk(52f, 8.5f), Walk(36f, 8.5f), Walk(14f, 8.5f)]),
                 // and two across the street
-                Alike("LookAlike5", 0, [Walk(24f, -9.5f), Walk(38f, -9.5f), Walk(52f, -9.5f)]),
-                Alike("LookAlike6", 2, [Walk(50f, -9.8f), Walk(34f, -9.8f), Walk(14f, -9.8f)]),
+                Alike("LookAlike5", 0, [Walk(24f, -8.6f), Walk(38f, -8.6f), Walk(52f, -8.6f)]),
+                Alike("LookAlike6", 2, [Walk(50f, -10.6f), Walk(34f, -10.6f), Walk(14f, -10.6f)]),
             ],
-            bystanders: [new("Idler", LookAlikes[1], [Walk(30f, 9.8f), Walk(50f, 9.8f), Walk(50f, 10.6f), Walk(30f, 10.6f)])]);
+            bystanders: [new("Idler", LookAlikes[1], [Walk(30f, -9.6f), Walk(46f, -9.6f), Walk(46f, -9.7f), Walk(30f, -9.7f)])]);
     }
 
     /// <summary>
     /// "DRUG DEAL": the drug lord and his guard walk down the east street and into the warehouse lane
-    /// to the deal. When the lord gets there the deal is done and the chance gone; the guard takes up his
-    /// post beside it and opens fire.
+    /// to the buyer waiting there. When the lord gets to him the deal is done and the chance gone; the
+    /// guard takes up his post beside it and opens fire. The buyer is no target: on the first shot he runs.
     /// </summary>
     private static MissionLayout Mission19(City1Anchors a)
     {
@@ -108,7 +108,10 @@ public static partial class City1Missions
         var guard = new CharacterLayout("DrugGuard", 2, "walking", HumanoidLooks.Guard,
             [P(east - 1.5f, 20f), P(east - 1.5f, 38f), P(east - 3f, lane - 3f), P(110f, lane - 2f), post],
             Destination: post, SoldierType: "stopper", LookAt: start.Position);
-        return Layout(19, a, "CentralTowerRoof", P(110f, 50f), [lord, guard]);
+        // he faces the way the lord comes; on the alarm he turns and runs off down the lane
+        var waiting = deal + new Vector3(-1.6f, 0f, 0.3f);
+        var buyer = new PedestrianLayout("Buyer", Shopper, [waiting, waiting + new Vector3(0.8f, 0f, 0f), P(84f, lane + 2f), P(70f, lane + 2f)], P(70f, lane + 2f), "idle");
+        return Layout(19, a, "CentralTowerRoof", P(110f, 50f), [lord, guard], pedestrians: [buyer]);
     }
 
     /// <summary>
