@@ -149,14 +149,14 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
         using var host = MissionWorldGame.Host(24);
         MissionWorldGame.Play(host);
         var sean = MissionScenarioTests.Targets(host, 24)[0];
-        var detonator = FindUnder(sean.Transform, DetonatorPrefab.DetonatorName);
+        var detonator = FindUnder(sean.Transform, HandPropPrefab.DetonatorName);
         Assert.NotNull(detonator);
         Assert.True(detonator!.ActiveInHierarchy);
         Assert.True(detonator.Transform.IsChildOf(FindUnder(sean.Transform, HumanoidBones.LowerArmRight)!.Transform), "the detonator is not in his hand");
         host.RunUntil(() => General.fail, 70f, "the detonation");
         Assert.InRange(sean.distance, 0f, 2f);
-        // nobody else in the city carries one
-        Assert.All(Street.Where(n => n != 24), n => Assert.DoesNotContain(Layout(n).Characters, c => c.Detonator));
+        // nobody else in the streets carries one
+        Assert.All(Street.Where(n => n != 24), n => Assert.DoesNotContain(Layout(n).Characters, c => c.Holds == HandProp.Detonator));
     }
 
     private static GameObject? FindUnder(Transform t, string name)

@@ -122,7 +122,7 @@ public static partial class City1Missions
     {
         var car = Walk(10.8f, 86f);
         var sergio = new CharacterLayout("SergioKrug", 1, "walking", MobsterLook,
-            [Walk(10.8f, 34f), Walk(10.8f, 48f), P(10.8f, 60f), Walk(10.8f, 72f), car], Destination: car);
+            [Walk(10.8f, 34f), Walk(10.8f, 48f), P(10.8f, 60f), Walk(10.8f, 72f), car], Destination: car, Holds: HandProp.Phone);
         return Layout(20, a, "CentralTowerRoof", P(6f, 60f), [sergio],
             pedestrians:
             [
@@ -141,7 +141,7 @@ public static partial class City1Missions
         var east = City1Plan.StreetX[4];
         var corner = P(east + 2f, 14f);
         var sean = new CharacterLayout("SeanMorgan", 1, "walking", MobsterLook with { Name = "bomber", Shirt = Color.FromHex("#5A4632"), Tie = null },
-            [P(east + 3f, 72f), P(east + 2.5f, 54f), P(east + 2f, 34f), corner], Destination: corner, Detonator: true);
+            [P(east + 3f, 72f), P(east + 2.5f, 54f), P(east + 2f, 34f), corner], Destination: corner, Holds: HandProp.Detonator);
         return Layout(24, a, "EastTowerRoof", P(east, 30f), [sean],
             pedestrians:
             [

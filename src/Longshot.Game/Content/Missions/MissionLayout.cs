@@ -34,7 +34,7 @@ public sealed record MissionLayout(
 /// <summary>
 /// A target or other scripted character. <see cref="Path"/> starts where he stands; a single point means
 /// he stands still until a rule sends him off. The mover runs from the start only in "walking" and "running".
-/// <see cref="Detonator"/> puts a remote detonator in his hand.
+/// <see cref="Holds"/> is what he carries in his right hand.
 /// </summary>
 public sealed record CharacterLayout(
     string Name,
@@ -47,7 +47,7 @@ public sealed record CharacterLayout(
     Vector3? LookAt = null,
     bool Target = true,
     bool Hidden = false,
-    bool Detonator = false)
+    HandProp Holds = HandProp.None)
 {
     public Vector3 Position => Path[0];
     public bool Rifleman => Class == 2;

@@ -22,7 +22,7 @@ public static class MissionCast
         // only the rule's targets are marked
         var marker = c.Target ? go.Add<TargetMarkerHud>() : null;
         Blood(scene, rig);
-        if (c.Detonator) DetonatorPrefab.Attach(scene, rig);
+        HandPropPrefab.Attach(scene, rig, c.Holds);
 
         var handler = go.Add<CharacterGenericHandler>(h =>
         {
