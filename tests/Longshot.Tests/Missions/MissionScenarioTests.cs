@@ -55,11 +55,19 @@ public sealed class MissionScenarioTests
     [
         [1, "the caller walks off the end of the street", 70f],
         [2, "the saboteur runs for it when the time is up", 95f],
+        [3, "an armed man walks out of the neighbourhood", 75f],
         [4, "the bomber reaches the bomb", 60f],
         [5, "the pickpocket gets away", 70f],
         [6, "a patrol reaches the barrier", 70f],
         [8, "the time runs out", 55f],
         [13, "the time runs out on the hostage", 55f],
+        [15, "an abductor gets to the edge of town", 72f],
+        [16, "Pablo goes in at the depot's gate", 75f],
+        [19, "the drug lord gets to the deal", 68f],
+        [20, "Sergio Krug gets to his car", 62f],
+        [24, "Sean Morgan gets to the corner and detonates", 66f],
+        [26, "the abductors catch up with the hostage", 46f],
+        [28, "a gunman gets to his spot", 50f],
         [30, "the helicopter escapes with the boss", 45f],
     ];
 
