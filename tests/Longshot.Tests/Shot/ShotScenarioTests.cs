@@ -1,3 +1,8 @@
+using System.Numerics;
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Tests.Missions;
@@ -42,5 +47,82 @@ public sealed class ShotScenarioTests
         Assert.True(Raycasting.bodyShot, "the last shot goes to the bullet camera");
         Assert.False(last.dead);
         Assert.Same(last.GameObject, Raycasting.targetparent!.GetInParent<CharacterGenericHandler>()!.GameObject);
+    }
+
+    /// <summary>Closes whatever the main menu greets a returning player with (the daily bonus, its reward, an offer).</summary>
+    private static void DismissGreetings(HeadlessHost host)
+    {
+        for (var i = 0; i < 120; i++)
+        {
+            var any = false;
+            foreach (var name in new[] { "ClaimButton", "RewardOk", "OfferClose" })
+                if (host.CanClick(name)) { host.Click(name); any = true; }
+            host.RunFrame();
+            if (!any && host.CanClick("PlayButton")) return;
+        }
+    }
+
+    private static bool Shown(HeadlessHost host, string name) => host.Runtime.ActiveScene!.FindIncludingInactive(name)?.ActiveInHierarchy == true;
+
+    [Fact]
+    public void TheFirstMissionFromTheLoaderTeachesLookZoomAimAndShoot()
+    {
+        using var host = HeadlessHost.Start(new HostOptions { MemoryStore = true });
+        var s = host.Store;
+        // a returning player, still at the first mission
+        s.SetInt("FirstTime", -1);
+        s.SetInt("city", 1);
+        s.SetInt("currentmission", 1);
+        s.SetFloat("sensitivity", 5f);
+        s.SetInt("Rated", 1);
+        var coins = s.GetInt("Coin");
+        host.RunUntil(() => host.ActiveSceneIndex == SceneTable.MainMenu, 30f, "the main menu");
+        DismissGreetings(host);
+        host.Click("PlayButton");
+        host.RunUntil(() => host.CanClick("Chapter1"), 5f, "the chapter choice");
+        host.Click("Chapter1");
+        host.RunUntil(() => host.CanClick("Level1Mission1"), 5f, "the missions of chapter 1");
+        host.Click("Level1Mission1");
+        host.RunUntil(() => host.CanClick("Level1Start"), 5f, "the start control");
+        host.Click("Level1Start");
+        host.RunUntil(() => host.ActiveSceneIndex == SceneTable.City1 && host.CanClick("MissionStartButton"), 60f, "the briefing of mission 1");
+        var sniper = new Sniper(host);
+        sniper.HoldPointer();
+        host.Click("MissionStartButton");
+        host.RunUntil(() => General.allowGameStart, 10f, "the start of play");
+        host.RunFrames(2);
+        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+
+        // look around: the hint waits for the mouse, then the zoom hint and the slider come
+        Assert.True(Shown(host, RigTutorial.DragHint));
+        Assert.False(Shown(host, "ZoomControls"));
+        Assert.False(Shown(host, "FireButton"));
+        for (var i = 0; i < 10; i++)
+        {
+            host.Input.AddPointerDelta(new Vector2(i < 5 ? 30f : -30f, 0f));
+            host.RunFrame();
+        }
+        host.RunUntil(() => Shown(host, RigTutorial.ZoomHint), 3.5f, "the zoom hint");
+        Assert.False(Shown(host, RigTutorial.DragHint));
+        Assert.True(Shown(host, "ZoomControls"));
+
+        // zoom: the wheel moves the slider, the scope opens, the aim hint and the fire button come
+        sniper.ZoomIn();
+        host.RunUntil(() => Shown(host, RigTutorial.AimHint), 1f, "the aim hint");
+        Assert.True(Shown(host, "FireButton"));
+        Assert.True(Shown(host, "ScopePanel"));
+
+        // aim: the crosshair on the target brings the shoot hint a second later
+        sniper.AimAt(target);
+        Assert.Equal(3, TutorialScript.aimed);
+        Assert.Equal(1, Player_Controller.detected);
+        host.RunUntil(() => Shown(host, RigTutorial.ShootHint), 1.5f, "the shoot hint");
+        while (sniper.TurnTowards(Sniper.Chest(target)) > 0.02f) { }
+
+        // shoot: the click closes the tutorial and sends the bullet camera
+        sniper.Fire(target);
+        Assert.False(Shown(host, "Tutorial"));
+        Assert.True(Raycasting.bodyShot);
+        _ = coins;
     }
 }
