@@ -46,7 +46,6 @@ public sealed class Player_Controller : Behaviour
 
     // the look is kept as angles of its own, so it never flips through the decomposition of a rotation
     private float pitch, yaw;
-    private bool shownZoomed = true;
 
     protected override void Start()
     {
@@ -156,9 +155,7 @@ public sealed class Player_Controller : Behaviour
             Camera.CullingMask = zoomed ? zoomedInCulling : zoomedOutCulling;
             Camera.FieldOfView = zoomed && zoomSlide is not null ? zoomSlide.Value : ScopeRules.UnscopedFieldOfView;
         }
-        // the panels change only when the state does
-        if (zoomed == shownZoomed) return;
-        shownZoomed = zoomed;
+        // setting the state an object already has costs nothing
         scopePanel?.SetActive(zoomed);
         noScopePanel?.SetActive(!zoomed);
     }

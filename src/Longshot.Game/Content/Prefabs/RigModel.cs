@@ -69,6 +69,7 @@ public static class RigModel
         scope.Transform.LocalPosition = ScopePosition;
 
         SetLayer(root.Transform);
+        DrawMerged(gun);
         var player = root.Add<ClipPlayer>();
         player.AddClip(Idle(), ScopeRules.IdleClip);
         player.AddClip(Shoot(), ScopeRules.ShootClip);
@@ -109,6 +110,16 @@ public static class RigModel
     {
         x = MathUtil.Clamp01(x);
         return x * x * (3f - 2f * x);
+    }
+
+    /// <summary>The parts that share a material are drawn as one mesh: the rifle is some thirty primitives.</summary>
+    private static void DrawMerged(GameObject gun)
+    {
+        var byMaterial = new Dictionary<Material, int>();
+        foreach (var r in gun.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            if (r.Material is { } m) byMaterial[m] = byMaterial.GetValueOrDefault(m) + 1;
+        foreach (var (material, count) in byMaterial)
+            if (count > 1) gun.Add<DrawAsOne>().material = material;
     }
 
     private static void SetLayer(Transform t)
