@@ -138,7 +138,10 @@ public sealed class Player_Controller : Behaviour
     {
         if (Camera is null || to is null || to.GameObject.IsDestroyed) return;
         var t = Camera.Transform;
-        t.Position = MoveTowards(t.Position, to.Position, step);
+        var at = t.Position;
+        var target = to.Position;
+        // at rest the camera is left alone: a moved transform costs the physics a look at the scene
+        if (at != target) t.Position = MoveTowards(at, target, step);
     }
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)

@@ -122,11 +122,14 @@ public sealed class RigMouseTests
         Assert.True(t.zoomUi!.ActiveSelf);
     }
 
-    [Fact]
-    public void BeforePlayAndWhilePausedTheMouseDoesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BeforePlayAndWhileTheKillCamHidesTheControlsTheMouseDoesNothing(bool killCam)
     {
         using var w = ShotWorld.Start();
-        General.allowGameStart = false;
+        if (killCam) w.Rig.Hud.TouchControls.SetActive(false);
+        else General.allowGameStart = false;
         w.Host.Input.AddPointerDelta(new Vector2(200f, 0f));
         w.Host.Input.AddWheel(3f);
         w.Host.RunFrame();

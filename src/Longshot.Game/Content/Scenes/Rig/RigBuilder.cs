@@ -75,6 +75,7 @@ public static class RigBuilder
         mouse.zoomSlider = hud.ZoomSlider;
         mouse.general = general;
         mouse.tutorial = tutorial;
+        mouse.touchControls = hud.TouchControls;
         if (general?.pauseUi is { } pause) RigControlsHelp.Build(pause.Transform, mouse);
         return new RigParts(controls, aim, clicks, mouse, model, hud, tutorial);
     }

@@ -39,6 +39,8 @@ public sealed class RigMouseControls : Behaviour
     public Slider? zoomSlider;
     public General? general;
     public TutorialScript? tutorial;
+    /// <summary>The on-screen controls the mouse stands for; while the kill cam hides them the mouse does nothing.</summary>
+    public GameObject? touchControls;
 
     // Run-time state.
     public bool dragMode;
@@ -60,7 +62,8 @@ public sealed class RigMouseControls : Behaviour
     protected override void Update()
     {
         var playing = General.allowGameStart && Time.TimeScale > 0f && !General.complete && !General.fail
-            && (general is null || (!general.IsPaused && !general.IsEndPanelOpen));
+            && (general is null || (!general.IsPaused && !general.IsEndPanelOpen))
+            && (touchControls is null || touchControls.ActiveInHierarchy);
         cursorLocked = playing && !dragMode;
         if (!playing) return;
 
