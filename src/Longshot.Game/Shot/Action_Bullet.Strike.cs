@@ -76,12 +76,16 @@ public sealed partial class Action_Bullet
 
     // The bullet's box is a trigger moved by script; what it passes through is what the aim ray sees,
     // so trigger volumes and the ray-ignoring layer (the characters' walking capsules) are not struck.
+    // Nor is what it already touches at its first physics step: it leaves 0.4 m below the muzzle, which
+    // over a roof's parapet puts it against the wall the player leans over.
     protected override void OnTriggerEnter(Collider other) => Touch(other);
     protected override void OnCollisionEnter(Collision collision) => Touch(collision.Collider);
 
+    protected override void FixedUpdate() => fixedSteps++;
+
     private void Touch(Collider? other)
     {
-        if (struck || other is null || other.IsDestroyed || other.IsTrigger) return;
+        if (struck || fixedSteps <= 1 || other is null || other.IsDestroyed || other.IsTrigger) return;
         var go = other.GameObject;
         if (go.Layer == Engine.Core.Layers.IgnoreRaycast) return;
         if (go.Transform.IsChildOf(Transform.Root)) return;

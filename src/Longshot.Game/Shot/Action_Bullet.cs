@@ -65,6 +65,7 @@ public sealed partial class Action_Bullet : Behaviour
     // 60 at the launch time scale
     private readonly PendingWaits ramp = new(256);
     private bool struck;
+    private int fixedSteps;
 
     protected override void Awake()
     {

@@ -208,6 +208,22 @@ public sealed class ActionBulletTests
     }
 
     [Fact]
+    public void TheWallTheBulletLeavesFromDoesNotStopIt()
+    {
+        using var w = new KillCamWorld();
+        var victim = w.Victim(30f);
+        // the parapet the player leans over: the bullet, 0.4 m below the muzzle, starts against it
+        var parapet = w.Runtime.CreateObject("parapet");
+        parapet.Transform.Position = new Vector3(0f, -0.6f, 0.3f);
+        parapet.Add<BoxCollider>(c => c.Size = new Vector3(4f, 1f, 0.35f));
+        w.Host.RunFrame();
+        var bullet = w.Launch(HeadFront(victim), victim.GameObject);
+        w.RunUntilGone(bullet);
+        Assert.Same(KillCamWorld.Bone(victim, "head"), Action_Bullet.struckObject);
+        Assert.True(victim.once);
+    }
+
+    [Fact]
     public void ASecondKillCamInTheMissionStillFindsTheMarker()
     {
         using var w = new KillCamWorld();

@@ -9,12 +9,14 @@ public sealed record KillCamParts(GameObject Marker, AudioSource HeadShot);
 
 /// <summary>
 /// The level's side of the kill cam: the marker tagged "target" that the bullet moves to the hit point
-/// and steers to, and the head-shot sound source tagged "headshot".
+/// and steers to, the head-shot sound source tagged "headshot", and the development key that launches
+/// a kill cam without aiming (only with --dev).
 /// </summary>
 public static class KillCamScene
 {
     public const string MarkerName = "BulletTarget";
     public const string HeadShotName = "HeadShotSound";
+    public const string DevKeyName = "KillCamDevKey";
 
     public static KillCamParts Add(Scene scene, Transform? parent = null)
     {
@@ -24,6 +26,7 @@ public static class KillCamScene
         var sound = scene.CreateObject(HeadShotName, parent);
         sound.Tag = BulletCamRules.HeadShotTag;
         var source = sound.Add<AudioSource>(s => { s.Clip = BulletSounds.HeadShot; s.SpatialBlend = 0f; });
+        scene.CreateObject(DevKeyName, parent).Add<KillCamDevKey>();
         return new KillCamParts(marker, source);
     }
 }
