@@ -29,6 +29,8 @@ public sealed record DesktopOptions
     public ShowAdKind? ShowAd { get; init; }
     /// <summary>Frames to time; the median and 99th percentile are printed at the end.</summary>
     public int? BenchFrames { get; init; }
+    /// <summary>The first frame the bench times (frames are counted from 1).</summary>
+    public int BenchFrom { get; init; }
     public bool Mute { get; init; }
     public int? Seed { get; init; }
     /// <summary>Buttons pressed at given frames, for scripted runs that need a screen opened.</summary>

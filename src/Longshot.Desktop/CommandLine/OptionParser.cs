@@ -45,6 +45,15 @@ public static class OptionParser
             stderr.WriteLine(HelpHint);
             return new ParseOutcome(null, UsageError);
         }
+        var benchFrom = result.GetValue(o.BenchFrom);
+        if (benchFrom is { } from && (bench is null || from >= bench))
+        {
+            stderr.WriteLine(bench is null
+                ? "longshot: --bench-from needs --bench-frames."
+                : $"longshot: --bench-from {from} leaves no frame of the {bench} to time.");
+            stderr.WriteLine(HelpHint);
+            return new ParseOutcome(null, UsageError);
+        }
 
         var ads = result.GetValue(o.Ads) == "none" ? AdsMode.None : AdsMode.House;
         var showAd = result.GetValue(o.ShowAd) is { } shown ? Enum.Parse<ShowAdKind>(shown, ignoreCase: true) : (ShowAdKind?)null;
@@ -70,6 +79,7 @@ public static class OptionParser
             Scene = result.GetValue(o.Scene),
             FeedUri = result.GetValue(o.FeedUri) is { } f ? new Uri(f) : null,
             BenchFrames = bench,
+            BenchFrom = benchFrom ?? 0,
             Mute = result.GetValue(o.Mute),
             Seed = result.GetValue(o.Seed),
             RenderTest = result.GetValue(o.RenderTest),
@@ -145,6 +155,11 @@ public static class OptionParser
             HelpName = "N",
             Description = "Play N frames as fast as possible, print the median and 99th-percentile frame time in ms, exit.",
         };
+        public readonly Option<int?> BenchFrom = new("--bench-from")
+        {
+            HelpName = "FRAME",
+            Description = "With --bench-frames: time only the frames from FRAME on (one stretch of play, such as a kill cam).",
+        };
         public readonly Option<bool> Mute = new("--mute") { Description = "Start with the sound off." };
         public readonly Option<int?> Seed = new("--seed")
         {
@@ -188,6 +203,7 @@ public static class OptionParser
             ShowAd.AcceptOnlyFromAmong("interstitial", "rewarded", "banner", "promo");
             Frames.CustomParser = r => WholeNumber(r, "--frames", 1);
             BenchFrames.CustomParser = r => WholeNumber(r, "--bench-frames", 1);
+            BenchFrom.CustomParser = r => WholeNumber(r, "--bench-from", 1);
             Scene.CustomParser = r => WholeNumber(r, "--scene", 0);
             Seed.CustomParser = r => WholeNumber(r, "--seed", int.MinValue);
             Click.Validators.Add(r =>
@@ -210,7 +226,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, BenchFrom, Mute, Seed, Click, Key, RenderTest,
             };
             return root;
         }

@@ -130,7 +130,7 @@ public static class DesktopHost
                 return ScreenshotError;
             }
             Raylib.EndDrawing();
-            stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
+            if (frame >= options.BenchFrom) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
             if (last) break;
         }
         if (stats is not null)

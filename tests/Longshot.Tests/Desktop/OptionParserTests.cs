@@ -92,6 +92,8 @@ public sealed class OptionParserTests
     [InlineData("--frames ten", "ten")]
     [InlineData("--bench-frames -5", "--bench-frames")]
     [InlineData("--frames 10 --bench-frames 10", "give one of them")]
+    [InlineData("--bench-from 10", "needs --bench-frames")]
+    [InlineData("--bench-frames 10 --bench-from 10", "no frame")]
     [InlineData("--scene -1", "--scene")]
     [InlineData("--screenshot shot.jpg", ".png")]
     [InlineData("--screenshot /no/such/folder/shot.png", "does not exist")]
@@ -116,7 +118,7 @@ public sealed class OptionParserTests
         var (outcome, stdout, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--mute", "--seed", "--click", "--key", "--render-test" })
+        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--bench-from", "--mute", "--seed", "--click", "--key", "--render-test" })
             Assert.Contains(name, stdout);
     }
 

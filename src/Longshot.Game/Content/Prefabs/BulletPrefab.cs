@@ -34,7 +34,8 @@ public static class BulletPrefab
     // bullet comes within the 0.2 m that strikes by proximity.
     private static readonly Vector3 BoxSize = new(0.12f, 0.12f, 1.5f);
     private static readonly Vector3 BoxCentre = new(0f, 0f, -0.55f);
-    private static readonly Vector3 RidingCameraAt = new(0.05f, 0.045f, 0.3f);
+    // beside and above the trail, so the streak runs off past the view's corner instead of across it
+    private static readonly Vector3 RidingCameraAt = new(0.1f, 0.07f, 0.5f);
     private static readonly Vector3 VictimCameraAt = new(1.8f, 0.7f, 3.5f);
 
     /// <summary>The template the aim copies; every copy is built afresh.</summary>
@@ -56,7 +57,7 @@ public static class BulletPrefab
         var mesh = scene.CreateObject(MeshName, body.Transform);
         Part(mesh.Transform, "Casing", Mesh.Cylinder, back, new Vector3(0f, 0f, 0.02f), new Vector3(0.03f, 0.09f, 0.03f));
         Part(mesh.Transform, "Tip", Mesh.Cone, new Material(Tip, "bullet-tip"), new Vector3(0f, 0f, -0.045f), new Vector3(0.03f, 0.045f, 0.03f));
-        Part(mesh.Transform, "Base", Mesh.Cylinder6, new Material(Base, "bullet-base"), new Vector3(0f, 0f, 0.068f), new Vector3(0.032f, 0.008f, 0.032f));
+        Part(mesh.Transform, "Base", Mesh.Cylinder, new Material(Base, "bullet-base"), new Vector3(0f, 0f, 0.067f), new Vector3(0.031f, 0.006f, 0.031f));
 
         var tint = new Material(Color.White, "bullet-trail") { Blend = BlendMode.Additive, Unlit = true };
         var trail = scene.CreateObject("Trail", body.Transform);
@@ -64,14 +65,14 @@ public static class BulletPrefab
         trail.Add<TrailRenderer>(t =>
         {
             t.TimeSeconds = 0.06f; t.MinVertexDistance = 0.05f; t.MaxPoints = 64;
-            t.StartWidth = 0.022f; t.EndWidth = 0f;
+            t.StartWidth = 0.014f; t.EndWidth = 0f;
             t.StartColor = Color.White.WithAlpha(0.9f); t.EndColor = Color.White.WithAlpha(0f);
             t.Material = tint;
         });
 
         var riding = scene.CreateObject(RidingCameraName, body.Transform);
         riding.Transform.LocalPosition = RidingCameraAt;
-        Camera(riding, RidingCameraDepth, 40f, 0.02f);
+        Camera(riding, RidingCameraDepth, 45f, 0.02f);
 
         var victim = scene.CreateObject(VictimCameraName, body.Transform);
         victim.Transform.LocalPosition = VictimCameraAt;
