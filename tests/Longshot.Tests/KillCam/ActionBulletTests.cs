@@ -78,6 +78,22 @@ public sealed class ActionBulletTests
         Assert.Equal(2, Player_Controller.detected);
     }
 
+    [Fact]
+    public void AFlightFrameAllocatesNothing()
+    {
+        using var w = new KillCamWorld();
+        var victim = w.Victim(150f);
+        var bullet = w.Launch(HeadFront(victim), victim.GameObject);
+        w.Host.RunFrames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // through the ramp and into the cruise
+        w.Host.RunFrames(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bullet.init, "the ramp has finished");
+        Assert.False(bullet.VictimViewActive);
+        Assert.True(allocated < 1024, $"{allocated} bytes allocated over 300 frames of flight");
+    }
+
     public static TheoryData<string, bool, bool, bool> Strikes => new()
     {
         // how, victim dies, head shot counted, head-shot sound
