@@ -52,4 +52,35 @@ public sealed class KillCamCityTests
         Assert.Null(parts.Marker.Transform.Parent);
         host.RunUntil(() => general.completePanel!.ActiveSelf, 10f, $"the completion panel of mission {mission}");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDevelopmentKeyLaunchesAKillCamAtTheHeadInViewOnlyWithDev(bool dev)
+    {
+        using var host = MissionWorldGame.Host(1, dev: dev, environment: true);
+        KillCamScene.Add(host.Runtime.ActiveScene!);
+        var general = MissionWorldGame.Play(host);
+        var target = MissionScenarioTests.Targets(host, 1)[0];
+        host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target of mission 1");
+        // the player looks at him
+        var eye = host.Find("MainCamera").Transform;
+        eye.LookAt(target.Transform.Position + new Vector3(0f, 1.6f, 0f));
+        host.RunFrame();
+        host.Input.Press(Longshot.Engine.Input.Key.L);
+        host.RunFrames(2);
+        var root = host.TryFind(BulletPrefab.RootName);
+        if (!dev)
+        {
+            Assert.Null(root);
+            return;
+        }
+        Assert.NotNull(root);
+        Assert.True(Raycasting.targetparent!.Transform.IsChildOf(target.Transform));
+        host.RunUntil(() => root!.IsDestroyed, 40f, "the end of the kill cam");
+        Assert.True(target.once);
+        // struck in the head: the sound, and the level manager counts it for the bonus
+        Assert.Single(host.Audio.PlaysOf("headshot"));
+        Assert.Equal(1, general.headShotCount);
+    }
 }
