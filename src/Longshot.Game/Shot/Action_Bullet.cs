@@ -61,8 +61,8 @@ public sealed partial class Action_Bullet : Behaviour
     /// <summary>What the last strike hit: the victim view looks at it.</summary>
     [ProcessWide] public static GameObject? struckObject;
 
-    // one pending ramp step per frame, each ending 0.0005 s after its frame; 64 cover a frame rate of
-    // 60 at the launch time scale
+    // one pending ramp step per frame, each ending 0.0005 s of game time after its frame: at the launch
+    // time scale and 60 frames a second about 60 are pending at once
     private readonly PendingWaits ramp = new(256);
     private bool struck;
     private int fixedSteps;
