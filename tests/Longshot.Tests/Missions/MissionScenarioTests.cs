@@ -58,8 +58,14 @@ public sealed class MissionScenarioTests
         [4, "the bomber reaches the bomb", 60f],
         [5, "the pickpocket gets away", 70f],
         [6, "a patrol reaches the barrier", 70f],
+        [7, "a sniper reaches his spot at the parapet", 35f],
         [8, "the time runs out", 55f],
+        [11, "the bomber runs into his bomb", 55f],
+        [12, "a sniper reaches the boiler deck's south rail", 35f],
         [13, "the time runs out on the hostage", 55f],
+        [14, "an armed man reaches the factory door", 50f],
+        [27, "a bomber reaches his spot", 50f],
+        [29, "the bomber reaches the bomb", 45f],
         [30, "the helicopter escapes with the boss", 45f],
     ];
 
