@@ -22,7 +22,8 @@ public static partial class City1Missions
     private static MissionLayout Mission7(City1Anchors a)
     {
         const string roof = "CentralTowerRoof";
-        var focus = P(22f, -6f);
+        // between the two roofs at their height, so the parapet stays low in the view
+        var focus = P(22f, -4f, FourStoreyRoof);
         var start = Start(a, roof, focus);
         CharacterLayout Sniper(string name, params Vector3[] path)
             => new(name, 2, "walking", HumanoidLooks.Sniper, path, Destination: path[^1], SoldierType: "stopper", LookAt: start.Position);
