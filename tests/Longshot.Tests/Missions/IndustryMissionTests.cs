@@ -115,7 +115,7 @@ public sealed class IndustryMissionTests
         Assert.False(General.fail);
         // the escape signal, ten seconds after he got there
         host.RunUntil(() => bomber.releventState == CharacterGenericHandler.StateRunning, 3f, "the run for the bomb");
-        host.RunUntil(() => General.fail, 15f, "the bomber at his bomb");
+        host.RunUntil(() => General.fail, 25f, "the bomber at his bomb");
         Assert.True(bomber.distance <= CharacterRules.BombWalkerWithin);
     }
 

@@ -60,7 +60,7 @@ public sealed class MissionScenarioTests
         [6, "a patrol reaches the barrier", 70f],
         [7, "a sniper reaches his spot at the parapet", 35f],
         [8, "the time runs out", 55f],
-        [11, "the bomber runs into his bomb", 55f],
+        [11, "the bomber runs into his bomb", 60f],
         [12, "a sniper reaches the boiler deck's south rail", 35f],
         [13, "the time runs out on the hostage", 55f],
         [14, "an armed man reaches the factory door", 50f],

@@ -57,16 +57,18 @@ public static partial class City1Missions
     }
 
     /// <summary>
-    /// "SUICIDE BOMBER": a man crosses the chemical yard to the lying tanks and works there; ten seconds later
-    /// (or when the time runs out) he runs for the bomb planted by the containers, and reaching it sets it off.
+    /// "SUICIDE BOMBER": a man comes in through the chemical yard's gate and works at the tank farm's bund;
+    /// ten seconds later (or when the time runs out) he runs for the bomb planted by the containers, and
+    /// reaching it sets it off.
     /// </summary>
     private static MissionLayout Mission11(City1Anchors a)
     {
-        var work = P(83.5f, -30f);
+        var work = P(87.3f, -40.8f);
         var bomb = P(94.8f, -19.5f);
+        // east of the lying tanks, which would hide him from the tower
         var bomber = new CharacterLayout("SuicideBomber", 1, "walking", HumanoidLooks.Terrorist,
-            [P(80f, -50.5f), P(83f, -44f), P(84f, -36f), work, P(91f, -28f), bomb], Destination: work);
-        return Layout(11, a, "EastTowerRoof", P(88f, -30f), [bomber],
+            [P(68.5f, -31f), P(80f, -30.8f), P(86.5f, -33f), work, P(88.6f, -33f), P(91.5f, -27.5f), bomb], Destination: work);
+        return Layout(11, a, "EastTowerRoof", P(86f, -32f), [bomber],
             bomb: new BombLayout(bomb, bomber.Name, [P(95.4f, -17.1f), P(93.3f, -17.4f)]));
     }
 
@@ -127,7 +129,7 @@ public static partial class City1Missions
     }
 
     /// <summary>
-    /// "BOMBER AND SNIPERS": a man walks in through the depot's gate to plant the bomb waiting by the gantry crane;
+    /// "BOMBER AND SNIPERS": a man walks in from the east and through the depot's gate to plant the bomb waiting by the gantry crane;
     /// two snipers, one on a container stack and one up on the crane, hold their posts over the spot, and on the
     /// alarm they shoot until both are down. Near the spot, the bomber has done it.
     /// </summary>
@@ -141,7 +143,8 @@ public static partial class City1Missions
         CharacterLayout Guard(string name, Vector3 post)
             => new(name, 2, "idle", HumanoidLooks.Sniper, [post, plant], Destination: plant, SoldierType: "stopper", LookAt: start.Position, Marked: true);
         var bomber = new CharacterLayout("DepotBomber", 1, "walking", HumanoidLooks.Terrorist,
-            [P(62f, 5f), P(84f, 6f), P(90f, 8.2f), P(92f, 11.5f), plant], Destination: plant);
+            // in from the east end of the main street, on the kerb past the roadblock, where the tower sees him
+            [P(120f, 4f), P(112f, 6.5f), Walk(101f, 8.5f), Walk(95f, 8.6f), P(91.5f, 10f), P(93.5f, 12.5f), plant], Destination: plant);
         return Layout(29, a, roof, plant,
             [bomber, Guard("StackSniper", P(91f, 20f, TwoContainers)), Guard("CraneSniper", P(105f, 24f, GantryBeam))],
             bomb: new BombLayout(bomb, bomber.Name, [P(99.6f, 11.2f), P(98.8f, 15.4f)]));
