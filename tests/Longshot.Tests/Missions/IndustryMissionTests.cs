@@ -25,13 +25,16 @@ public sealed class IndustryMissionTests
     {
         using var host = MissionWorldGame.Host(n);
         var g = MissionWorldGame.Play(host);
+        var targets = MissionScenarioTests.Targets(host, n);
+        var stood = targets.Select(t => t.GameObject.Transform.Position).ToList();
         host.RunUntil(() => Mission4.oneTime, 55f, $"mission {n}: the time running out");
         host.RunFrames(2);
-        Assert.All(MissionScenarioTests.Targets(host, n), t => Assert.Equal(CharacterGenericHandler.StateShoot, t.releventState));
-        // the clock alone neither loses it nor starts the fire
+        Assert.All(targets, t => Assert.Equal(CharacterGenericHandler.StateShoot, t.releventState));
+        // the clock alone neither loses it nor starts the fire, and nobody has left his place
         host.RunSeconds(10f);
         Assert.False(General.fail, $"mission {n}: {how}");
         Assert.Equal(100f, g.health);
+        for (var i = 0; i < targets.Count; i++) Assert.True(Vector3.Distance(stood[i], targets[i].GameObject.Transform.Position) < 0.05f);
 
         Player_Controller.chaosNow = true;
         host.RunUntil(() => g.failedUi!.ActiveSelf, 50f, $"mission {n}: the failure panel after the fire ({how})");

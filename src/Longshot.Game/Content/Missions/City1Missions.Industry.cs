@@ -45,13 +45,14 @@ public static partial class City1Missions
         const string roof = "EastTowerRoof";
         var focus = P(86f, -30f);
         var start = Start(a, roof, focus);
-        CharacterLayout Rigger(string name, Vector3 at)
-            => new(name, 2, "work", HumanoidLooks.Terrorist, [at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
+        // the second point, half a step on, only turns him to what he works at: no rule here sets him walking
+        CharacterLayout Rigger(string name, Vector3 at, Vector3 facing)
+            => new(name, 2, "work", HumanoidLooks.Terrorist, [at, at + facing * 0.5f], Destination: at, SoldierType: "stopper", LookAt: start.Position);
         return Layout(10, a, roof, focus,
             [
-                Rigger("ChemicalRigger1", P(76.5f, -32.5f)),
-                Rigger("ChemicalRigger2", P(89f, -41f)),
-                Rigger("ChemicalRigger3", P(94.5f, -16f)),
+                Rigger("ChemicalRigger1", P(76.5f, -32.5f), -Vector3.UnitZ),
+                Rigger("ChemicalRigger2", P(89f, -41f), Vector3.UnitX),
+                Rigger("ChemicalRigger3", P(94.5f, -16f), Vector3.UnitX),
             ],
             timer: true);
     }
