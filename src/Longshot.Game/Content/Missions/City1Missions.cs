@@ -4,8 +4,8 @@ using Longshot.Game.Content.Environments.City1;
 namespace Longshot.Game.Content.Missions;
 
 /// <summary>
-/// The 30 missions of the first city, placed on the district's anchors. Missions 1, 2, 4, 5, 6, 8, 13
-/// and 30 are laid out; the others are empty roots with a start point and an intro flight.
+/// The 30 missions of the first city, placed on the district's anchors; one not yet laid out is an empty
+/// root with a start point and an intro flight.
 /// </summary>
 public static partial class City1Missions
 {
