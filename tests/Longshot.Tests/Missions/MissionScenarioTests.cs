@@ -59,7 +59,10 @@ public sealed class MissionScenarioTests
         [5, "the pickpocket gets away", 70f],
         [6, "a patrol reaches the barrier", 70f],
         [8, "the time runs out", 55f],
+        [9, "the agent slips away past the roadblock when the time is up", 75f],
         [13, "the time runs out on the hostage", 55f],
+        [17, "the time runs out on the sniper's watch", 55f],
+        [25, "a guard reaches the alarm", 25f],
         [30, "the helicopter escapes with the boss", 45f],
     ];
 

@@ -34,6 +34,7 @@ public sealed record MissionLayout(
 /// <summary>
 /// A target or other scripted character. <see cref="Path"/> starts where he stands; a single point means
 /// he stands still until a rule sends him off. The mover runs from the start only in "walking" and "running".
+/// <see cref="Marked"/>: the level manager's enemy fire follows him (missions 25 and 29).
 /// </summary>
 public sealed record CharacterLayout(
     string Name,
@@ -45,7 +46,8 @@ public sealed record CharacterLayout(
     string SoldierType = "",
     Vector3? LookAt = null,
     bool Target = true,
-    bool Hidden = false)
+    bool Hidden = false,
+    bool Marked = false)
 {
     public Vector3 Position => Path[0];
     public bool Rifleman => Class == 2;

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Longshot.Engine.Hosting;
+using Longshot.Game.Content.Environments.City1;
+using Longshot.Game.Content.Missions;
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+
+namespace Longshot.Tests.Missions;
+
+/// <summary>
+/// The outpost missions and the roadblock agent played headless: how the ones without a threat of their
+/// own are lost, the informant, the alarm guards and the agent's timer.
+/// </summary>
+[Collection("Runtime")]
+public sealed class OutpostMissionTests
+{
+    /// <summary>
+    /// Missions whose rule never sets the failure flag: the riflemen only take position (18, 22, 23) or raise
+    /// the alarm themselves (21). They are lost to the enemy fire once the alarm is up: ten hits of 10.
+    /// </summary>
+    public static IEnumerable<object[]> LostToFire =>
+    [
+        [18, "the guards take their posts and aim; a missed shot brings their fire", false],
+        [21, "the post is alerted from the start and fires at once", true],
+        [22, "the captors stand over the informant; a missed shot brings their fire", false],
+        [23, "two of the last guards take their spots; a missed shot brings their fire", false],
+    ];
+
+    [Theory]
+    [MemberData(nameof(LostToFire))]
+    public void WithoutAThreatOfItsOwnTheMissionIsLostToTheEnemyFire(int n, string story, bool alertedFromTheStart)
+    {
+        using var host = MissionWorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        Assert.Equal(alertedFromTheStart, Player_Controller.chaosNow);
+        if (!alertedFromTheStart)
+        {
+            // every walker reaches his spot and takes aim; the quiet costs nothing
+            var walkers = MissionScenarioTests.Targets(host, n).Where(t => t.thisMover is { } m && m.Enabled).ToList();
+            Assert.NotEmpty(walkers);
+            host.RunUntil(() => walkers.All(t => t.releventState == "shoot"), 40f, $"mission {n}: {story}");
+            Assert.Equal(100f, g.health);
+            Assert.False(General.fail);
+            Player_Controller.chaosNow = true;
+        }
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 50f, $"mission {n}: the failure panel after the tenth hit");
+        Assert.True(g.health <= 0f);
+        Assert.False(General.fail, $"mission {n}: {story}, yet something set the failure flag");
+        Assert.False(General.complete);
+    }
+
+    [Fact]
+    public void TheInformantRunsOutThroughTheGateOnTheAlarmAndShootingHimLosesMission22()
+    {
+        using (var host = MissionWorldGame.Host(22))
+        {
+            MissionWorldGame.Play(host);
+            var informant = host.Get<DoNotKillCafcs>("Informant");
+            host.RunSeconds(5f);
+            Assert.Equal("hostage", informant.currentState);
+            Player_Controller.chaosNow = true;
+            host.RunUntil(() => !informant.GameObject.ActiveSelf, 35f, "the informant reaching the street");
+            Assert.False(General.fail);
+            foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+            host.RunFrames(5);
+            Assert.True(General.complete);
+        }
+        using (var host = MissionWorldGame.Host(22))
+        {
+            MissionWorldGame.Play(host);
+            host.Get<DoNotKillCafcs>("Informant").dead = true;
+            host.RunFrames(2);
+            Assert.True(General.fail);
+            foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+            host.RunFrames(5);
+            Assert.False(General.complete);
+        }
+    }
+
+    [Fact]
+    public void InMission25TheMarkedGuardsDeathStopsTheFireButTheOtherStillRaisesTheAlarm()
+    {
+        using var host = MissionWorldGame.Host(25);
+        var g = MissionWorldGame.Play(host);
+        var targets = MissionScenarioTests.Targets(host, 25);
+        Assert.Same(targets[0], g.m25);
+        // they sound the alarm as they run, so the fire is on from the start of play
+        Assert.True(Player_Controller.chaosNow);
+        Assert.True(g.damage);
+        MissionScenarioTests.Kill(host, targets[0]);
+        Assert.True(General.damageOff);
+        var health = g.health;
+        host.RunUntil(() => General.fail, 25f, "the second guard at the alarm");
+        Assert.True(targets[1].distance <= CharacterRules.AlarmPostWithin);
+        // at most the hit already on its way lands
+        Assert.True(g.health >= health - GeneralRules.HitDamage);
+        Assert.False(General.complete);
+    }
+
+    [Fact]
+    public void TheAgentWorksAtTheRoadblockUntilTheTimeIsUpThenRaisesTheAlarmAndRuns()
+    {
+        using var host = MissionWorldGame.Host(9);
+        MissionWorldGame.Play(host);
+        var agent = MissionScenarioTests.Targets(host, 9)[0];
+        var at = agent.Transform.Position;
+        // a missed shot does not move him: in this city only the first mission's caller answers the alarm
+        Player_Controller.chaosNow = true;
+        host.RunSeconds(40f);
+        Assert.Equal("work", agent.releventState);
+        Assert.True(Vector3.Distance(at, agent.Transform.Position) < 0.01f);
+        Player_Controller.chaosNow = false;
+        host.RunUntil(() => Mission4.oneTime, 15f, "the mission's time running out");
+        host.RunFrames(2);
+        Assert.True(Player_Controller.chaosNow);
+        Assert.Equal("running", agent.releventState);
+        Assert.False(General.fail);
+    }
+
+    [Fact]
+    public void TheSniperStandsOnTheWatchtowerFloorAndShootsOnTheAlarm()
+    {
+        var layout = City1Missions.All(City1Anchors.Default)[16];
+        var sniper = Assert.Single(layout.Characters);
+        Assert.Equal(City1Checkpoints.WatchtowerFloor, sniper.Position.Y, 3);
+
+        using var host = MissionWorldGame.Host(17);
+        var g = MissionWorldGame.Play(host);
+        var target = MissionScenarioTests.Targets(host, 17)[0];
+        Assert.Equal("idle", target.releventState);
+        Player_Controller.chaosNow = true;
+        host.RunFrames(2);
+        Assert.Equal("shoot", target.releventState);
+        Assert.True(g.damage);
+    }
+}
