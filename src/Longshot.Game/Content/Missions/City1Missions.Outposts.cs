@@ -32,7 +32,8 @@ public static partial class City1Missions
     private static MissionLayout Mission17(City1Anchors a)
     {
         var start = Start(a, OutpostRoof, Watchtower());
-        var perch = Watchtower() + new Vector3(0.6f, City1Checkpoints.WatchtowerFloor, -0.4f);
+        // in the open east side of the cabin, between the bags, looking out over the street
+        var perch = Watchtower() + new Vector3(1f, City1Checkpoints.WatchtowerFloor, 0.2f);
         var facing = perch + Flat(start.Position - perch) * 0.5f;
         var sniper = new CharacterLayout("OutpostSniper", 2, "idle", HumanoidLooks.Sniper, [perch, facing],
             Destination: perch, SoldierType: "stopper", LookAt: start.Position);

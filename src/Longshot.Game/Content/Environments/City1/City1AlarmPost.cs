@@ -20,7 +20,7 @@ public static class City1AlarmPost
     public static void Build(DistrictArea area, Vector3 foot)
     {
         area.Cylinder(foot, 0.09f, PoleHeight, area.Looks.Paint, City1Colors.DarkSteel);
-        area.Box(foot + new Vector3(0f, PoleHeight + 0.2f, 0f), new Vector3(0.45f, 0.4f, 0.45f), area.Looks.Lamp, SirenRed);
+        area.Box(foot + new Vector3(0f, PoleHeight + 0.2f, 0f), new Vector3(0.5f, 0.45f, 0.5f), area.Looks.Paint, SirenRed);
         area.Cone(foot + new Vector3(0f, PoleHeight + 0.4f, 0f), 0.3f, 0.25f, area.Looks.Paint, SirenRed);
         area.Box(foot + new Vector3(0f, 1.25f, 0.16f), new Vector3(0.4f, 0.55f, 0.2f), area.Looks.Paint, BoxGrey);
         area.Box(foot + new Vector3(0f, 1.3f, 0.27f), new Vector3(0.14f, 0.14f, 0.04f), area.Looks.Plain, SirenRed);
