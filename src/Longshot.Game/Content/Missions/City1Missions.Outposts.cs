@@ -102,8 +102,9 @@ public static partial class City1Missions
     }
 
     /// <summary>
-    /// "THE LAST STAND": what is left of the post's guard. Two walk out to firing spots on the sandbags
-    /// and take aim; a third stands watch by the lorry and fires on the alarm.
+    /// "THE LAST STAND": the post has been shot up; wreckage smokes on the pad and before the west hut.
+    /// What is left of its guard: two walk out to firing spots on the sandbags and take aim; a third
+    /// stands watch by the lorry and fires on the alarm.
     /// </summary>
     private static MissionLayout Mission23(City1Anchors a)
     {
@@ -121,7 +122,7 @@ public static partial class City1Missions
                 Runner("LastGuard2", [P(yard.X + 8f, yard.Z - 4f), P(gate.X - 6f, gate.Z - 4f), gateBags]),
                 new("LastGuard3", 2, "idle", HumanoidLooks.Terrorist, [lorry, lorry + Flat(start.Position - lorry) * 0.5f],
                     Destination: lorry, SoldierType: "stopper", LookAt: start.Position),
-            ]);
+            ]) with { Wreckage = [a.HelicopterPad.Position + new Vector3(-2.5f, 0f, 1.5f), HutDoor(0) + new Vector3(-0.5f, 0f, 2.5f)] };
     }
 
     /// <summary>

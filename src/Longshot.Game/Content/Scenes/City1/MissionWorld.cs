@@ -87,6 +87,7 @@ public static class MissionWorld
         helicopter? hp = layout.Helicopter is { } h ? MissionSetPieces.Helicopter(scene, t, h) : null;
         if (layout.BossCar is { } car) MissionSetPieces.BossCar(scene, t, car, cast.GetValueOrDefault(car.Passenger)?.GameObject);
         if (layout.Parachute is { } chute) MissionSetPieces.Parachute(scene, t, chute, cast.GetValueOrDefault(chute.Character));
+        for (var w = 0; w < (layout.Wreckage?.Count ?? 0); w++) MissionWreckage.Heap(scene, t, layout.Wreckage![w], "Wreck" + Number(w + 1));
 
         if (layout.IsBuilt)
             ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);
