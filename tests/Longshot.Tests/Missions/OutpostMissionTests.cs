@@ -1,5 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Navigation;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Mission;
@@ -115,6 +117,47 @@ public sealed class OutpostMissionTests
         Assert.True(Player_Controller.chaosNow);
         Assert.Equal("running", agent.releventState);
         Assert.False(General.fail);
+    }
+
+    public static readonly int[] Outposts = [9, 17, 18, 21, 22, 23, 25];
+
+    /// <summary>
+    /// Over the built district, metre by metre along the way each target actually walks (the mover's curve,
+    /// not only its points): in sight for most of it, and all through the last stretch before he is near
+    /// enough his destination for its rule to fire, the 3 s he would need for it at a run.
+    /// </summary>
+    [Fact]
+    public void EveryTargetIsInSightAlongHisWayAndAllThroughHisLastThreeSeconds()
+    {
+        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
+        host.RunFrames(2);
+        var physics = host.Runtime.Physics;
+        var failures = new List<string>();
+        foreach (var n in Outposts)
+        {
+            var l = City1Missions.All(City1Anchors.Default)[n - 1];
+            var eye = l.Start.Position;
+            bool Sees(Vector3 p) => !physics.Linecast(eye, p + new Vector3(0f, 1.2f, 0f)) && Vector3.Distance(eye, p) <= 400f;
+            var within = CharacterRules.For(1, n) == MovementRule.AlarmPost ? CharacterRules.AlarmPostWithin : CharacterRules.PositionWithin;
+            var lastStretch = 3f * CharacterRules.RunSpeed;
+            foreach (var t in l.Targets)
+            {
+                var curve = new PathCurve();
+                curve.Build(t.Path, false, 16);
+                var end = MathF.Max(0f, curve.Length - within);
+                var seen = 0;
+                var steps = (int)MathF.Ceiling(end) + 1;
+                for (var i = 0; i < steps; i++)
+                {
+                    var d = MathF.Min(end, i);
+                    var visible = Sees(curve.PointAt(d, false));
+                    if (visible) seen++;
+                    else if (d >= end - lastStretch) failures.Add($"mission {n}: {t.Name} is out of sight {end - d:0.0} m before his goal");
+                }
+                if (seen * 2 < steps) failures.Add($"mission {n}: {t.Name} is in sight on {seen} of {steps} metres");
+            }
+        }
+        Assert.True(failures.Count == 0, string.Join("; ", failures));
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public static partial class City1Missions
             => new(name, 2, "running", HumanoidLooks.Guard, path, Destination: path[^1], SoldierType: "runner", Marked: marked);
         return Layout(25, a, OutpostRoof, atSwitch + new Vector3(6f, 0f, 6f),
             [
-                Guard("AlarmGuard1", [P(gate.X + 8.5f, gate.Z + 12f), P(gate.X + 5.5f, gate.Z + 1f), P(gate.X - 8.5f, gate.Z - 2f), atSwitch], true),
+                Guard("AlarmGuard1", [P(gate.X + 8.5f, gate.Z + 12f), P(gate.X + 5.5f, gate.Z + 1f), P(gate.X - 8.5f, gate.Z + 0.5f), atSwitch], true),
                 Guard("AlarmGuard2", [pad + new Vector3(-6.5f, 0f, 11.5f), pad + new Vector3(-4.5f, 0f, 0.5f), P(atSwitch.X - 4f, atSwitch.Z + 8f), atSwitch], false),
             ]);
     }
