@@ -4,6 +4,7 @@ using Longshot.Engine.Navigation;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
+using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
@@ -97,6 +98,26 @@ public sealed class OutpostMissionTests
         // at most the hit already on its way lands
         Assert.True(g.health >= health - GeneralRules.HitDamage);
         Assert.False(General.complete);
+    }
+
+    [Fact]
+    public void TheMarkedEnemiesAreHandedToTheLevelManagerInTheirLayoutOrderForMissions25And29Only()
+    {
+        using var host = MissionWorldGame.Host(25);
+        var g = host.Get<General>(MissionWorld.ManagerName);
+        var root = host.Find("Mission25");
+        var layout = City1Missions.All(City1Anchors.Default)[24];
+        var guards = layout.Characters.Select(c => root.Transform.Find(c.Name)!.GameObject.Get<CharacterGenericHandler>()).ToList();
+        Assert.Same(guards[0], g.m25);
+
+        // the same people marked in a pair mission fill its two fields in order; a mission without marks changes nothing
+        var bothMarked = layout with { Number = GeneralRules.MarkedPairMission, Characters = layout.Characters.Select(c => c with { Marked = true }).ToList() };
+        MarkedEnemyWiring.Wire(g, bothMarked, root);
+        Assert.Same(guards[0], g.m29_1);
+        Assert.Same(guards[1], g.m29_2);
+        MarkedEnemyWiring.Wire(g, bothMarked with { Number = 18 }, root);
+        Assert.Same(guards[0], g.m25);
+        Assert.Same(guards[1], g.m29_2);
     }
 
     [Fact]

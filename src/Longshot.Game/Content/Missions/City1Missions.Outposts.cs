@@ -17,11 +17,12 @@ public static partial class City1Missions
     private static MissionLayout Mission9(City1Anchors a)
     {
         var block = a["RoadblockSouth"].Position;
-        // beside the booth on the barriers' far side, his back to the avenue
+        // at the west side of the booth beyond the barriers, facing it (he stands facing his path's first leg)
         var booth = block + new Vector3(6.6f, 0f, 7.6f);
+        var facingBooth = booth + new Vector3(0.3f, 0f, 0f);
         var away = P(block.X + 2.5f, City1Plan.PavedHalfSize - 3f);
         var agent = new CharacterLayout("RogueAgent", 1, "work", HumanoidLooks.Guard,
-            [booth, booth + new Vector3(-2.5f, 0f, 5f), P(block.X + 3f, booth.Z + 13f), away], Destination: away);
+            [booth, facingBooth, booth + new Vector3(-2.5f, 0f, 5f), P(block.X + 3f, booth.Z + 13f), away], Destination: away);
         return Layout(9, a, "CentralTowerRoof", booth, [agent], timer: true);
     }
 
@@ -135,7 +136,7 @@ public static partial class City1Missions
         var gate = a.OutpostGate.Position;
         var pad = a.HelicopterPad.Position;
         var alarm = AlarmPost();
-        // the switch box faces south: they stop short of the pole on that side
+        // they make for the switch box on the pole's south side; within 4 of it the alarm is as good as raised
         var atSwitch = alarm + new Vector3(0f, 0f, 1f);
         CharacterLayout Guard(string name, IReadOnlyList<Vector3> path, bool marked)
             => new(name, 2, "running", HumanoidLooks.Guard, path, Destination: path[^1], SoldierType: "runner", Marked: marked);
