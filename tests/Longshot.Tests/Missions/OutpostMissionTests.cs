@@ -4,6 +4,7 @@ using Longshot.Engine.Navigation;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
+using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
@@ -142,13 +143,17 @@ public sealed class OutpostMissionTests
 
     public static readonly int[] Outposts = [9, 17, 18, 21, 22, 23, 25];
 
+    /// <summary>The middle of the humanoid's skull above his feet.</summary>
+    private const float HeadHeight = HumanoidProportions.HipHeight + HumanoidProportions.SpineAbovePelvis
+        + HumanoidProportions.NeckAboveSpine + HumanoidProportions.SkullHeight;
+
     /// <summary>
     /// Over the built district, metre by metre along the way each target actually walks (the mover's curve,
     /// not only its points): in sight for most of it, and all through the last stretch before he is near
-    /// enough his destination for its rule to fire, the 3 s he would need for it at a run.
+    /// enough his destination for its rule to fire, the 3 s he would need for it at a run; his head in view there.
     /// </summary>
     [Fact]
-    public void EveryTargetIsInSightAlongHisWayAndAllThroughHisLastThreeSeconds()
+    public void EveryTargetIsInSightAlongHisWayAndHisLastThreeSecondsWithHisHeadInViewAtHisGoal()
     {
         using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
         host.RunFrames(2);
@@ -176,6 +181,9 @@ public sealed class OutpostMissionTests
                     else if (d >= end - lastStretch) failures.Add($"mission {n}: {t.Name} is out of sight {end - d:0.0} m before his goal");
                 }
                 if (seen * 2 < steps) failures.Add($"mission {n}: {t.Name} is in sight on {seen} of {steps} metres");
+                // where he ends up, a head shot is on
+                var goal = curve.PointAt(end, false);
+                if (physics.Linecast(eye, goal + new Vector3(0f, HeadHeight, 0f))) failures.Add($"mission {n}: {t.Name}'s head is hidden at his goal");
             }
         }
         Assert.True(failures.Count == 0, string.Join("; ", failures));

@@ -33,8 +33,8 @@ public static partial class City1Missions
     private static MissionLayout Mission17(City1Anchors a)
     {
         var start = Start(a, OutpostRoof, Watchtower());
-        // in the open east side of the cabin, between the bags, looking out over the street
-        var perch = Watchtower() + new Vector3(1f, City1Checkpoints.WatchtowerFloor, 0.2f);
+        // at the open east edge of the cabin, between the bags, where the roof leaves his head in view
+        var perch = Watchtower() + new Vector3(1.4f, City1Checkpoints.WatchtowerFloor, 0.1f);
         var facing = perch + Flat(start.Position - perch) * 0.5f;
         var sniper = new CharacterLayout("OutpostSniper", 2, "idle", HumanoidLooks.Sniper, [perch, facing],
             Destination: perch, SoldierType: "stopper", LookAt: start.Position);
