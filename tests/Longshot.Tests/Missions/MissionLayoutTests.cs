@@ -10,7 +10,7 @@ namespace Longshot.Tests.Missions;
 public sealed class MissionLayoutTests
 {
     private static readonly IReadOnlyList<MissionLayout> Layouts = City1Missions.All(City1Anchors.Default);
-    public static readonly int[] Built = [1, 2, 4, 5, 6, 8, 9, 13, 17, 18, 21, 22, 23, 25, 30];
+    public static readonly int[] Built = [1, 2, 3, 4, 5, 6, 8, 9, 13, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 28, 30];
 
     public static IEnumerable<object[]> BuiltMissions => Built.Select(n => new object[] { n });
 

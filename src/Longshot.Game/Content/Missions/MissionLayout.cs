@@ -36,7 +36,8 @@ public sealed record MissionLayout(
 /// <summary>
 /// A target or other scripted character. <see cref="Path"/> starts where he stands; a single point means
 /// he stands still until a rule sends him off. The mover runs from the start only in "walking" and "running".
-/// <see cref="Marked"/>: the level manager's enemy fire follows him (missions 25 and 29).
+/// <see cref="Holds"/> is what he carries in his right hand. <see cref="Marked"/>: the level manager's
+/// enemy fire follows him (missions 25 and 29).
 /// </summary>
 public sealed record CharacterLayout(
     string Name,
@@ -49,6 +50,7 @@ public sealed record CharacterLayout(
     Vector3? LookAt = null,
     bool Target = true,
     bool Hidden = false,
+    HandProp Holds = HandProp.None,
     bool Marked = false)
 {
     public Vector3 Position => Path[0];
