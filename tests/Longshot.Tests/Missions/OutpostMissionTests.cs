@@ -56,6 +56,14 @@ public sealed class OutpostMissionTests
     [Fact]
     public void TheInformantRunsOutThroughTheGateOnTheAlarmAndShootingHimLosesMission22()
     {
+        // at their posts neither captor stands in the line of a shot at the other man or the informant's
+        var layout = City1Missions.All(City1Anchors.Default)[21];
+        var eye = layout.Start.Position;
+        var people = layout.Targets.Select(t => t.Destination!.Value).Append(layout.Pedestrians.Single().Path[0]).ToList();
+        foreach (var aim in people)
+            foreach (var other in people.Where(p => p != aim))
+                Assert.True(DistanceToLine(other, eye, aim + new Vector3(0f, 1.2f, 0f)) > 1f, $"{other} stands in the shot at {aim}");
+
         using (var host = MissionWorldGame.Host(22))
         {
             MissionWorldGame.Play(host);
@@ -139,6 +147,15 @@ public sealed class OutpostMissionTests
         Assert.True(Player_Controller.chaosNow);
         Assert.Equal("running", agent.releventState);
         Assert.False(General.fail);
+    }
+
+    /// <summary>How far a man standing at <paramref name="p"/> (his middle 1 m up) is from the shot from a to b.</summary>
+    private static float DistanceToLine(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var body = p + new Vector3(0f, 1f, 0f);
+        var d = b - a;
+        var t = Math.Clamp(Vector3.Dot(body - a, d) / d.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(body, a + d * t);
     }
 
     public static readonly int[] Outposts = [9, 17, 18, 21, 22, 23, 25];

@@ -90,10 +90,13 @@ public static partial class City1Missions
         CharacterLayout Captor(string name, Vector3 from, Vector3 via, Vector3 post, string type)
             => new(name, 2, "walking", HumanoidLooks.Terrorist, [from, via, post], Destination: post, SoldierType: type, LookAt: informant);
         var street = P(City1Plan.StreetX[1] - 1f, gate.Z - 8f);
+        // either side of him as the player sees it, so neither captor stands in the line to him nor he in theirs
+        var start = Start(a, OutpostRoof, informant);
+        var side = Vector3.Cross(Vector3.UnitY, Flat(start.Position - informant)) * 3f;
         return Layout(22, a, OutpostRoof, informant,
             [
-                Captor("Captor1", HutDoor(0), P(informant.X - 3f, informant.Z - 12f), informant + new Vector3(-2.5f, 0f, -2.5f), "runner"),
-                Captor("Captor2", P(gate.X - 2f, gate.Z + 2f), P(informant.X + 12f, informant.Z - 2f), informant + new Vector3(3f, 0f, -2.5f), "stopper"),
+                Captor("Captor1", HutDoor(0), P(informant.X - 3f, informant.Z - 12f), informant + side, "runner"),
+                Captor("Captor2", P(gate.X - 2f, gate.Z + 2f), P(informant.X + 12f, informant.Z - 2f), informant - side, "stopper"),
             ],
             pedestrians:
             [
