@@ -10,7 +10,7 @@ namespace Longshot.Tests.Missions;
 public sealed class MissionLayoutTests
 {
     private static readonly IReadOnlyList<MissionLayout> Layouts = City1Missions.All(City1Anchors.Default);
-    public static readonly int[] Built = [1, 2, 3, 4, 5, 6, 7, 8, 10, 11, 12, 13, 14, 15, 16, 19, 20, 24, 26, 27, 28, 29, 30];
+    public static readonly int[] Built = [.. Enumerable.Range(1, 30)];
 
     public static IEnumerable<object[]> BuiltMissions => Built.Select(n => new object[] { n });
 

@@ -4,8 +4,7 @@ using Longshot.Game.Content.Environments.City1;
 namespace Longshot.Game.Content.Missions;
 
 /// <summary>
-/// The 30 missions of the first city, placed on the district's anchors; one not yet laid out is an empty
-/// root with a start point and an intro flight.
+/// The 30 missions of the first city, placed on the district's anchors.
 /// </summary>
 public static partial class City1Missions
 {
@@ -28,6 +27,7 @@ public static partial class City1Missions
                 6 => Mission6(a),
                 7 => Mission7(a),
                 8 => Mission8(a),
+                9 => Mission9(a),
                 10 => Mission10(a),
                 11 => Mission11(a),
                 12 => Mission12(a),
@@ -35,9 +35,15 @@ public static partial class City1Missions
                 14 => Mission14(a),
                 15 => Mission15(a),
                 16 => Mission16(a),
+                17 => Mission17(a),
+                18 => Mission18(a),
                 19 => Mission19(a),
                 20 => Mission20(a),
+                21 => Mission21(a),
+                22 => Mission22(a),
+                23 => Mission23(a),
                 24 => Mission24(a),
+                25 => Mission25(a),
                 26 => Mission26(a),
                 27 => Mission27(a),
                 28 => Mission28(a),

@@ -48,9 +48,8 @@ public static class MissionWorld
         for (var i = 0; i < GeneralRules.MissionCount; i++)
         {
             var layout = layouts[i];
-            var content = Content(scene, layout, rules);
-            general.levels[i] = content;
-            WireMarked(general, layout, content);
+            general.levels[i] = Content(scene, layout, rules);
+            MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
             var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
             intro.Transform.Position = layout.Intro.Points[0];
@@ -88,24 +87,11 @@ public static class MissionWorld
         helicopter? hp = layout.Helicopter is { } h ? MissionSetPieces.Helicopter(scene, t, h) : null;
         if (layout.BossCar is { } car) MissionSetPieces.BossCar(scene, t, car, cast.GetValueOrDefault(car.Passenger)?.GameObject);
         if (layout.Parachute is { } chute) MissionSetPieces.Parachute(scene, t, chute, cast.GetValueOrDefault(chute.Character));
+        for (var w = 0; w < (layout.Wreckage?.Count ?? 0); w++) MissionWreckage.Heap(scene, t, layout.Wreckage![w], "Wreck" + Number(w + 1));
 
         if (layout.IsBuilt)
             ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);
         return root;
-    }
-
-    /// <summary>The marked enemies of missions 25 and 29, whose deaths decide the level manager's fire.</summary>
-    public static void WireMarked(General general, MissionLayout layout, GameObject root)
-    {
-        var marked = layout.Characters.Where(c => c.Marked)
-            .Select(c => root.Transform.Find(c.Name)?.GameObject.Get<CharacterGenericHandler>()).ToList();
-        if (marked.Count == 0) return;
-        if (layout.Number == GeneralRules.MarkedMission) general.m25 = marked[0];
-        else if (layout.Number == GeneralRules.MarkedPairMission)
-        {
-            general.m29_1 = marked[0];
-            general.m29_2 = marked.ElementAtOrDefault(1);
-        }
     }
 
     /// <summary>The sniper's rig on the roof: the player object and its camera, the one tagged "MainCamera".</summary>
