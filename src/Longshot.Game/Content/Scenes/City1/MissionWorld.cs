@@ -65,6 +65,12 @@ public static class MissionWorld
         general.playerFader = scene.CreateObject("Fader").Add<ScreenFader>();
         var canvas = scene.CreateObject("MissionCanvas");
         MissionPanels.Build(canvas.Transform, general).WireInto(general);
+        var targets = new CharacterGenericHandler[GeneralRules.MissionCount][];
+        for (var i = 0; i < targets.Length; i++)
+            targets[i] = layouts[i].Targets.Select(c => general.levels[i]!.Transform.Find(c.Name)?.GameObject.Get<CharacterGenericHandler>())
+                .OfType<CharacterGenericHandler>().ToArray();
+        BriefingTargetView.Build(scene, canvas.Transform.FindDeep(MissionPanels.BriefingCanvasName)!, general,
+            targets, layouts.Select(l => l.Start.Position).ToArray());
         scene.CreateObject("DevKeys").Add<MissionDevKeys>();
         return new MissionWorldParts(general, rules, player, camera, layouts);
     }
