@@ -45,7 +45,6 @@ public static class OptionParser
             stderr.WriteLine(HelpHint);
             return new ParseOutcome(null, UsageError);
         }
-
         var mission = result.GetValue(o.Mission);
         if (mission is { } m && Longshot.Game.Shell.DirectStart.Problem(result.GetValue(o.Scene), m) is { } missionProblem)
         {
@@ -123,7 +122,7 @@ public static class OptionParser
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in full screen." };
         public readonly Option<bool> Dev = new("--dev")
         {
-            Description = "Development aids: the store wipe key (H) on the main menu, the kill keys in a mission (K, J as a head shot), the ragdoll swap key (Space), a frame counter.",
+            Description = "Development aids: the store wipe key (H) on the main menu; in a mission the kill keys (K, J as a head shot), L to launch the kill cam at the nearest head in view, Z for a close look at the nearest character; the ragdoll swap key (Space); a frame counter.",
         };
         public readonly Option<string?> Screenshot = new("--screenshot")
         {

@@ -10,7 +10,7 @@ namespace Longshot.Tests.Missions;
 public sealed class MissionLayoutTests
 {
     private static readonly IReadOnlyList<MissionLayout> Layouts = City1Missions.All(City1Anchors.Default);
-    public static readonly int[] Built = [1, 2, 3, 4, 5, 6, 8, 13, 15, 16, 19, 20, 24, 26, 28, 30];
+    public static readonly int[] Built = [.. Enumerable.Range(1, 30)];
 
     public static IEnumerable<object[]> BuiltMissions => Built.Select(n => new object[] { n });
 
@@ -62,11 +62,13 @@ public sealed class MissionLayoutTests
         var rule = CharacterRules.For(1, n);
         var timed = rule is MovementRule.AlarmThenTimeOut or MovementRule.PositionThenTimeOut or MovementRule.TimeOut
             or MovementRule.BombWalkerA or MovementRule.BombWalkerB or MovementRule.BombWalkerD or MovementRule.DelayedRunner or MovementRule.DelayedShooter;
-        Assert.Equal(timed, l.Timer || l.Bomb is not null);
+        // mission 29's bomb waits for the shot that sets it off; no rule walks to it or times it
+        var shotBomb = n == 29;
+        Assert.Equal(timed || shotBomb, l.Timer || l.Bomb is not null);
 
         var bombWalker = rule is MovementRule.BombWalkerA or MovementRule.BombWalkerB or MovementRule.BombWalkerC or MovementRule.BombWalkerD;
-        Assert.Equal(bombWalker, l.Bomb is not null);
-        if (l.Bomb is not { } bomb) return;
+        Assert.Equal(bombWalker || shotBomb, l.Bomb is not null);
+        if (l.Bomb is not { } bomb || !bombWalker) return;
         var carrier = l.Character(bomb.Carrier);
         var atDestination = carrier.Path.ToList().FindIndex(p => Vector3.Distance(p, carrier.Destination!.Value) < 0.01f);
         if (rule == MovementRule.BombWalkerA)

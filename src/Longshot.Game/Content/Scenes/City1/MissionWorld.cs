@@ -49,6 +49,7 @@ public static class MissionWorld
         {
             var layout = layouts[i];
             general.levels[i] = Content(scene, layout, rules);
+            MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
             var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
             intro.Transform.Position = layout.Intro.Points[0];
@@ -64,6 +65,12 @@ public static class MissionWorld
         general.playerFader = scene.CreateObject("Fader").Add<ScreenFader>();
         var canvas = scene.CreateObject("MissionCanvas");
         MissionPanels.Build(canvas.Transform, general).WireInto(general);
+        var targets = new CharacterGenericHandler[GeneralRules.MissionCount][];
+        for (var i = 0; i < targets.Length; i++)
+            targets[i] = layouts[i].Targets.Select(c => general.levels[i]!.Transform.Find(c.Name)?.GameObject.Get<CharacterGenericHandler>())
+                .OfType<CharacterGenericHandler>().ToArray();
+        BriefingTargetView.Build(scene, canvas.Transform.FindDeep(MissionPanels.BriefingCanvasName)!, general,
+            targets, layouts.Select(l => l.Start.Position).ToArray());
         scene.CreateObject("DevKeys").Add<MissionDevKeys>();
         Rig.RigBuilder.Build(scene, player, camera, general, general.levels[0]?.Transform);
         return new MissionWorldParts(general, rules, player, camera, layouts);
@@ -87,6 +94,7 @@ public static class MissionWorld
         helicopter? hp = layout.Helicopter is { } h ? MissionSetPieces.Helicopter(scene, t, h) : null;
         if (layout.BossCar is { } car) MissionSetPieces.BossCar(scene, t, car, cast.GetValueOrDefault(car.Passenger)?.GameObject);
         if (layout.Parachute is { } chute) MissionSetPieces.Parachute(scene, t, chute, cast.GetValueOrDefault(chute.Character));
+        for (var w = 0; w < (layout.Wreckage?.Count ?? 0); w++) MissionWreckage.Heap(scene, t, layout.Wreckage![w], "Wreck" + Number(w + 1));
 
         if (layout.IsBuilt)
             ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);

@@ -13,7 +13,7 @@ public static partial class MissionPanels
 
     private static BriefingParts BuildBriefing(Transform root)
     {
-        var canvas = UiKit.Node(root, "BriefingCanvas", UiPlace.Fill());
+        var canvas = UiKit.Node(root, BriefingCanvasName, UiPlace.Fill());
         canvas.Add<Canvas>().SortingOrder = BriefingOrder;
 
         // on the right, so the intro's view of the target stays in sight

@@ -17,6 +17,7 @@ public static partial class MissionPanels
 {
     /// <summary>The briefing stays up while the mission canvas is switched off for the intro, so it has a canvas of its own.</summary>
     public const int BriefingOrder = 60;
+    public const string BriefingCanvasName = "BriefingCanvas";
     public const int FinishOrder = 200;
 
     private static readonly Vector2 WindowSize = new(720f, 460f);
