@@ -143,8 +143,6 @@ public sealed class MissionScenarioTests
     {
         using var host = MissionWorldGame.Host(5, more: s => s.SetInt("xplevel", 3));
         var g = MissionWorldGame.Play(host);
-        // the aim's first frame, the one after play begins, clears the flag
-        host.RunFrame();
         Raycasting.headShot = true;
         host.RunFrame();
         Kill(host, Targets(host, 5)[0], head: true);

@@ -63,6 +63,8 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment =
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");
         host.Click("MissionStartButton");
         host.RunUntil(() => General.allowGameStart, 5f, "the start of play");
+        // the rig's first frame, which clears the alarm and the shot's flags, comes on the frame after
+        host.RunFrame();
         return host.Get<General>(MissionWorld.ManagerName);
     }
 

@@ -49,11 +49,15 @@ internal sealed class Sniper(HeadlessHost host)
         return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(point - eye.Position), eye.Forward), -1f, 1f)) * 180f / MathF.PI;
     }
 
-    /// <summary>Turns until the crosshair rests on the character's chest.</summary>
+    /// <summary>Turns until the crosshair rests on the character's chest, and holds it there for a few physics steps.</summary>
     public void AimAt(CharacterGenericHandler target, float seconds = 2f)
     {
         for (var i = 0; i < seconds * 60f; i++)
-            if (TurnTowards(Chest(target)) < 0.02f) return;
+        {
+            if (TurnTowards(Chest(target)) >= 0.02f) continue;
+            for (var k = 0; k < 4; k++) TurnTowards(Chest(target));
+            return;
+        }
         throw new TimeoutException($"could not aim at {target.GameObject.Name} ({host.Where})");
     }
 
