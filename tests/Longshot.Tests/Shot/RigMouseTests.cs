@@ -137,4 +137,21 @@ public sealed class RigMouseTests
         Assert.Equal(0f, Yaw(w), 3);
         Assert.Equal(30f, w.Controls.zoomSlide!.Value);
     }
+
+    [Fact]
+    public void LookingAroundThroughTheScopeAllocatesNothing()
+    {
+        using var w = ShotWorld.Start(more: s => ShotWorld.Enemy(s, z: -60f));
+        w.Controls.zoomSlide!.Value = 12f;
+        w.Host.RunSeconds(1f);
+        for (var i = 0; i < 60; i++) { w.Host.Input.AddPointerDelta(new Vector2(i % 2 == 0 ? 3f : -3f, 1f)); w.Host.RunFrame(); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            w.Host.Input.AddPointerDelta(new Vector2(i % 2 == 0 ? 3f : -3f, i % 3 == 0 ? 1f : -0.5f));
+            w.Host.RunFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(w.Controls.zoomed);
+    }
 }
