@@ -15,6 +15,8 @@ public static class RigTutorial
 {
     public const string DragHint = "DragHint", ZoomHint = "ZoomHint", AimHint = "AimHint", ShootHint = "ShootHint";
     private static readonly Vector2 HintSize = new(470f, 132f);
+    /// <summary>The zoom hint points at the upper part of the slider, clear of the middle of the view.</summary>
+    private const float ZoomHintRise = 130f;
 
     public static TutorialScript Build(Scene scene, Transform missionContent, RigHudParts hud)
     {
@@ -33,8 +35,8 @@ public static class RigTutorial
 
         // zoom: the panel left of the slider, an arrow at it and a frame round it
         script.zoomUi = Hint(t, ZoomHint, "ZOOM IN", "Roll the mouse wheel, drag the slider up, or right-click to look through the scope.",
-            UiPlace.Right(HintSize, new(-220f, RigHud.ZoomControlsY)));
-        Arrow(script.zoomUi.Transform, "ZoomArrow", UiPlace.Right(new(60f, 44f), new(-148f, RigHud.ZoomControlsY)), 0f);
+            UiPlace.Right(HintSize, new(-220f, RigHud.ZoomControlsY - ZoomHintRise)));
+        Arrow(script.zoomUi.Transform, "ZoomArrow", UiPlace.Right(new(60f, 44f), new(-148f, RigHud.ZoomControlsY - ZoomHintRise)), 0f);
         Frame(script.zoomUi.Transform, "ZoomFrame", UiPlace.Right(new(136f, 432f), new(-12f, RigHud.ZoomControlsY)));
 
         // aim: a ring round the crosshair
@@ -73,26 +75,28 @@ public static class RigTutorial
         return root;
     }
 
+    private const float Nudge = 10f;
+
     private static Image Arrow(Transform parent, string name, UiPlace place, float degrees)
     {
         var arrow = UiKit.Icon(parent, name, IconKind.Arrow, place, Palette.Accent);
         arrow.RectTransform.RotationDegrees = degrees;
+        var pulse = arrow.GameObject.Add<HintPulse>();
+        pulse.arrow = arrow.RectTransform;
+        pulse.nudge = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)) * Nudge;
         return arrow;
     }
 
-    private static void Ring(Transform parent, string name, UiPlace place)
-    {
-        var ring = UiKit.Box(parent, name, place, Color.Clear, place.Size.X / 2f);
-        ring.Outline = Palette.Accent;
-        ring.OutlineWidth = 3f;
-        ring.RaycastTarget = false;
-    }
+    private static void Ring(Transform parent, string name, UiPlace place) => Outline(parent, name, place, place.Size.X / 2f);
 
-    private static void Frame(Transform parent, string name, UiPlace place)
+    private static void Frame(Transform parent, string name, UiPlace place) => Outline(parent, name, place, UiKit.PanelRadius + 4f);
+
+    private static void Outline(Transform parent, string name, UiPlace place, float radius)
     {
-        var frame = UiKit.Box(parent, name, place, Color.Clear, UiKit.PanelRadius + 4f);
+        var frame = UiKit.Box(parent, name, place, Color.Clear, radius);
         frame.Outline = Palette.Accent;
         frame.OutlineWidth = 3f;
         frame.RaycastTarget = false;
+        frame.GameObject.Add<HintPulse>().ring = frame;
     }
 }
