@@ -62,7 +62,7 @@ public sealed class RigMouseControls : Behaviour
     protected override void Update()
     {
         var playing = General.allowGameStart && Time.TimeScale > 0f && !General.complete && !General.fail
-            && (general is null || (!general.IsPaused && !general.IsEndPanelOpen))
+            && (general is null || (!general.IsPaused && !general.IsSettingsOpen && !general.IsEndPanelOpen))
             && (touchControls is null || touchControls.ActiveInHierarchy);
         cursorLocked = playing && !dragMode;
         if (!playing) return;
