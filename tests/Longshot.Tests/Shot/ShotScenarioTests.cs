@@ -23,6 +23,15 @@ public sealed class ShotScenarioTests
         host.RunFrames(2);
         Assert.Equal(3, Raycasting.numberOfTargets);
         var targets = MissionScenarioTests.Targets(host, 3);
+        Assert.True(RigMouseControls.cursorLocked);
+        // the pause frees the cursor and lists the bindings
+        host.Input.Press(Longshot.Engine.Input.Key.Escape);
+        host.RunFrames(2);
+        Assert.False(RigMouseControls.cursorLocked);
+        Assert.True(Shown(host, RigControlsHelp.PanelName));
+        host.Click("ResumeButton");
+        host.RunFrames(2);
+        Assert.True(RigMouseControls.cursorLocked);
         sniper.ZoomIn();
 
         for (var i = 0; i < 2; i++)
