@@ -1,3 +1,5 @@
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
 using System.Numerics;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.Rig;
@@ -153,5 +155,32 @@ public sealed class RigMouseTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(w.Controls.zoomed);
+    }
+
+    [Fact]
+    public void ThePauseScreensSwitchChangesTheMouseAndKeepsTheChoice()
+    {
+        RigMouseSetting setting = null!;
+        using var w = ShotWorld.Start(withRig: (s, world) =>
+        {
+            var pause = Longshot.Game.Content.Ui.UiKit.Canvas(s, "Pause");
+            setting = RigControlsHelp.Build(pause.Transform, world.Rig.Mouse);
+        });
+        w.Host.RunFrame();
+        var caption = setting.caption!;
+        Assert.Equal(RigMouseSetting.MoveCaption, caption.text);
+        Assert.Equal(RigMouseSetting.MoveLookLine, setting.lookLine!.text);
+
+        w.Host.Click(RigControlsHelp.ToggleName);
+        Assert.True(w.Rig.Mouse.dragMode);
+        Assert.Equal(1, w.Host.Store.GetInt(RigMouseControls.DragKey));
+        Assert.Equal(RigMouseSetting.DragCaption, caption.text);
+        Assert.Equal(RigMouseSetting.DragLookLine, setting.lookLine.text);
+        w.Host.RunFrame();
+        Assert.False(RigMouseControls.cursorLocked);
+
+        w.Host.Click(RigControlsHelp.ToggleName);
+        Assert.False(w.Rig.Mouse.dragMode);
+        Assert.Equal(0, w.Host.Store.GetInt(RigMouseControls.DragKey));
     }
 }

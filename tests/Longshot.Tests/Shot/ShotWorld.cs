@@ -24,7 +24,8 @@ internal sealed class ShotWorld : IDisposable
 
     public Player_Controller Controls => Rig.Controls;
 
-    public static ShotWorld Start(int mission = 1, int city = 1, bool tutorial = false, Action<Scene>? more = null, Action<PrefStore>? store = null)
+    public static ShotWorld Start(int mission = 1, int city = 1, bool tutorial = false, Action<Scene>? more = null, Action<PrefStore>? store = null,
+        Action<Scene, ShotWorld>? withRig = null)
     {
         var w = new ShotWorld();
         var game = new TestGame().Scene(0, scene =>
@@ -41,6 +42,7 @@ internal sealed class ShotWorld : IDisposable
             var content = tutorial ? scene.CreateObject("Mission1").Transform : null;
             w.Rig = RigBuilder.Build(scene, w.Player, w.Camera, null, content);
             more?.Invoke(scene);
+            withRig?.Invoke(scene, w);
         });
         w.Host = TestGame.Host(game);
         w.Host.RunFrame();
