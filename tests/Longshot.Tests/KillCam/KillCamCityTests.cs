@@ -23,7 +23,8 @@ public sealed class KillCamCityTests
     public void ABulletFromTheRoofReachesTheMissionsTargetAndWinsIt(int mission)
     {
         using var host = MissionWorldGame.Host(mission, environment: true);
-        var parts = KillCamScene.Add(host.Runtime.ActiveScene!);
+        // the rig on the mission world's player brings the marker and the head-shot sound
+        var marker = host.Find(KillCamScene.MarkerName);
         var general = MissionWorldGame.Play(host);
         // the others fall to instant kills; the last one is the kill cam's
         var targets = MissionScenarioTests.Targets(host, mission);
@@ -49,7 +50,7 @@ public sealed class KillCamCityTests
         Assert.True(target.once, $"mission {mission}: the bullet struck {Action_Bullet.struckObject?.Name} instead of {target.GameObject.Name}");
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
         Assert.True(host.Find("MainCamera").ActiveInHierarchy);
-        Assert.Null(parts.Marker.Transform.Parent);
+        Assert.Null(marker.Transform.Parent);
         host.RunUntil(() => general.completePanel!.ActiveSelf, 10f, $"the completion panel of mission {mission}");
     }
 
@@ -59,7 +60,6 @@ public sealed class KillCamCityTests
     public void TheDevelopmentKeyLaunchesAKillCamAtTheHeadInViewOnlyWithDev(bool dev)
     {
         using var host = MissionWorldGame.Host(1, dev: dev, environment: true);
-        KillCamScene.Add(host.Runtime.ActiveScene!);
         var general = MissionWorldGame.Play(host);
         var target = MissionScenarioTests.Targets(host, 1)[0];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target of mission 1");

@@ -100,6 +100,7 @@ public sealed class RaycastingTests
     public void WithoutABulletTheFinalShotLaunchesNothing()
     {
         using var w = ShotWorld.Start(1, more: s => ShotWorld.Enemy(s));
+        w.Rig.Aim.bullet = null;
         w.Host.RunFrame();
         Player_Controller.shootNow = true;
         w.Host.RunFrames(3);

@@ -3,7 +3,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Effects;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
@@ -15,8 +14,8 @@ public sealed record RigParts(Player_Controller Controls, Raycasting Aim, ZoomSo
 
 /// <summary>
 /// The slider rig on the player of a mission scene: the rifle and arms before the eye, the camera that
-/// slides into the scope, the aim on that camera, the interface, the mouse, the first mission's
-/// tutorial and the bindings on the pause screen.
+/// slides into the scope, the aim on that camera with the kill cam it launches, the interface, the mouse,
+/// the first mission's tutorial and the bindings on the pause screen.
 /// </summary>
 public static class RigBuilder
 {
@@ -24,8 +23,7 @@ public static class RigBuilder
     public const float ScopingSeconds = 0.3f;
 
     /// <param name="tutorialContent">The first mission's content root, which carries the tutorial; null for none.</param>
-    /// <param name="bullet">The kill-cam bullet; without it a final shot launches nothing.</param>
-    public static RigParts Build(Scene scene, GameObject player, Camera camera, General? general, Transform? tutorialContent, Template? bullet = null)
+    public static RigParts Build(Scene scene, GameObject player, Camera camera, General? general, Transform? tutorialContent)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(player);
@@ -62,7 +60,9 @@ public static class RigBuilder
         // the wide view from the start, so play does not begin with a zoom click
         camera.FieldOfView = ScopeRules.UnscopedFieldOfView;
         var aim = camera.GameObject.Add<Raycasting>();
-        aim.bullet = bullet;
+        // the last target's shot is the kill cam: the bullet, its marker and the head-shot sound
+        aim.bullet = BulletPrefab.Template;
+        KillCamScene.Add(scene);
         var clicks = camera.GameObject.Add<ZoomSoundHandler>();
         clicks.zoomCamera = camera;
         clicks.zoomSound = scene.CreateObject("ZoomClicks", player.Transform).Add<AudioSource>();
