@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
+using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
@@ -14,7 +15,7 @@ namespace Longshot.Tests.Shot;
 public sealed class ShotScenarioTests
 {
     [Fact]
-    public void InAThreeTargetMissionTwoShotsKillAtOnceAndTheThirdLaunchesTheKillCam()
+    public void InAThreeTargetMissionTwoShotsKillAtOnceAndTheThirdIsTheKillCam()
     {
         using var host = MissionWorldGame.Host(3);
         var sniper = new Sniper(host);
@@ -53,9 +54,31 @@ public sealed class ShotScenarioTests
         sniper.AimAt(last);
         Assert.Equal(1, Player_Controller.detected);
         sniper.Fire(last);
-        Assert.True(Raycasting.bodyShot, "the last shot goes to the bullet camera");
-        Assert.False(last.dead);
         Assert.Same(last.GameObject, Raycasting.targetparent!.GetInParent<CharacterGenericHandler>()!.GameObject);
+        KillCam(host, sniper, last);
+        var g = host.Get<General>(Longshot.Game.Content.Scenes.City1.MissionWorld.ManagerName);
+        host.RunUntil(() => g.completePanel!.ActiveSelf, 10f, "the completion panel");
+        Assert.False(General.fail);
+    }
+
+    /// <summary>The last shot's bullet camera: launched at once, it flies in slow motion, strikes the target and hands play back.</summary>
+    private static void KillCam(HeadlessHost host, Sniper sniper, CharacterGenericHandler target)
+    {
+        host.RunFrames(2);
+        var bullet = host.Find(BulletPrefab.RootName);
+        Assert.True(host.Runtime.Time.TimeScale < 0.01f, $"slow motion at the launch ({host.Where})");
+        Assert.False(sniper.Controls.Camera!.GameObject.ActiveInHierarchy, "the level camera gives way to the bullet's");
+        Assert.False(target.dead, "the bullet does the damage when it arrives");
+        var bolts = host.Audio.PlaysOf("bolt").Count;
+        host.RunUntil(() => Player_Controller.detected == 2 || target.dead, 60f, "the strike");
+        host.RunUntil(() => bullet.IsDestroyed, 30f, "the end of the victim view");
+        Assert.True(target.dead, $"{target.GameObject.Name} killed by the bullet");
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        Assert.True(sniper.Controls.Camera!.GameObject.ActiveInHierarchy);
+        Assert.True(sniper.Controls.noScopePanel!.ActiveInHierarchy);
+        // the strike reported, the bolt is worked
+        host.RunUntil(() => host.Audio.PlaysOf("bolt").Count > bolts, 3f, "the reload after the strike");
+        Assert.Equal(0, Player_Controller.detected);
     }
 
     /// <summary>Closes whatever the main menu greets a returning player with (the daily bonus, its reward, an offer).</summary>
@@ -74,7 +97,7 @@ public sealed class ShotScenarioTests
     private static bool Shown(HeadlessHost host, string name) => host.Runtime.ActiveScene!.FindIncludingInactive(name)?.ActiveInHierarchy == true;
 
     [Fact]
-    public void TheFirstMissionFromTheLoaderTeachesLookZoomAimAndShoot()
+    public void TheFirstMissionFromTheLoaderTeachesLookZoomAimAndShootThenPaysAndOpensTheNext()
     {
         using var host = HeadlessHost.Start(new HostOptions { MemoryStore = true });
         var s = host.Store;
@@ -84,7 +107,8 @@ public sealed class ShotScenarioTests
         s.SetInt("currentmission", 1);
         s.SetFloat("sensitivity", 5f);
         s.SetInt("Rated", 1);
-        var coins = s.GetInt("Coin");
+        const int coins = 500;
+        s.SetInt("Coin", coins);
         host.RunUntil(() => host.ActiveSceneIndex == SceneTable.MainMenu, 30f, "the main menu");
         DismissGreetings(host);
         host.Click("PlayButton");
@@ -131,7 +155,16 @@ public sealed class ShotScenarioTests
         // shoot: the click closes the tutorial and sends the bullet camera
         sniper.Fire(target);
         Assert.False(Shown(host, "Tutorial"));
-        Assert.True(Raycasting.bodyShot);
-        _ = coins;
+        KillCam(host, sniper, target);
+
+        // the completion panel, Next, and the main menu with the reward and the next mission open
+        host.RunUntil(() => host.CanClick("NextButton"), 10f, "the completion panel's Next");
+        host.Click("NextButton");
+        host.RunUntil(() => host.ActiveSceneIndex == SceneTable.MainMenu, 10f, "the main menu");
+        host.RunFrames(10);
+        Assert.Equal(coins + GeneralRules.Reward(1), host.Store.GetInt("Coin"));
+        Assert.Equal(1, host.Store.GetInt("mission2"));
+        Assert.Equal(2, host.Store.GetInt("currentmission"));
+        Assert.False(RigMouseControls.cursorLocked);
     }
 }
