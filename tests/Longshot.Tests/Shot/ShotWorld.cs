@@ -44,7 +44,8 @@ internal sealed class ShotWorld : IDisposable
             more?.Invoke(scene);
             withRig?.Invoke(scene, w);
         });
-        w.Host = TestGame.Host(game);
+        // the game's class-level flags start afresh too, as in a new process
+        w.Host = HeadlessHost.Start(new HostOptions { Game = new WithGameFlags(game), MemoryStore = true, Seed = 7 });
         w.Host.RunFrame();
         General.allowGameStart = true;
         return w;
@@ -79,4 +80,10 @@ internal sealed class ShotWorld : IDisposable
     public void RunUntil(Func<bool> condition, float seconds, string what) => Host.RunUntil(condition, seconds, what);
 
     public void Dispose() => Host.Dispose();
+
+    private sealed class WithGameFlags(TestGame scenes) : IGameDefinition
+    {
+        public IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } = [typeof(Longshot.Game.Content.LongshotGame).Assembly, typeof(ShotWorld).Assembly];
+        public void RegisterScenes(SceneManager manager) => scenes.RegisterScenes(manager);
+    }
 }
