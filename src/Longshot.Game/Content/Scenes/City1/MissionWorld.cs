@@ -49,6 +49,7 @@ public static class MissionWorld
         {
             var layout = layouts[i];
             general.levels[i] = Content(scene, layout, rules);
+            MissionAmbient.Build(scene, general.levels[i]!.Transform, layout, anchors);
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
             var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
             intro.Transform.Position = layout.Intro.Points[0];
