@@ -15,6 +15,7 @@ public sealed class AmbientKeepout
     private const float LowLine = WandererHeight + SightHeadroom + 0.15f;
 
     private readonly List<(Vector3 A, Vector3 B)> people = new();
+    private readonly List<(Vector3 A, Vector3 B)> civilians = new();
     private readonly List<(Vector3 A, Vector3 B)> sight = new();
 
     public AmbientKeepout(MissionLayout layout)
@@ -28,10 +29,10 @@ public sealed class AmbientKeepout
         }
         foreach (var p in layout.Pedestrians)
         {
-            Way(p.Path);
-            if (p.Destination is { } d) Spot(d);
+            Way(p.Path, civilians);
+            if (p.Destination is { } d) Way([d], civilians);
         }
-        foreach (var b in layout.Bystanders) Way(b.Loop ? [.. b.Path, b.Path[0]] : b.Path);
+        foreach (var b in layout.Bystanders) Way(b.Loop ? [.. b.Path, b.Path[0]] : b.Path, civilians);
         foreach (var p in layout.Points) Spot(p.Position);
         if (layout.Bomb is { } bomb)
         {
@@ -63,25 +64,29 @@ public sealed class AmbientKeepout
     public int SightLines => sight.Count;
 
     /// <summary>
-    /// True when every point lies at least <paramref name="clearance"/> from the people's ways and out of
-    /// the low end of every sight line, for something up to <paramref name="height"/> tall standing there.
+    /// True when every point lies at least <paramref name="clearance"/> from the ways of the mission's men
+    /// and its set pieces, <paramref name="civilianClearance"/> from its civilians', and out of the low end
+    /// of every sight line, for something up to <paramref name="height"/> tall standing there.
     /// </summary>
-    public bool Clear(IReadOnlyList<Vector3> points, float clearance, float height)
+    public bool Clear(IReadOnlyList<Vector3> points, float clearance, float civilianClearance, float height)
     {
         foreach (var p in points)
         {
             foreach (var (a, b) in people)
                 if (Near(p, a, b, clearance)) return false;
+            foreach (var (a, b) in civilians)
+                if (Near(p, a, b, civilianClearance)) return false;
             foreach (var (a, b) in sight)
                 if (Near(p, a, b, SightClearance) && LineHeightAt(p, a, b) < p.Y + height + SightHeadroom) return false;
         }
         return true;
     }
 
-    private void Way(IReadOnlyList<Vector3> path)
+    private void Way(IReadOnlyList<Vector3> path, List<(Vector3 A, Vector3 B)>? into = null)
     {
-        if (path.Count == 1) Spot(path[0]);
-        for (var i = 0; i + 1 < path.Count; i++) people.Add((path[i], path[i + 1]));
+        into ??= people;
+        if (path.Count == 1) into.Add((path[0], path[0]));
+        for (var i = 0; i + 1 < path.Count; i++) into.Add((path[i], path[i + 1]));
     }
 
     private void Spot(Vector3 p) => people.Add((p, p));

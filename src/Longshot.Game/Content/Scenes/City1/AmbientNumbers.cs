@@ -44,10 +44,14 @@ public static class AmbientNumbers
 
     // ---- keeping clear of the mission
 
-    /// <summary>Wanderers keep this far (on the ground) from any path, point or set piece of the mission's people.</summary>
-    public const float PeopleClearance = 7f;
+    /// <summary>Wanderers keep this far (on the ground) from any path, point or set piece of the mission's men.</summary>
+    public const float PeopleClearance = 5f;
     /// <summary>Cars keep further: they are bigger and faster.</summary>
-    public const float CarClearance = 10f;
+    public const float CarClearance = 8f;
+    /// <summary>From the civilians' ways (pedestrians, bystanders) a wanderer keeps off their stretch of sidewalk...</summary>
+    public const float CivilianClearance = 3f;
+    /// <summary>...and a car off their crossings, though it may pass them on the sidewalk beside its lane.</summary>
+    public const float CarCivilianClearance = 2.2f;
     /// <summary>How far beside a sight line from the player's eye to a target nothing ambient may stand where the line runs low.</summary>
     public const float SightClearance = 3f;
     /// <summary>A sight line this much higher than the top of a wanderer or car passes over it.</summary>
@@ -66,4 +70,7 @@ public static class AmbientNumbers
     /// <summary>...and between these distances from his eye, on the ground.</summary>
     public const float NearestFromEye = 20f;
     public const float FarthestFromEye = 190f;
+    /// <summary>A loop is worth its cars when the player sees this share of its lane (sampled every few metres).</summary>
+    public const float LoopSeenShare = 0.2f;
+    public const float LoopSightSpacing = 6f;
 }

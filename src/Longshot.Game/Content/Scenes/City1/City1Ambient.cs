@@ -45,12 +45,17 @@ public static class City1Ambient
         HumanoidLooks.Civilian with { Name = "stroller-yellow", Shirt = Color.FromHex("#D1B14A"), Trousers = Color.FromHex("#4A505A"), Skin = Color.FromHex("#8E5C3E") },
     ];
 
-    public static AmbientLayout For(MissionLayout layout, City1Anchors anchors)
+    /// <summary>
+    /// The ambient life of <paramref name="layout"/>. With <paramref name="unobstructed"/> (true when nothing
+    /// stands between two points: the built district's physics) only what the player can see from his start
+    /// is kept; without it, whatever lies in his view.
+    /// </summary>
+    public static AmbientLayout For(MissionLayout layout, City1Anchors anchors, Func<Vector3, Vector3, bool>? unobstructed = null)
     {
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(anchors);
         var keep = new AmbientKeepout(layout);
-        var view = new View(layout.Start);
+        var view = new View(layout.Start, unobstructed);
         var focus = Flat(layout.Start.LookAt);
         var salt = layout.Number;
 
@@ -59,9 +64,10 @@ public static class City1Ambient
         {
             if (walkways.Count >= MaxWalkways) break;
             if (!view.Sees(center) || walkways.Any(w => Vector3.Distance(w.Center, center) < WalkwaySpacing)) continue;
-            if (!keep.Clear(Strip(center, size), PeopleClearance, WandererHeight)) continue;
+            if (!view.SeesMostOf(Densify([center - Along(size) * (WalkwayLength / 2f), center + Along(size) * (WalkwayLength / 2f)], closed: false, WalkwayLength / 4f), 0.5f)) continue;
+            if (!keep.Clear(Strip(center, size), PeopleClearance, CivilianClearance, WandererHeight)) continue;
             var name = "Walkway" + walkways.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var along = size.X > size.Y ? Vector3.UnitX : Vector3.UnitZ;
+            var along = Along(size);
             var reach = MathF.Max(size.X, size.Y) / 2f - 1f;
             var people = new List<WandererLayout>();
             for (var k = 0; k < WanderersPerWalkway; k++)
@@ -79,8 +85,9 @@ public static class City1Ambient
             if (loops.Count >= MaxTrafficLoops) break;
             if (!lane.Any(view.Sees) || loops.Any(l => Vector3.Distance(l.Center, center) < LoopSpacing)) continue;
             var dense = Densify(lane, closed: true);
+            if (!view.SeesMostOf(Densify(lane, closed: true, LoopSightSpacing), LoopSeenShare)) continue;
             if (dense.Any(p => anchors.Roadblocks.Any(r => Vector3.Distance(Flat(r.Position), p) < RoadblockClearance))) continue;
-            if (!keep.Clear(dense, CarClearance, CarHeight)) continue;
+            if (!keep.Clear(dense, CarClearance, CarCivilianClearance, CarHeight)) continue;
             var paints = Enumerable.Range(0, CarsPerLoop).Select(k => VehiclePrefab.Paints[(salt * 3 + loops.Count * CarsPerLoop + k) % VehiclePrefab.Paints.Count]).ToList();
             loops.Add((center, new TrafficLoopLayout("Traffic" + loops.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), lane, CarSpeed, paints)));
         }
@@ -97,7 +104,7 @@ public static class City1Ambient
                 var at = new Vector3(w.Center.X + dx, 0f, kerbSide.KerbZ + kerbSide.Out * ParkedFromKerb);
                 var footprint = new[] { at + new Vector3(-2f, 0f, 0f), at, at + new Vector3(2f, 0f, 0f) };
                 if (anchors.Roadblocks.Any(r => Vector3.Distance(Flat(r.Position), at) < RoadblockClearance)) continue;
-                if (!keep.Clear(footprint, CarClearance, CarHeight)) continue;
+                if (!keep.Clear(footprint, CarClearance, CarCivilianClearance, CarHeight) || !view.SeesMostOf([at], 1f)) continue;
                 parked.Add(new ParkedCarLayout("Parked" + parked.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), at, dx < 0f ? 90f : 270f,
                     VehiclePrefab.Paints[(salt + 2 + parked.Count * 3) % VehiclePrefab.Paints.Count]));
             }
@@ -210,10 +217,11 @@ public static class City1Ambient
     }
 
     private static Vector3 P(float x, float z) => new(x, 0f, z);
+    private static Vector3 Along(Vector2 size) => size.X > size.Y ? Vector3.UnitX : Vector3.UnitZ;
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
-    /// <summary>Where the player looks at the start: a cone on the ground round his line of sight.</summary>
-    private readonly struct View(PlayerStart start)
+    /// <summary>Where the player looks at the start: a cone on the ground round his line of sight, and what in it he sees.</summary>
+    private readonly struct View(PlayerStart start, Func<Vector3, Vector3, bool>? unobstructed)
     {
         private readonly Vector3 eye = Flat(start.Position);
         private readonly Vector3 forward = Vector3.Normalize(Flat(start.LookAt) - Flat(start.Position) + new Vector3(0f, 0f, 1e-6f));
@@ -224,6 +232,16 @@ public static class City1Ambient
             var to = Flat(p) - eye;
             var d = to.Length();
             return d >= NearestFromEye && d <= FarthestFromEye && Vector3.Dot(to / d, forward) >= cos;
+        }
+
+        /// <summary>At least that share of the points, a metre up, is in plain sight of the eye.</summary>
+        public bool SeesMostOf(IReadOnlyList<Vector3> points, float share)
+        {
+            if (unobstructed is null) return true;
+            var seen = 0;
+            foreach (var p in points)
+                if (Sees(p) && unobstructed(start.Position, p + Vector3.UnitY)) seen++;
+            return seen >= share * points.Count - 1e-3f;
         }
     }
 }

@@ -24,9 +24,16 @@ public static class MissionAmbient
     /// <summary>Not "body", "head", "pedestrian" or "NPC": to the shot a wanderer is scenery.</summary>
     public const string WandererTag = "wanderer";
 
-    /// <summary>Builds the ambient life of <paramref name="layout"/> into its mission's root.</summary>
+    /// <summary>
+    /// Builds the ambient life of <paramref name="layout"/> into its mission's root; over a built district,
+    /// only where the player sees it from his start.
+    /// </summary>
     public static GameObject Build(Scene scene, Transform missionRoot, MissionLayout layout, City1Anchors anchors)
-        => Build(scene, missionRoot, City1Ambient.For(layout, anchors));
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Func<Vector3, Vector3, bool>? unobstructed = City1Environment.Find(scene) is null ? null : (a, b) => !scene.Runtime.Physics.Linecast(a, b);
+        return Build(scene, missionRoot, City1Ambient.For(layout, anchors, unobstructed));
+    }
 
     public static GameObject Build(Scene scene, Transform missionRoot, AmbientLayout plan)
     {
