@@ -40,6 +40,7 @@ public static class MissionAmbient
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(plan);
         var root = scene.CreateObject(RootName, missionRoot);
+        root.Add<AmbientLife>().Plan = plan;
         // the wanderers' ground stays inactive so nothing else takes it for the scene's walkable mesh
         var grounds = scene.CreateObject("Walkways", root.Transform);
         grounds.SetActive(false);
