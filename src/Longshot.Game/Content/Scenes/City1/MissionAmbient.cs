@@ -49,6 +49,8 @@ public static class MissionAmbient
         {
             var ground = scene.CreateObject(w.Name, grounds.Transform).Add<NavMesh>();
             ground.AddRect(w.Center, w.Size);
+            // one path found now sets the mesh's search up, so no stroll in play allocates
+            ground.CalculatePath(w.Center, w.Center + new Vector3(w.Size.X / 4f, 0f, w.Size.Y / 4f), new NavPath());
             foreach (var person in w.Wanderers) Wanderer(scene, root.Transform, person, ground, MathF.Max(w.Size.X, w.Size.Y) / 2f);
         }
         foreach (var loop in plan.Traffic)
