@@ -24,6 +24,8 @@ public sealed record DesktopOptions
     /// <summary>Frames to run before exiting (with a screenshot: before saving it); null runs until closed.</summary>
     public int? Frames { get; init; }
     public int? Scene { get; init; }
+    /// <summary>A mission to open at once (in the city of <see cref="Scene"/>, the first by default).</summary>
+    public int? Mission { get; init; }
     public Uri? FeedUri { get; init; }
     /// <summary>Open this advertisement as soon as it is loaded; null leaves them to the game.</summary>
     public ShowAdKind? ShowAd { get; init; }
@@ -38,8 +40,11 @@ public sealed record DesktopOptions
     /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
 
+    /// <summary>The last frame a scripted click or key acts on (0 without any): a benchmark times the frames after it.</summary>
+    public int ScriptedUntil => Clicks.Concat(Keys).Select(c => c.Frame).DefaultIfEmpty(0).Max();
+
     /// <summary>The number of frames after which the run ends by itself, if any.</summary>
-    public int? FrameLimit => Frames ?? BenchFrames ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
+    public int? FrameLimit => Frames ?? (BenchFrames + ScriptedUntil) ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
 
     /// <summary>Scripted runs (screenshot, bench, fixed frame count) step a fixed 1/60 s per frame and do not wait for vsync.</summary>
     public bool IsScripted => FrameLimit is not null;

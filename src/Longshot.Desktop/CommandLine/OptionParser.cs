@@ -45,6 +45,13 @@ public static class OptionParser
             stderr.WriteLine(HelpHint);
             return new ParseOutcome(null, UsageError);
         }
+        var mission = result.GetValue(o.Mission);
+        if (mission is { } m && Longshot.Game.Shell.DirectStart.Problem(result.GetValue(o.Scene), m) is { } missionProblem)
+        {
+            stderr.WriteLine($"longshot: --mission {m}: {missionProblem}.");
+            stderr.WriteLine(HelpHint);
+            return new ParseOutcome(null, UsageError);
+        }
 
         var ads = result.GetValue(o.Ads) == "none" ? AdsMode.None : AdsMode.House;
         var showAd = result.GetValue(o.ShowAd) is { } shown ? Enum.Parse<ShowAdKind>(shown, ignoreCase: true) : (ShowAdKind?)null;
@@ -68,6 +75,7 @@ public static class OptionParser
             Screenshot = result.GetValue(o.Screenshot) is { } s ? Path.GetFullPath(s) : null,
             Frames = frames,
             Scene = result.GetValue(o.Scene),
+            Mission = mission,
             FeedUri = result.GetValue(o.FeedUri) is { } f ? new Uri(f) : null,
             BenchFrames = bench,
             Mute = result.GetValue(o.Mute),
@@ -113,7 +121,7 @@ public static class OptionParser
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in full screen." };
         public readonly Option<bool> Dev = new("--dev")
         {
-            Description = "Development aids: the store wipe key (H) on the main menu, the kill keys in a mission (K, J as a head shot), the ragdoll swap key (Space), a frame counter.",
+            Description = "Development aids: the store wipe key (H) on the main menu; in a mission the kill keys (K, J as a head shot), L to launch the kill cam at the nearest head in view, Z for a close look at the nearest character; the ragdoll swap key (Space); a frame counter.",
         };
         public readonly Option<string?> Screenshot = new("--screenshot")
         {
@@ -130,6 +138,11 @@ public static class OptionParser
             HelpName = "N",
             Description = "Open the scene with build index N first instead of the loader (0).",
         };
+        public readonly Option<int?> Mission = new("--mission")
+        {
+            HelpName = "N",
+            Description = "Open mission N at once, skipping the menus and the locks (the first city's, or the second's with --scene 3); it becomes the selected mission.",
+        };
         public readonly Option<string?> FeedUri = new("--feed-uri")
         {
             HelpName = "URL",
@@ -143,7 +156,7 @@ public static class OptionParser
         public readonly Option<int?> BenchFrames = new("--bench-frames")
         {
             HelpName = "N",
-            Description = "Play N frames as fast as possible, print the median and 99th-percentile frame time in ms, exit.",
+            Description = "Play N frames as fast as possible (after the last --click or --key frame, which lead to the screen to time), print the median and 99th-percentile frame time in ms, exit.",
         };
         public readonly Option<bool> Mute = new("--mute") { Description = "Start with the sound off." };
         public readonly Option<int?> Seed = new("--seed")
@@ -189,6 +202,7 @@ public static class OptionParser
             Frames.CustomParser = r => WholeNumber(r, "--frames", 1);
             BenchFrames.CustomParser = r => WholeNumber(r, "--bench-frames", 1);
             Scene.CustomParser = r => WholeNumber(r, "--scene", 0);
+            Mission.CustomParser = r => WholeNumber(r, "--mission", 1);
             Seed.CustomParser = r => WholeNumber(r, "--seed", int.MinValue);
             Click.Validators.Add(r =>
             {
@@ -210,7 +224,7 @@ public static class OptionParser
 
             var root = new RootCommand("Longshot, a single-player 3D sniper game.")
             {
-                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, RenderTest,
+                DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, Mission, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, RenderTest,
             };
             return root;
         }

@@ -50,7 +50,9 @@ public static class DesktopHost
             });
             services.Attach(runtime);
             game.Configure(runtime);
-            var first = options.Scene ?? game.FirstScene;
+            var first = options.Mission is { } mission
+                ? Longshot.Game.Shell.DirectStart.Apply(store, options.Scene, mission)
+                : options.Scene ?? game.FirstScene;
             if (!runtime.SceneManager.IsRegistered(first))
             {
                 stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
@@ -130,7 +132,8 @@ public static class DesktopHost
                 return ScreenshotError;
             }
             Raylib.EndDrawing();
-            stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
+            // the scripted clicks lead to the screen being timed; only the frames after them count
+            if (frame > options.ScriptedUntil) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
             if (last) break;
         }
         if (stats is not null)

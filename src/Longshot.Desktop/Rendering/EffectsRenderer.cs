@@ -82,8 +82,8 @@ public sealed class EffectsRenderer : IDisposable
                 // the strip turns about its own direction to face the camera
                 var side = Vector3.Cross(Vector3.Normalize(seg), eye - pos);
                 side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) : right;
-                var a = prevColor * m.Color;
-                var b = color * m.Color;
+                var a = prevColor * m.DrawColor;
+                var b = color * m.DrawColor;
                 Quad(tex, prev - side * (prevWidth * 0.5f), pos - side * (width * 0.5f), pos + side * (width * 0.5f), prev + side * (prevWidth * 0.5f), a, b);
             }
             (prev, prevWidth, prevColor) = (pos, width, color);

@@ -82,9 +82,14 @@ public sealed class MarkerRenderer
         else Raylib.DrawTriangle(p1, p3, p2, c);
     }
 
+    // The picture under the markers is the one the world renderer draws last from scratch: the
+    // highest camera that clears the whole screen (the kill cam's cameras over the level's), else the
+    // level camera, else any.
     private Camera? MainCamera(Runtime runtime)
     {
         RenderRegistry.Of(runtime).CamerasByDepth(cameras);
+        for (var i = cameras.Count - 1; i >= 0; i--)
+            if (WorldRenderer.CoversScreen(cameras[i])) return cameras[i];
         Camera? best = null;
         for (var i = 0; i < cameras.Count; i++)
         {

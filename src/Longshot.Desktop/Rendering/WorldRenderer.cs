@@ -88,7 +88,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Cameras skipped in the last frame because a later one covered the screen.</summary>
     public int Hidden { get; private set; }
 
-    private static bool CoversScreen(EngineCamera cam)
+    /// <summary>A camera that clears the whole screen hides every camera drawn before it.</summary>
+    public static bool CoversScreen(EngineCamera cam)
     {
         if (cam.Clear is not (CameraClear.Skybox or CameraClear.SolidColor)) return false;
         var vp = cam.Viewport;

@@ -34,7 +34,7 @@ public sealed class OptionParserTests
         var shot = Path.Combine(Path.GetTempPath(), "shot.png");
         var (outcome, _, err) = Parse(
             $"--data-dir /tmp/ls --probe-url http://127.0.0.1:9/x --offline --ads none --window 1600x900 --fullscreen --dev " +
-            $"--screenshot {shot} --frames 90 --scene 2 --feed-uri https://feed.example.com/db --seed 42 --mute --click SettingsButton@30 --click Ok@45 --key Escape@50");
+            $"--screenshot {shot} --frames 90 --scene 3 --mission 30 --feed-uri https://feed.example.com/db --seed 42 --mute --click SettingsButton@30 --click Ok@45 --key Escape@50");
         Assert.True(outcome.ShouldRun, err);
         var o = outcome.Options!;
         Assert.Equal("/tmp/ls", o.DataDir);
@@ -44,7 +44,8 @@ public sealed class OptionParserTests
         Assert.Equal(new WindowSize(1600, 900), o.Window);
         Assert.Equal(shot, o.Screenshot);
         Assert.Equal(90, o.FrameLimit);
-        Assert.Equal(2, o.Scene);
+        Assert.Equal(3, o.Scene);
+        Assert.Equal(30, o.Mission);
         Assert.Equal(new Uri("https://feed.example.com/db"), o.FeedUri);
         Assert.Equal(42, o.Seed);
         Assert.Equal(new[] { new ScriptedClick("SettingsButton", 30), new ScriptedClick("Ok", 45) }, o.Clicks);
@@ -55,6 +56,7 @@ public sealed class OptionParserTests
     [InlineData("--screenshot {tmp}/a.png", 60)]
     [InlineData("--screenshot {tmp}/a.png --frames 5", 5)]
     [InlineData("--bench-frames 600", 600)]
+    [InlineData("--bench-frames 600 --click MissionStartButton@420 --key K@300", 1020)]
     [InlineData("--frames 1", 1)]
     public void ScriptedRunsStopByThemselves(string line, int frames)
     {
@@ -93,6 +95,9 @@ public sealed class OptionParserTests
     [InlineData("--bench-frames -5", "--bench-frames")]
     [InlineData("--frames 10 --bench-frames 10", "give one of them")]
     [InlineData("--scene -1", "--scene")]
+    [InlineData("--mission 31", "missions 1 to 30")]
+    [InlineData("--mission 0", "--mission")]
+    [InlineData("--mission 5 --scene 2", "not a mission scene")]
     [InlineData("--screenshot shot.jpg", ".png")]
     [InlineData("--screenshot /no/such/folder/shot.png", "does not exist")]
     [InlineData("--data-dir", "--data-dir")]
@@ -116,7 +121,7 @@ public sealed class OptionParserTests
         var (outcome, stdout, _) = Parse("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--feed-uri", "--bench-frames", "--mute", "--seed", "--click", "--key", "--render-test" })
+        foreach (var name in new[] { "--data-dir", "--probe-url", "--offline", "--ads", "--window", "--fullscreen", "--dev", "--screenshot", "--frames", "--scene", "--mission", "--feed-uri", "--bench-frames", "--mute", "--seed", "--click", "--key", "--render-test" })
             Assert.Contains(name, stdout);
     }
 
@@ -127,5 +132,24 @@ public sealed class OptionParserTests
         Assert.False(outcome.ShouldRun);
         Assert.Equal(0, outcome.ExitCode);
         Assert.Matches(@"\d+\.\d+", stdout);
+    }
+}
+
+public sealed class DirectStartTests
+{
+    [Theory]
+    [InlineData(null, 30, 1, 1, "currentmission")]
+    [InlineData(1, 7, 1, 1, "currentmission")]
+    [InlineData(3, 12, 3, 2, "newcurrentmission")]
+    public void OpeningAMissionSelectsItInTheStoreAndOpensItsCity(int? scene, int mission, int opened, int city, string key)
+    {
+        using var store = Longshot.Engine.Store.PrefStore.InMemory();
+        store.SetInt("currentmission", 4);
+        store.SetInt("newcurrentmission", 4);
+        Assert.Equal(opened, Longshot.Game.Shell.DirectStart.Apply(store, scene, mission));
+        Assert.Equal(city, store.GetInt("city"));
+        Assert.Equal(mission, store.GetInt(key));
+        // the other city's selection is left as it was
+        Assert.Equal(4, store.GetInt(key == "currentmission" ? "newcurrentmission" : "currentmission"));
     }
 }

@@ -139,11 +139,18 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
         return best;
     }
 
+    // a mission's start and intro with nobody and nothing in it
+    private static MissionLayout Emptied(MissionLayout l) => l with
+    {
+        Characters = [], Pedestrians = [], Bystanders = [], Points = [],
+        Bomb = null, Timer = false, Helicopter = null, BossCar = null, Parachute = null, Wreckage = null,
+    };
+
     [Fact]
     public void TheLifeMakesWayForAMissionLaidOutThroughIt()
     {
         // an empty mission gets life where the player looks; a man walking that sidewalk and a car's lane moves it off
-        var empty = Layouts[2];
+        var empty = Layouts.Select(Emptied).First(l => City1Ambient.For(l, City1Anchors.Default) is { Walkways.Count: > 0, Traffic.Count: > 0 });
         var before = City1Ambient.For(empty, City1Anchors.Default);
         var walkway = before.Walkways[0];
         var loop = before.Traffic[0];
@@ -165,15 +172,19 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
         Assert.All(after.Walkways, w => Assert.True(keep.Clear([w.Center], AmbientNumbers.PeopleClearance, 0f, AmbientNumbers.WandererHeight)));
         Assert.All(after.Traffic, t => Assert.True(keep.Clear(City1Ambient.Densify(t.Lane, closed: true), AmbientNumbers.CarClearance, 0f, AmbientNumbers.CarHeight)));
 
-        // a target just beyond the sidewalk: the low end of the player's sight line to him keeps it clear; further on, the line passes over
+        // a target just beyond the sidewalk: the low end of the player's sight line to him keeps it clear;
+        // further on, the line runs over a stroller's head with room to spare
         var eye = empty.Start.Position;
+        var ground = Vector3.Distance(Flat(eye), Flat(walkway.Center));
+        var top = walkway.Center.Y + AmbientNumbers.WandererHeight + AmbientNumbers.SightHeadroom;
+        var low = (top - AmbientNumbers.TargetChestHeight) * ground / (eye.Y - AmbientNumbers.TargetChestHeight);
         CharacterLayout Watched(float beyond)
         {
             var spot = walkway.Center + Vector3.Normalize(Flat(walkway.Center - eye)) * beyond;
             return new("Watched", 1, "idle", HumanoidLooks.Target, [spot], Destination: spot);
         }
-        Assert.False(new AmbientKeepout(empty with { Characters = [Watched(2f)] }).Clear([walkway.Center], 0f, 0f, AmbientNumbers.WandererHeight), "a stroller would stand in the player's sight line");
-        Assert.True(new AmbientKeepout(empty with { Characters = [Watched(8f)] }).Clear([walkway.Center], 0f, 0f, AmbientNumbers.WandererHeight), "the line passes high over him there");
+        Assert.False(new AmbientKeepout(empty with { Characters = [Watched(low * 0.5f)] }).Clear([walkway.Center], 0f, 0f, AmbientNumbers.WandererHeight), "a stroller would stand in the player's sight line");
+        Assert.True(new AmbientKeepout(empty with { Characters = [Watched(low * 1.5f + 0.5f)] }).Clear([walkway.Center], 0f, 0f, AmbientNumbers.WandererHeight), "the line passes high over him there");
     }
 
     [Fact]

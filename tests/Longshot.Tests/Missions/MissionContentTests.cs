@@ -27,10 +27,10 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     private static readonly IReadOnlyList<MissionLayout> Layouts = City1Missions.All(City1Anchors.Default);
 
     /// <summary>
-    /// Missions not laid out yet: the check reports them and passes them by. Empty it once all thirty are
-    /// built; from then on a mission without its people fails. A mission on the list that is built is checked.
+    /// Missions not laid out yet: the check reports them and passes them by; a mission on the list that is
+    /// built is checked. Empty now that all thirty are built, so a mission without its people fails.
     /// </summary>
-    public static readonly HashSet<int> NotYetLaidOut = [3, 7, 9, 10, 11, 12, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29];
+    public static readonly HashSet<int> NotYetLaidOut = [];
 
     /// <summary>The missions every check runs on: all thirty but those excused and still empty.</summary>
     public static readonly int[] Built = Enumerable.Range(1, City1Missions.Count)
@@ -108,17 +108,19 @@ public sealed class MissionContentTests(ITestOutputHelper output)
 
         var timed = rule is MovementRule.AlarmThenTimeOut or MovementRule.PositionThenTimeOut or MovementRule.TimeOut
             or MovementRule.BombWalkerA or MovementRule.BombWalkerB or MovementRule.BombWalkerD or MovementRule.DelayedRunner or MovementRule.DelayedShooter;
-        Assert.True(timed == (l.Timer || l.Bomb is not null), $"mission {n} ({rule}): {(timed ? "no mission timer for its rule" : "a timer its rule never reads")}");
-        BombPoints(l, rule);
+        // mission 29's bomb waits for the shot that sets it off; no rule walks to it or times it
+        var shotBomb = n == 29;
+        Assert.True((timed || shotBomb) == (l.Timer || l.Bomb is not null), $"mission {n} ({rule}): {(timed ? "no mission timer for its rule" : "a timer its rule never reads")}");
+        BombPoints(l, rule, shotBomb);
     }
 
     // The bomb walkers look their points up by tag: "destination" for walker A, "wtf" (the bomb) for the others.
-    private static void BombPoints(MissionLayout l, MovementRule rule)
+    private static void BombPoints(MissionLayout l, MovementRule rule, bool shotBomb)
     {
         var n = l.Number;
         var bombWalker = rule is MovementRule.BombWalkerA or MovementRule.BombWalkerB or MovementRule.BombWalkerC or MovementRule.BombWalkerD;
-        Assert.True(bombWalker == l.Bomb is not null, $"mission {n} ({rule}): {(bombWalker ? "no bomb tagged \"wtf\" for its walker" : "a bomb no rule walks to")}");
-        if (l.Bomb is not { } bomb) return;
+        Assert.True((bombWalker || shotBomb) == l.Bomb is not null, $"mission {n} ({rule}): {(bombWalker || shotBomb ? "no bomb tagged \"wtf\"" : "a bomb no rule walks to or sets off")}");
+        if (l.Bomb is not { } bomb || !bombWalker) return;
         var carrier = l.Character(bomb.Carrier);
         var atDestination = carrier.Path.ToList().FindIndex(p => Vector3.Distance(p, carrier.Destination!.Value) < 0.01f);
         if (rule == MovementRule.BombWalkerA)

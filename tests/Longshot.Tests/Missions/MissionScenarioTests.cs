@@ -55,11 +55,28 @@ public sealed class MissionScenarioTests
     [
         [1, "the caller walks off the end of the street", 70f],
         [2, "the saboteur runs for it when the time is up", 95f],
+        [3, "an armed man walks out of the neighbourhood", 75f],
         [4, "the bomber reaches the bomb", 60f],
         [5, "the pickpocket gets away", 70f],
         [6, "a patrol reaches the barrier", 70f],
+        [7, "a sniper reaches his spot at the parapet", 35f],
         [8, "the time runs out", 55f],
+        [9, "the agent slips away past the roadblock when the time is up", 75f],
+        [11, "the bomber runs into his bomb", 60f],
+        [12, "a sniper reaches the boiler deck's south rail", 35f],
         [13, "the time runs out on the hostage", 55f],
+        [14, "an armed man reaches the factory door", 50f],
+        [15, "an abductor gets to the edge of town", 72f],
+        [16, "Pablo goes in at the depot's gate", 75f],
+        [17, "the time runs out on the sniper's watch", 55f],
+        [19, "the drug lord gets to the deal", 68f],
+        [20, "Sergio Krug gets to his car", 62f],
+        [24, "Sean Morgan gets to the corner and detonates", 66f],
+        [25, "a guard reaches the alarm", 25f],
+        [26, "the abductors catch up with the hostage", 46f],
+        [27, "a bomber reaches his spot", 50f],
+        [28, "a gunman gets to his spot", 50f],
+        [29, "the bomber reaches the bomb", 45f],
         [30, "the helicopter escapes with the boss", 45f],
     ];
 
@@ -141,5 +158,24 @@ public sealed class MissionScenarioTests
         host.RunUntil(() => host.ActiveSceneIndex == 2, 2f, "the main menu");
         Assert.Equal(2700, host.Store.GetInt("Coin"));
         Assert.Equal(6, host.Store.GetInt("currentmission"));
+    }
+
+    [Theory]
+    [InlineData(5)] // on the road
+    [InlineData(1)] // the caller on the pavement's edge or the road
+    public void AShotManFallsOntoTheStreetAndLiesThere(int n)
+    {
+        using var host = MissionWorldGame.Host(n, environment: true);
+        MissionWorldGame.Play(host);
+        var target = Targets(host, n)[0];
+        host.RunSeconds(1f);
+        var pelvis = target.Transform.FindDeep(Game.Content.Prefabs.HumanoidBones.Pelvis)!;
+        var standing = pelvis.Position.Y;
+        Kill(host, target);
+        host.RunSeconds(2f);
+        Assert.True(target.GameObject.ActiveInHierarchy, "cleared away too soon to look at");
+        var lying = pelvis.Position.Y;
+        Assert.True(lying < standing - 0.4f, $"still upright: pelvis at {lying:0.00} m, {standing:0.00} m standing");
+        Assert.True(lying > -0.05f, $"sank into the ground: pelvis at {lying:0.00} m");
     }
 }

@@ -133,9 +133,15 @@ public sealed class ParticleEmitterTests : IDisposable
         var e = Emitter(e => { e.EmissionRate = 500f; e.LifetimeSeconds = 0.2f; e.MaxParticles = 300; e.GravityModifier = 1f; });
         e.Play();
         for (var i = 0; i < 30; i++) e.Simulate(1 / 60f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) e.Simulate(1 / 60f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // a steady allocation shows in both windows; a one-off of the runtime's own (a tier-up) does not
+        long allocated = long.MaxValue;
+        for (var window = 0; window < 2 && allocated != 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 300; i++) e.Simulate(1 / 60f);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, allocated);
         Assert.True(e.ParticleCount > 50);
     }
 }

@@ -4,8 +4,7 @@ using Longshot.Game.Content.Environments.City1;
 namespace Longshot.Game.Content.Missions;
 
 /// <summary>
-/// The 30 missions of the first city, placed on the district's anchors. Missions 1, 2, 4, 5, 6, 8, 13
-/// and 30 are laid out; the others are empty roots with a start point and an intro flight.
+/// The 30 missions of the first city, placed on the district's anchors.
 /// </summary>
 public static partial class City1Missions
 {
@@ -22,11 +21,33 @@ public static partial class City1Missions
             {
                 1 => Mission1(a),
                 2 => Mission2(a),
+                3 => Mission3(a),
                 4 => Mission4(a),
                 5 => Mission5(a),
                 6 => Mission6(a),
+                7 => Mission7(a),
                 8 => Mission8(a),
+                9 => Mission9(a),
+                10 => Mission10(a),
+                11 => Mission11(a),
+                12 => Mission12(a),
                 13 => Mission13(a),
+                14 => Mission14(a),
+                15 => Mission15(a),
+                16 => Mission16(a),
+                17 => Mission17(a),
+                18 => Mission18(a),
+                19 => Mission19(a),
+                20 => Mission20(a),
+                21 => Mission21(a),
+                22 => Mission22(a),
+                23 => Mission23(a),
+                24 => Mission24(a),
+                25 => Mission25(a),
+                26 => Mission26(a),
+                27 => Mission27(a),
+                28 => Mission28(a),
+                29 => Mission29(a),
                 30 => Mission30(a),
                 _ => Empty(a, n),
             };

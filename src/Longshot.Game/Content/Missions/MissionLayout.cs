@@ -6,6 +6,7 @@ namespace Longshot.Game.Content.Missions;
 /// <summary>
 /// One mission of a city as the scene builder lays it out: who is there and where they go, the set
 /// pieces, the player's start and the intro flight. A mission without characters is an empty root.
+/// <see cref="Wreckage"/>: where smoking heaps of wreckage lie (on the ground), in this mission only.
 /// </summary>
 public sealed record MissionLayout(
     int Number,
@@ -19,7 +20,8 @@ public sealed record MissionLayout(
     bool Timer = false,
     HelicopterLayout? Helicopter = null,
     BossCarLayout? BossCar = null,
-    ParachuteLayout? Parachute = null)
+    ParachuteLayout? Parachute = null,
+    IReadOnlyList<Vector3>? Wreckage = null)
 {
     /// <summary>The characters the rule component is wired to, in its field order (Char, or Char1, Char2...).</summary>
     public IEnumerable<CharacterLayout> Targets => Characters.Where(c => c.Target);
@@ -34,6 +36,8 @@ public sealed record MissionLayout(
 /// <summary>
 /// A target or other scripted character. <see cref="Path"/> starts where he stands; a single point means
 /// he stands still until a rule sends him off. The mover runs from the start only in "walking" and "running".
+/// <see cref="Holds"/> is what he carries in his right hand.
+/// <see cref="Marked"/>: one of the enemies whose deaths the level manager's fire follows (missions 25 and 29).
 /// </summary>
 public sealed record CharacterLayout(
     string Name,
@@ -45,7 +49,9 @@ public sealed record CharacterLayout(
     string SoldierType = "",
     Vector3? LookAt = null,
     bool Target = true,
-    bool Hidden = false)
+    bool Hidden = false,
+    HandProp Holds = HandProp.None,
+    bool Marked = false)
 {
     public Vector3 Position => Path[0];
     public bool Rifleman => Class == 2;

@@ -11,6 +11,8 @@ public static class City1Checkpoints
 {
     public const float PadSize = 20f;
     public const float WatchtowerHeight = 8f;
+    /// <summary>The top of the watchtower's floor, where its guard stands.</summary>
+    public const float WatchtowerFloor = WatchtowerHeight + 0.125f;
 
     /// <summary>
     /// The roadblocks: on the main avenue south of the centre, on the main street to the east, and on the
@@ -52,15 +54,20 @@ public static class City1Checkpoints
         }
         Boom(area, gate, acrossX: false, 9f);
 
-        // a watchtower by the gate
-        var tower = new Vector3(hi.X - 4f, 0f, lo.Y + 4f);
+        // a watchtower by the gate: its legs, floor, bags and roof stop shots; the open frame and the cabin do not
+        var tower = WatchtowerFoot(column, row);
         Watchtower(area, tower);
-        area.Solid("OutpostWatchtower", tower + new Vector3(0f, (WatchtowerHeight + 3f) / 2f, 0f), new Vector3(3.4f, WatchtowerHeight + 3f, 3.4f));
+        foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            area.Solid("OutpostWatchtowerLeg", tower + new Vector3(dx * 1.4f, WatchtowerHeight / 2f, dz * 1.4f), new Vector3(0.25f, WatchtowerHeight, 0.25f));
+        area.Solid("OutpostWatchtower", tower + new Vector3(0f, WatchtowerHeight, 0f), new Vector3(3.4f, 0.25f, 3.4f));
+        area.Solid("OutpostWatchtowerBagsN", tower + new Vector3(0f, WatchtowerHeight + 0.55f, -1.5f), new Vector3(3f, 1.1f, 0.9f));
+        area.Solid("OutpostWatchtowerBagsS", tower + new Vector3(0f, WatchtowerHeight + 0.55f, 1.5f), new Vector3(3f, 1.1f, 0.9f));
+        area.Solid("OutpostWatchtowerRoof", tower + new Vector3(0f, WatchtowerHeight + 2.6f, 0f), new Vector3(3.8f, 0.2f, 3.8f));
 
         // two huts along the north side, a flag, lorries
         for (var k = 0; k < 2; k++)
         {
-            var foot = new Vector3(lo.X + 9f + k * 15f, 0f, lo.Y + 6f);
+            var foot = HutFoot(column, row, k);
             area.Block(foot, new Vector3(12f, 3.2f, 6f), area.Looks.Sheet, null, City1Colors.Olive * 1.5f, null, 3f);
             City1Buildings.Ridge(area, foot + new Vector3(0f, 3.2f, 0f), 12.6f, 6.6f, 1.2f, area.Looks.Sheet, City1Colors.Olive);
             area.Solid("OutpostHut" + k, foot + new Vector3(0f, 1.6f, 0f), new Vector3(12f, 3.2f, 6f));
@@ -71,6 +78,7 @@ public static class City1Checkpoints
         City1Props.Truck(area, new Vector3(c.X + 8f, 0f, hi.Y - 9f), 90f, City1Colors.Olive, City1Colors.Olive * 1.2f);
         City1Streets.Car(area, area.Looks, new Vector3(c.X + 14f, 0f, c.Z + 6f), 30f, City1Colors.Olive);
         City1Props.Floodlight(area, new Vector3(lo.X + 2f, 0f, hi.Y - 2f), Vector3.UnitX, 9f);
+        City1AlarmPost.Build(area, City1AlarmPost.Position(column, row));
 
         // the helicopter pad in the south-west quarter
         var pad = PadCenter(column, row) + new Vector3(0f, 0.05f, 0f);
@@ -78,6 +86,20 @@ public static class City1Checkpoints
         foreach (var (dx, dz) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             area.Box(pad + new Vector3(dx * PadSize / 2f, 0.1f, dz * PadSize / 2f), new Vector3(0.4f, 0.2f, 0.4f), area.Looks.Lamp);
         return (gate, pad with { Y = 0f });
+    }
+
+    /// <summary>The foot of the outpost's watchtower, inside the sandbags of its north-east corner by the gate.</summary>
+    public static Vector3 WatchtowerFoot(int column, int row)
+    {
+        var (min, max) = City1Plan.BlockRect(column, row);
+        return new Vector3(max.X - 1.5f - 4f, 0f, min.Y + 1.5f + 4f);
+    }
+
+    /// <summary>The middle of hut k's footprint (0 west, 1 east) along the outpost's north side; the huts are 12 by 6.</summary>
+    public static Vector3 HutFoot(int column, int row, int k)
+    {
+        var (min, _) = City1Plan.BlockRect(column, row);
+        return new Vector3(min.X + 1.5f + 9f + k * 15f, 0f, min.Y + 1.5f + 6f);
     }
 
     /// <summary>The middle of the helicopter pad on the ground, in the outpost's south-west quarter.</summary>

@@ -58,7 +58,7 @@ public static class City1Environment
         switch (kind)
         {
             case BlockKind.Factory: City1Industry.Factory(area, column, row); break;
-            case BlockKind.Boilers: City1Industry.Boilers(area, column, row); break;
+            case BlockKind.Boilers: City1Industry.Boilers(area, column, row); City1BoilerDeck.Build(area); break;
             case BlockKind.ChemicalYard: City1Yards.Chemicals(area, column, row); break;
             case BlockKind.Depot: City1Yards.Depot(area, column, row); break;
             case BlockKind.Outpost: City1Checkpoints.Outpost(area, column, row); break;

@@ -14,10 +14,15 @@ public static class City1Outskirts
     private const float RoadEnd = 420f;
     private const int SkylinePieces = 44;
 
+    private const float GroundDepth = 1f;
+
     public static void Build(DistrictArea area, NavMesh nav)
     {
         var y = new Vector3(0f, -0.05f, 0f);
         area.FlatTiles(y, City1Plan.OutskirtsHalfSize * 2f, 13, area.Looks.Dirt, Color.FromHex("#9A9080"), 10f);
+        // one slab under the whole map: what falls comes to rest on the street, and a shot at it hits something
+        var span = City1Plan.OutskirtsHalfSize * 2f;
+        area.Solid("Ground", new Vector3(0f, -GroundDepth / 2f, 0f), new Vector3(span, GroundDepth, span));
 
         var paved = City1Plan.PavedHalfSize;
         var avenue = City1Plan.StreetXWidth[2];

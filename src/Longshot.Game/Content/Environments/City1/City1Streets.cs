@@ -26,7 +26,11 @@ public static class City1Streets
         var bsize = bmax - bmin;
         var bcentre = new Vector3((bmin.X + bmax.X) / 2f, 0f, (bmin.Y + bmax.Y) / 2f);
         if (raisedBlock)
+        {
             area.Block(bcentre, new Vector3(bsize.X, City1Plan.KerbHeight, bsize.Y), looks.Plain, looks.Concrete, City1Colors.Kerb, City1Colors.Sidewalk, 6f);
+            // the pavement is solid, so the fallen lie on it rather than sink to the road below
+            area.Solid($"Pavement{column}{row}", bcentre + new Vector3(0f, City1Plan.KerbHeight / 2f, 0f), new Vector3(bsize.X, City1Plan.KerbHeight, bsize.Y));
+        }
         else
             area.Flat(bcentre + new Vector3(0f, 0.01f, 0f), bsize, looks.Concrete, Color.FromHex("#A8A296"), 6f);
 

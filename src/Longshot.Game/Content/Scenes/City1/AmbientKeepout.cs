@@ -6,7 +6,7 @@ namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>
 /// What ambient life must keep clear of in one mission, on the ground plane: every way and point of its
-/// people and set pieces, and the low end of each sight line from the player's eye to a target along its
+/// people and set pieces (wreckage included), and the low end of each sight line from the player's eye to a target along its
 /// way (higher up, a line passes over anyone standing in the street).
 /// </summary>
 public sealed class AmbientKeepout
@@ -46,6 +46,7 @@ public sealed class AmbientKeepout
         }
         if (layout.BossCar is { } car) Way([car.Start, car.Stop]);
         if (layout.Parachute is { } chute) Way([chute.From, chute.Landing]);
+        foreach (var heap in layout.Wreckage ?? []) Spot(heap);
 
         var eye = layout.Start.Position;
         Sight(eye, layout.Start.LookAt + new Vector3(0f, TargetChestHeight, 0f));

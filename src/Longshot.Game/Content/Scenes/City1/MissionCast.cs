@@ -22,6 +22,7 @@ public static class MissionCast
         // only the rule's targets are marked
         var marker = c.Target ? go.Add<TargetMarkerHud>() : null;
         Blood(scene, rig);
+        HandPropPrefab.Attach(scene, rig, c.Holds);
 
         var handler = go.Add<CharacterGenericHandler>(h =>
         {

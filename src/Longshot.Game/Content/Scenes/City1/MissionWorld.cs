@@ -49,6 +49,7 @@ public static class MissionWorld
         {
             var layout = layouts[i];
             general.levels[i] = Content(scene, layout, rules);
+            MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
             MissionAmbient.Build(scene, general.levels[i]!.Transform, layout, anchors);
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
             var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
@@ -87,6 +88,7 @@ public static class MissionWorld
         helicopter? hp = layout.Helicopter is { } h ? MissionSetPieces.Helicopter(scene, t, h) : null;
         if (layout.BossCar is { } car) MissionSetPieces.BossCar(scene, t, car, cast.GetValueOrDefault(car.Passenger)?.GameObject);
         if (layout.Parachute is { } chute) MissionSetPieces.Parachute(scene, t, chute, cast.GetValueOrDefault(chute.Character));
+        for (var w = 0; w < (layout.Wreckage?.Count ?? 0); w++) MissionWreckage.Heap(scene, t, layout.Wreckage![w], "Wreck" + Number(w + 1));
 
         if (layout.IsBuilt)
             ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);

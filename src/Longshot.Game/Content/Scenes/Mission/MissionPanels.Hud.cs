@@ -65,26 +65,15 @@ public static partial class MissionPanels
         return button;
     }
 
-    /// <summary>A red wash that deepens towards the edges (stacked frames), flashed when the player is hit.</summary>
+    /// <summary>A red wash that deepens towards the edges, flashed when the player is hit.</summary>
     private static GameObject BuildBlood(Transform root)
     {
         var blood = UiKit.Node(root, "BloodOverlay", UiPlace.Fill());
-        UiKit.Box(blood.Transform, "BloodWash", UiPlace.Fill(), Palette.Danger.WithAlpha(0.12f)).RaycastTarget = false;
-        float[] bands = [140f, 90f, 45f];
-        for (var i = 0; i < bands.Length; i++)
-        {
-            var band = bands[i];
-            var rim = Palette.Danger.WithAlpha(0.14f);
-            var n = "Blood" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            // top and bottom span the width; the sides fit between them, so no corner is painted twice
-            Rim(blood.Transform, n + "Top", UiPlace.Row(0f, band), rim);
-            Rim(blood.Transform, n + "Bottom", new UiPlace(new(0f, 1f), new(1f, 1f), new(0f, 1f), Vector2.Zero, new(0f, band)), rim);
-            Rim(blood.Transform, n + "Left", new UiPlace(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), Vector2.Zero, new(band, -2f * band)), rim);
-            Rim(blood.Transform, n + "Right", new UiPlace(new(1f, 0f), new(1f, 1f), new(1f, 0.5f), Vector2.Zero, new(band, -2f * band)), rim);
-        }
+        var wash = UiKit.Box(blood.Transform, "BloodWash", UiPlace.Fill(), Color.White);
+        wash.Sprite = new Sprite("blood-vignette", new BloodVignetteTexture("blood-vignette", 160, 90).Build());
+        wash.PreserveAspect = false;
+        wash.RaycastTarget = false;
         blood.SetActive(false);
         return blood;
     }
-
-    private static void Rim(Transform parent, string name, UiPlace place, Color color) => UiKit.Box(parent, name, place, color).RaycastTarget = false;
 }
