@@ -297,7 +297,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
             for (var i = 0; i < targets.Count; i++)
                 if (InSight(physics, eye, targets[i], rigs[i])) seen[i] += HeadlessHost.FrameSeconds;
         }
-        var ended = General.fail ? $"its threat succeeded ({threat})" : g.health <= 0f ? "the player fell" : $"{limit:0} s watched ({threat}) ran out";
+        var ended = General.fail ? $"its threat succeeded ({threat})" : g.health <= 0f ? "the player fell" : $"the {limit:0} s watched ran out ({threat})";
         var failures = new List<string>();
         for (var i = 0; i < targets.Count; i++)
         {
