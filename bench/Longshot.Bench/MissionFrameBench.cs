@@ -8,16 +8,23 @@ using Longshot.Game.Mission;
 namespace Longshot.Bench;
 
 /// <summary>
-/// One frame of play in scene 1, headless: the whole city-1 district and mission 30 (its five
-/// characters on their paths, the helicopter, the level manager and its panels), after the intro and
-/// the briefing. Run: dotnet run -c Release --project bench/Longshot.Bench -- --filter '*MissionFrameBench*'
+/// One frame of play in scene 1, headless: the whole city-1 district and one of its missions (its
+/// characters on their paths, its set pieces and ambient life, the level manager and its panels), after
+/// the intro and the briefing, for every mission of the city.
+/// Run: dotnet run -c Release --project bench/Longshot.Bench -- --filter '*MissionFrameBench*'
+/// (LONGSHOT_BENCH_MISSIONS=8,30 in the environment runs only those).
 /// </summary>
 [Config(typeof(FrameConfig))]
 [MemoryDiagnoser]
 public class MissionFrameBench
 {
-    [Params(30)]
+    [ParamsSource(nameof(Missions))]
     public int Mission { get; set; }
+
+    public static IEnumerable<int> Missions
+        => Environment.GetEnvironmentVariable("LONGSHOT_BENCH_MISSIONS") is { Length: > 0 } only
+            ? only.Split(',').Select(s => int.Parse(s.Trim(), System.Globalization.CultureInfo.InvariantCulture))
+            : Enumerable.Range(1, 30);
 
     private HeadlessHost host = null!;
 

@@ -19,7 +19,7 @@ public sealed class KillCamCityTests
     private const float MuzzleBelow = 0.15f;
 
     [Theory]
-    [MemberData(nameof(MissionLayoutTests.BuiltMissions), MemberType = typeof(MissionLayoutTests))]
+    [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void ABulletFromTheRoofReachesTheMissionsTargetAndWinsIt(int mission)
     {
         using var host = MissionWorldGame.Host(mission, environment: true);

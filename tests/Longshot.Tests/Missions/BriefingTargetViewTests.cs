@@ -11,7 +11,7 @@ namespace Longshot.Tests.Missions;
 public sealed class BriefingTargetViewTests
 {
     [Theory]
-    [MemberData(nameof(MissionLayoutTests.BuiltMissions), MemberType = typeof(MissionLayoutTests))]
+    [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void TheBriefingShowsEachTargetInTurnWithNothingInTheWay(int n)
     {
         using var host = MissionWorldGame.Host(n, environment: true);

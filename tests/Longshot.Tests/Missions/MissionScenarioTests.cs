@@ -30,7 +30,7 @@ public sealed class MissionScenarioTests
     }
 
     [Theory]
-    [MemberData(nameof(MissionLayoutTests.BuiltMissions), MemberType = typeof(MissionLayoutTests))]
+    [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void KillingTheTargetsWinsTheMission(int n)
     {
         using var host = MissionWorldGame.Host(n);

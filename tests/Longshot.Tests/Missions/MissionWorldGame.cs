@@ -13,7 +13,7 @@ namespace Longshot.Tests.Missions;
 /// Scene 1 as the mission world builds it, by default without the district's geometry (the layouts stand
 /// on its anchors, which need no built scene); scenes 0 and 2 are empty stand-ins for the loader and the menu.
 /// </summary>
-public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment = false) : IGameDefinition
+public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment = false, Action<Scene>? scenery = null) : IGameDefinition
 {
     public IReadOnlyList<Assembly> Assemblies => [typeof(LongshotGame).Assembly];
     public int FirstScene => SceneTable.Loader;
@@ -31,12 +31,13 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment =
         seed = null;
         if (environment)
             foreach (var p in City1Environment.Build(scene)) yield return p * 0.9f;
+        scenery?.Invoke(scene);
         MissionWorld.Build(scene, City1Anchors.Default);
         yield return 1f;
     }
 
-    /// <summary>A host in scene 1 with city 1 mission <paramref name="mission"/> chosen.</summary>
-    public static HeadlessHost Host(int mission, bool dev = false, Action<PrefStore>? more = null, bool environment = false)
+    /// <summary>A host in scene 1 with city 1 mission <paramref name="mission"/> chosen; <paramref name="scenery"/> adds to the scene before the missions.</summary>
+    public static HeadlessHost Host(int mission, bool dev = false, Action<PrefStore>? more = null, bool environment = false, Action<Scene>? scenery = null)
     {
         var host = HeadlessHost.Start(new HostOptions
         {
@@ -48,7 +49,7 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment =
                 // no rating prompt over the completion panel
                 store.SetInt("Rated", 1);
                 more?.Invoke(store);
-            }, environment),
+            }, environment, scenery),
             MemoryStore = true,
             DevMode = dev,
             StartScene = SceneTable.City1,

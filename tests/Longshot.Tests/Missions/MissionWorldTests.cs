@@ -10,12 +10,12 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Missions;
 
-/// <summary>The built scene: what the level manager and the rule component were handed, and the development kill keys.</summary>
+/// <summary>The built scene: what the level manager was handed, and the development kill keys (the rule component's wiring is in the content check).</summary>
 [Collection("Runtime")]
 public sealed class MissionWorldTests
 {
     [Fact]
-    public void TheLevelManagerHasEveryRootStartAndIntroAndTheRuleItsTargets()
+    public void TheLevelManagerHasEveryRootStartAndIntro()
     {
         using var host = MissionWorldGame.Host(1);
         var g = host.Get<General>(MissionWorld.ManagerName);
@@ -28,40 +28,6 @@ public sealed class MissionWorldTests
         Assert.Equal(new[] { "Mission1" }, g.levels.Where(l => l!.ActiveSelf).Select(l => l!.Name));
         Assert.Equal(g.positions[0]!.Transform.Position, g.player!.Transform.Position);
         Assert.NotNull(host.Runtime.FindWithTag("MainCamera") ?? g.player.Transform.Find("MainCamera")?.GameObject);
-
-        var rules = MissionWorldGame.Rules(host);
-        foreach (var n in MissionLayoutTests.Built)
-        {
-            var root = g.levels[n - 1]!.Transform;
-            foreach (var t in MissionScenarioTests.Targets(host, n))
-            {
-                Assert.NotNull(t);
-                Assert.True(t.Transform.IsChildOf(root), $"mission {n}: {t.GameObject.Name} is not in its root");
-                Assert.NotNull(t.destination);
-                Assert.Same(t.GameObject.Get<Engine.Animation.ClipPlayer>(), t.thisAnimation);
-                Assert.NotNull(t.ragDollDie);
-                Assert.NotNull(t.mainCapsule);
-                Assert.NotEmpty(t.bodies);
-                Assert.NotNull(t.thisArrowManager);
-                Assert.Equal(t.characterClass == 2, t.muzzleFlash is not null);
-            }
-        }
-        // the set pieces the rules look up by tag sit in their mission's root
-        Assert.NotNull(Tagged(g.levels[1]!, "wtf"));
-        Assert.NotNull(Tagged(g.levels[1]!, "destination"));
-        Assert.NotNull(Tagged(g.levels[3]!, "wtf"));
-        Assert.NotNull(g.levels[29]!.GetInChildren<helicopter>(true));
-        var boarding = g.levels[29]!.GetInChildren<starthelicopter>(true)!;
-        Assert.Same(rules.mission30Hp!.GameObject, boarding.hp);
-        Assert.NotNull(Tagged(g.levels[29]!, "helicopterDestination"));
-    }
-
-    private static GameObject? Tagged(GameObject root, string tag)
-    {
-        if (root.CompareTag(tag)) return root;
-        foreach (var c in root.Transform.Children)
-            if (Tagged(c.GameObject, tag) is { } found) return found;
-        return null;
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public static class MissionWorld
             var layout = layouts[i];
             general.levels[i] = Content(scene, layout, rules);
             MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
+            MissionAmbient.Build(scene, general.levels[i]!.Transform, layout, anchors);
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
             var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
             intro.Transform.Position = layout.Intro.Points[0];
