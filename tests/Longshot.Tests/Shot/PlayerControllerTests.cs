@@ -133,12 +133,15 @@ public sealed class PlayerControllerTests
         Assert.False(w.Controls.noScopePanel.ActiveSelf);
         Assert.Equal(0, w.Camera.CullingMask & (1 << rig.Layer));
         Assert.True(Vector3.Distance(w.Camera.Transform.Position, w.Controls.scopePoint!.Position) < 1e-3f, "the camera at the scope point");
+        // only the square behind the tube is drawn: 720 of the 1280 pixels across
+        Assert.Equal(new Vector4(280f / 1280f, 0f, 720f / 1280f, 1f), w.Camera.Viewport);
 
         w.Controls.zoomSlide.Value = 29f;
         w.Host.RunFrame();
         Assert.Equal(29f, w.Camera.FieldOfView);
         w.Host.RunFrame();
         Assert.Equal(ScopeRules.UnscopedFieldOfView, w.Camera.FieldOfView);
+        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), w.Camera.Viewport);
         Assert.True(w.Controls.noScopePanel.ActiveSelf);
         Assert.NotEqual(0, w.Camera.CullingMask & (1 << rig.Layer));
     }

@@ -63,6 +63,9 @@ public static class RigBuilder
         // the last target's shot is the kill cam: the bullet, its marker and the head-shot sound
         aim.bullet = BulletPrefab.Template;
         KillCamScene.Add(scene);
+        var square = camera.GameObject.Add<ScopeViewport>();
+        square.controls = controls;
+        square.view = camera;
         var clicks = camera.GameObject.Add<ZoomSoundHandler>();
         clicks.zoomCamera = camera;
         clicks.zoomSound = scene.CreateObject("ZoomClicks", player.Transform).Add<AudioSource>();
