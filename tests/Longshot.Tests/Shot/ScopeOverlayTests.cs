@@ -72,4 +72,19 @@ public sealed class ScopeOverlayTests
         Assert.Same(other, w.Rig.ZoomClicks.zoomCamera);
         Assert.Equal(40f, w.Rig.ZoomClicks.currentFov);
     }
+
+    [Theory]
+    [InlineData(1280f, 720f, 280f, 720f)]
+    [InlineData(1680f, 720f, 480f, 720f)]
+    [InlineData(1280f, 800f, 240f, 800f)]
+    // a window taller than wide draws it all
+    [InlineData(600f, 900f, 0f, 600f)]
+    public void TheScopedViewIsTheSquareAsTallAsTheScreen(float width, float height, float left, float across)
+    {
+        var v = Longshot.Game.Content.Scenes.Rig.ScopeViewport.Square(new System.Numerics.Vector2(width, height));
+        Assert.Equal(left, v.X * width, 2);
+        Assert.Equal(across, v.Z * width, 2);
+        Assert.Equal(0f, v.Y);
+        Assert.Equal(1f, v.W);
+    }
 }
