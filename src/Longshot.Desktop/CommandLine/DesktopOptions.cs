@@ -42,8 +42,8 @@ public sealed record DesktopOptions
     /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
 
-    /// <summary>The last frame a scripted click or key acts on (0 without any): a benchmark times the frames after it.</summary>
-    public int ScriptedUntil => Clicks.Concat(Keys).Select(c => c.Frame).DefaultIfEmpty(0).Max();
+    /// <summary>The last frame a scripted click, key or mouse action acts on (0 without any): a benchmark times the frames after it.</summary>
+    public int ScriptedUntil => Clicks.Concat(Keys).Select(c => c.Frame).Concat(Mouse.Select(m => m.Frame)).DefaultIfEmpty(0).Max();
 
     /// <summary>The number of frames after which the run ends by itself, if any.</summary>
     public int? FrameLimit => Frames ?? (BenchFrames + ScriptedUntil) ?? (Screenshot is not null ? DefaultScreenshotFrames : null);

@@ -20,6 +20,8 @@ public sealed class ScriptedMouseTests
                 new ScriptedMouse(MouseAction.Move, new Vector2(40f, -12.5f), 13),
             },
             outcome.Options!.Mouse);
+        // a benchmark led into play by the mouse times the frames after its last action
+        Assert.Equal(13, outcome.Options.ScriptedUntil);
     }
 
     [Theory]
