@@ -9,6 +9,9 @@ public static class RigControlsHelp
 {
     public const string PanelName = "ControlsPanel";
     public const string ToggleName = "MouseModeButton";
+    private const string PauseWindowName = "PausePanelWindow";
+    private static readonly System.Numerics.Vector2 PanelSize = new(344f, 410f);
+    private const float Gap = 16f;
 
     private static readonly string[] Lines =
     [
@@ -21,8 +24,14 @@ public static class RigControlsHelp
 
     public static RigMouseSetting Build(Transform pauseRoot, RigMouseControls mouse)
     {
-        // right of the pause window, inside the pause screen so it opens and closes with it
-        var panel = UiKit.Panel(pauseRoot, PanelName, UiPlace.Right(new(344f, 410f), new(-16f, 0f)), "CONTROLS");
+        // right of the pause window, inside the pause screen so it opens and closes with it; the two
+        // stand as a pair in the middle of the screen
+        var shift = (PanelSize.X + Gap) / 2f;
+        var window = pauseRoot.FindDeep(PauseWindowName)?.GameObject.Get<RectTransform>();
+        var windowWidth = window?.SizeDelta.X ?? 0f;
+        if (window is not null) window.AnchoredPosition -= new System.Numerics.Vector2(shift, 0f);
+        var panel = UiKit.Panel(pauseRoot, PanelName,
+            UiPlace.Center(PanelSize, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
         var p = panel.Transform;
         var setting = panel.Add<RigMouseSetting>();
         setting.mouse = mouse;
