@@ -157,7 +157,7 @@ public static class OptionParser
         public readonly Option<int?> BenchFrames = new("--bench-frames")
         {
             HelpName = "N",
-            Description = "Play N frames as fast as possible (after the last --click or --key frame, which lead to the screen to time), print the median and 99th-percentile frame time in ms, exit.",
+            Description = "Play N frames as fast as possible (after the last --click, --key or --mouse frame, which lead to the screen to time), print the median and 99th-percentile frame time in ms, exit.",
         };
         public readonly Option<bool> Mute = new("--mute") { Description = "Start with the sound off." };
         public readonly Option<int?> Seed = new("--seed")
