@@ -31,17 +31,7 @@ public class MissionFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Directory.CreateTempSubdirectory("longshot-mission-bench-").FullName;
-        host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = SceneTable.City1 });
-        var s = host.Store;
-        s.SetInt("FirstTime", -1);
-        s.SetInt("city", 1);
-        s.SetInt("currentmission", Mission);
-        s.SetInt("Rated", 1);
-        host.RunUntil(() => host.CanClick("MissionStartButton"), 30f, "the briefing");
-        host.Click("MissionStartButton");
-        host.RunUntil(() => General.allowGameStart, 10f, "the start of play");
-        host.RunFrames(60);
+        host = MissionBenchHost.InPlay(Mission, 60);
     }
 
     [GlobalCleanup]
