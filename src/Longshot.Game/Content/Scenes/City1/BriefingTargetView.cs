@@ -43,16 +43,22 @@ public sealed class BriefingTargetView : Behaviour
         var briefing = general?.missionStart is { ActiveInHierarchy: true };
         shownFor = briefing ? shownFor + Time.UnscaledDeltaTime : 0f;
         Shown = briefing ? Pick() : null;
+        if (Shown is null) framed = null;
         var on = Shown is not null;
         if (view is not null && view.Enabled != on) view.Enabled = on;
         if (card is not null && card.ActiveSelf != on) card.SetActive(on);
         if (Shown is null || view is null) return;
 
+        // the world stands still under the briefing: each target's picture is framed once
+        if (ReferenceEquals(Shown, framed)) return;
+        framed = Shown;
         var chest = Shown.Transform.Position + new Vector3(0f, ChestHeight, 0f);
         view.Transform.Position = chest + Vantage(chest, eyes[general!.missionNumber - 1]);
         view.Transform.LookAt(chest);
         view.FieldOfView = 2f * MathF.Atan(Framing / 2f / Vector3.Distance(view.Transform.Position, chest)) * MathUtil.Rad2Deg;
     }
+
+    private CharacterGenericHandler? framed;
 
     private static readonly float[] Turns = [0f, 35f, -35f, 70f, -70f, 110f, -110f, 150f, -150f, 180f];
 
