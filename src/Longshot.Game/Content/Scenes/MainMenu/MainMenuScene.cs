@@ -48,9 +48,9 @@ public static class MainMenuScene
         var version = host.Add<VersionCheck>();
         version.currentVersion = CurrentVersion;
         version.newVersion = NewVersion;
-        // the interstitial placement the menu's buttons count toward; the rewarded one is kept across loads
-        scene.CreateObject(AdSceneObjects.AdManagerName).Add<ShowInterstitialScript>();
-        scene.CreateObject(AdSceneObjects.RewardedName).Add<ShowRewardedVideoScript>();
+        // the interstitial placement the menu's buttons count toward, the banner's owner (a banner left up by
+        // a mission is taken off the top bar) and the rewarded one, kept across loads
+        AdSceneObjects.AddPlacements(scene);
         yield return 0.3f;
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
