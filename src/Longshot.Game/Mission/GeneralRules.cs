@@ -37,8 +37,6 @@ public static class GeneralRules
     public const float EndDelaySeconds = 3f;
     public const float EndJingleSeconds = 1f;
     public const float LoadingPanelSeconds = 1.5f;
-    public const float PanelFarClip = 10f;
-    public const float PlayFarClip = 1000f;
     public const int HeadShotBonus = 500;
     public const int CompletionXp = 15;
     public const int UnlistedMissionReward = 700;
