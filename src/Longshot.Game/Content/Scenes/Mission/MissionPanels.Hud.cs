@@ -50,6 +50,7 @@ public static partial class MissionPanels
             Palette.Accent, bold: true);
         trial.GameObject.SetActive(false);
 
+        root.GameObject.Add<KillCamHud>().hud = [health, gameplay];
         return new HudParts(bar.Fill, gameplay, skipPanel, skip.GameObject, badge, blood, trial);
     }
 
