@@ -146,6 +146,7 @@ public sealed partial class General
     public void OpenFailurePanel()
     {
         Time.TimeScale = 0f;
+        ShowFailCause();
         SetShown(failedUi, true);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class General
         uiDelay = GeneralRules.EndDelaySeconds;
         complete = false;
         fail = false;
+        failCause = FailCause.Unknown;
         once = false;
         isaudio = false;
 

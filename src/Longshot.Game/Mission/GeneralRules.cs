@@ -75,6 +75,12 @@ public static class GeneralRules
     public const int MarkedMission = 25;
     public const int MarkedPairMission = 29;
 
+    /// <summary>Missions where a target reaching his goal sets off a bomb rather than getting away.</summary>
+    public static readonly int[] BombGoalMissions = { 24, 27, 29 };
+
+    /// <summary>Why a mission is lost when one of its targets reaches his goal.</summary>
+    public static FailCause GoalCause(int mission) => Array.IndexOf(BombGoalMissions, mission) >= 0 ? FailCause.BombWentOff : FailCause.TargetEscaped;
+
     public static int Reward(int mission) => mission is >= 1 and <= MissionCount ? MissionRewards[mission - 1] : UnlistedMissionReward;
 
     public static bool FireMission(int city, int mission) => city switch
