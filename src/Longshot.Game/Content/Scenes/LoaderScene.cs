@@ -46,7 +46,7 @@ public static class LoaderScene
         loading.NoInternet = NoInternetNotice(root);
 
         var notice = scene.Runtime.Services.StartupNotice ?? StoreNoticeFallback;
-        var popup = UiPopup.Modal(root, "StoreNotice", "Saved progress could not be read",
+        var popup = UiPopup.Modal(root, "StoreNotice", "SAVED PROGRESS COULD NOT BE READ",
             notice + "\n\nPress OK to continue.",
             new[] { new PopupButton("StoreNoticeOk", "OK", ButtonKind.Primary, loading.AcknowledgeStoreNotice) },
             new Vector2(820f, 400f));
@@ -85,7 +85,7 @@ public static class LoaderScene
     /// <summary>Closes by itself once a probe gets through; the dim backdrop keeps the art from showing through.</summary>
     private static GameObject NoInternetNotice(Transform root)
     {
-        var popup = UiPopup.Modal(root, "NoInternet", "No internet connection", NoInternetText, Array.Empty<PopupButton>(), new Vector2(780f, 270f));
+        var popup = UiPopup.Modal(root, "NoInternet", "NO INTERNET CONNECTION", NoInternetText, Array.Empty<PopupButton>(), new Vector2(780f, 270f));
         popup.Window.Get<Image>()!.Outline = Palette.Danger;
         return popup.Root;
     }

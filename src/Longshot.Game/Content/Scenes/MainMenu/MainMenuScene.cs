@@ -146,7 +146,7 @@ public static class MainMenuScene
         var root = UiKit.Node(host.Transform, "SceneLoadPanel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, "SceneLoadBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "SceneLoadWindow", UiPlace.Center(new(640f, 220f)), "Loading");
+        var window = UiKit.Panel(root.Transform, "SceneLoadWindow", UiPlace.Center(new(640f, 220f)), "LOADING");
         window.Get<Image>()!.Color = Palette.PopupPanel;
         var bar = UiControls.ProgressBar(window.Transform, "SceneLoadBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
         var spinner = UiKit.Icon(window.Transform, "SceneLoadSpinner", IconKind.Spinner, UiPlace.Center(new(40f, 40f), new(-240f, 34f)), Palette.Accent);
