@@ -18,7 +18,6 @@ public sealed class MenuPopupQueue : Behaviour
 
     // Run-time state.
     private int next;
-    private bool started;
 
     /// <summary>Adds a step; <paramref name="root"/> is watched too.</summary>
     public void Add(GameObject? root, Func<bool> wanted, Action open)
@@ -38,8 +37,6 @@ public sealed class MenuPopupQueue : Behaviour
 
     protected override void Update()
     {
-        // the first frame belongs to the menu start, which may open or close popups of its own
-        if (!started) { started = true; return; }
         for (var i = next; i < steps.Count; i++)
             if (steps[i].Root is { ActiveSelf: true }) seen[i] = true;
         if (Done || AnyOpen()) return;

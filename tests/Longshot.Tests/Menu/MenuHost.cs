@@ -40,10 +40,16 @@ public sealed class MenuHost : IDisposable
 
     /// <summary>Opens the menu; <paramref name="seed"/> writes the store and flags before its first frame, which then runs.</summary>
     public static MenuHost Start(Action<PrefStore>? seed = null, bool dev = false, bool online = true, bool claimed = true,
-        Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null)
+        Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null, bool bonusDue = false)
     {
         var h = new MenuHost(HeadlessHost.Start(new HostOptions { MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
         if (claimed) h.Store.SetInt("init", 1);
+        if (!bonusDue)
+        {
+            // today's bonus already taken, so it does not open over the menu
+            h.Store.SetInt("firstbonus", 1);
+            h.Store.SetString("DailyBonus", Game.Rewards.StoredDate.Write(h.Host.Clock.Now));
+        }
         seed?.Invoke(h.Store);
         before?.Invoke(h);
         h.Host.RunFrame();
