@@ -46,9 +46,13 @@ public sealed class DailyBonus : Behaviour
         {
             for (var i = 0; i < taken; i++) checkmarks[i]?.SetActive(true);
         }
-        // a day can roll over while the panel stands open
+        // a day can roll over while the panel stands open: the button and the highlight then move on
         var due = IsDue(Store, Services.Clock.Now);
-        if (claimButton is not null && claimButton.ActiveSelf != due && !(rewardPanel?.ActiveSelf ?? false)) claimButton.SetActive(due);
+        if (claimButton is not null && claimButton.ActiveSelf != due && !(rewardPanel?.ActiveSelf ?? false))
+        {
+            if (due) DayCheck();
+            else claimButton.SetActive(false);
+        }
         wait.Show(waitText, "Your next bonus is ready in ", Store, Services.Clock.Now);
     }
 
