@@ -56,6 +56,14 @@ public sealed class MenuHost : IDisposable
         return h;
     }
 
+    /// <summary>Advertisements off: no interstitial comes between a test's clicks.</summary>
+    public static ServiceSet AdsOff(ServiceSet s) => new()
+    {
+        Store = s.Store, Log = s.Log, Clock = s.Clock, Probe = s.Probe, Ads = new HouseAdService(new HouseAdOptions { Enabled = false }, s.Log),
+        Database = s.Database, Analytics = s.Analytics, Promotion = s.Promotion, Urls = s.Urls, App = s.App, Audio = s.Audio, DataDir = s.DataDir,
+        FeedUri = s.FeedUri, Offline = s.Offline, StartupNotice = s.StartupNotice,
+    };
+
     public bool Active(string name) => Host.Runtime.ActiveScene!.FindIncludingInactive(name) is { ActiveSelf: true };
 
     /// <summary>Lets panel animations finish.</summary>

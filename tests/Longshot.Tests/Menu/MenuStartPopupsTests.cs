@@ -16,15 +16,8 @@ public sealed class MenuStartPopupsTests
         {
             StartScene = 2,
             MemoryStore = true,
-            CustomizeServices = ads ? null : s => WithAds(s, new HouseAdService(new HouseAdOptions { Enabled = false }, new MemoryLog())),
+            CustomizeServices = ads ? null : MenuHost.AdsOff,
         });
-
-    private static ServiceSet WithAds(ServiceSet s, IAdService ads) => new()
-    {
-        Store = s.Store, Log = s.Log, Clock = s.Clock, Probe = s.Probe, Ads = ads, Database = s.Database, Analytics = s.Analytics,
-        Promotion = s.Promotion, Urls = s.Urls, App = s.App, Audio = s.Audio, DataDir = s.DataDir, FeedUri = s.FeedUri, Offline = s.Offline,
-        StartupNotice = s.StartupNotice,
-    };
 
     /// <summary>Plays the first visit as a player does, closing each popup as it comes; returns the order they came in.</summary>
     private static List<string> FirstVisit(HeadlessHost host)
