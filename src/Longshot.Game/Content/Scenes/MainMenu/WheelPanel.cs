@@ -38,7 +38,7 @@ public static class WheelPanel
         // the message line sits under the buttons in the right-hand column
         var status = popup.Message;
         status.FontSize = FontSizes.Body;
-        UiPlace.Center(new(480f, 64f), new(ColumnX, 228f)).ApplyTo(status.RectTransform);
+        UiPlace.Center(new(480f, 64f), new(ColumnX, 164f)).ApplyTo(status.RectTransform);
         spinner.status = status;
 
         UiKit.Label(w, "WheelTimeCaption", FreeSpinIn, UiPlace.Center(new(480f, 30f), new(ColumnX, -184f)), FontSizes.Small, Palette.TextDim, bold: true);
