@@ -23,8 +23,19 @@ public static class RewardButtons
         var bonus = Item(body, menu, "DailyBonusButton", "DAILY BONUS", IconKind.Gold, new(-32f - Size.X - Gap, -32f), openBonus);
         var status = bonus.Root.Add<BonusButtonStatus>();
         status.label = bonus.Status;
+        var store = body.GameObject.Scene.Runtime.Services.Store;
+        var clock = body.GameObject.Scene.Runtime.Services.Clock;
+        Ready(bonus.Root, () => DailyBonus.IsDue(store, clock.Now));
         var wheel = Item(body, menu, "WheelButton", "FORTUNE WHEEL", IconKind.Star, new(-32f, -32f), openWheel);
         cooldown.hrstime = wheel.Status;
+        Ready(wheel.Root, () => WheelOfFortune.LetsSpin);
+    }
+
+    private static void Ready(GameObject button, Func<bool> ready)
+    {
+        var edge = button.Add<ReadyEdge>();
+        edge.back = button.Get<Image>();
+        edge.ready = ready;
     }
 
     private static (GameObject Root, Text Status) Item(Transform body, MainMenuScript menu, string name, string label, IconKind icon, Vector2 offset, Action open)
@@ -54,5 +65,26 @@ public sealed class BonusButtonStatus : Behaviour
             prepared = true;
         }
         wait.Show(label, RewardButtons.BonusNextPrefix, Store, Services.Clock.Now, RewardButtons.BonusReady);
+    }
+}
+
+/// <summary>An orange edge round a reward button while its reward is there to take.</summary>
+public sealed class ReadyEdge : Behaviour
+{
+    public Image? back;
+    public Func<bool>? ready;
+    private Color normal;
+    private bool? shown;
+
+    protected override void Start() => normal = back?.Outline ?? Color.Clear;
+
+    protected override void Update()
+    {
+        if (back is null || ready is null) return;
+        var on = ready();
+        if (shown == on) return;
+        shown = on;
+        back.Outline = on ? Palette.Accent : normal;
+        back.OutlineWidth = on ? 2f : 1f;
     }
 }
