@@ -60,6 +60,16 @@ public sealed class RewardsScenarioTests : IDisposable
         Assert.Equal((1250, 1, 1), (second.Store.GetInt("cash"), second.Store.GetInt("BonusDay"), second.Store.GetInt("bonustaken")));
         Assert.Equal(StoredDate.Write(Evening), second.Store.GetString("DailyBonus"));
 
+        // the menu button opens the panel all the same: day 2 lit, day 1 ticked, the wait in place of the claim button
+        second.Click("DailyBonusButton");
+        second.RunSeconds(0.4f);
+        Assert.True(second.TryFind("BonusGlow2") is not null && second.TryFind("BonusCheck1") is not null, second.Where);
+        Assert.Null(second.TryFind("BonusGlow1"));
+        Assert.Null(second.TryFind("BonusClaimButton"));
+        Assert.Equal("Your next bonus is ready in 1 h", second.Find("BonusWaitText").Get<Text>()!.text);
+        second.Click("BonusClose");
+        second.RunSeconds(0.4f);
+
         Assert.Equal(WheelTable.SpinNow, second.Find("WheelButtonStatus").Get<Text>()!.text);
         second.Click("WheelButton");
         second.RunSeconds(0.4f);
