@@ -171,6 +171,7 @@ public sealed class Player_Controller : Behaviour
         if (!ready) yield break;
         gunSounds?.PlayOneShot(sniperShoot);
         shootNow = true;
+        Stats.MissionStats.Fired();
         StartSequence(Chaos());
         StartSequence(MuzzleFlash());
         StartSequence(FireAnimation());

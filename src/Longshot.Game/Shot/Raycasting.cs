@@ -97,6 +97,7 @@ public sealed class Raycasting : Behaviour
     private void OnTarget(GameObject struck)
     {
         if (firstMission) TutorialScript.aimed = 3;
+        if (Player_Controller.shootNow) Stats.MissionStats.Hit(struck.CompareTag(HeadTag));
         if (numberOfTargets < 2)
         {
             Player_Controller.detected = 1;

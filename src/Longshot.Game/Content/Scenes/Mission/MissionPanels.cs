@@ -49,6 +49,7 @@ public static partial class MissionPanels
         briefing.Start.Get<Button>()!.AddListener(general.OnStartMission);
         var key = canvasRoot.GameObject.Add<MissionPauseKey>();
         key.general = general;
+        MissionAssists.Attach(canvasRoot, general, briefing.Panel, complete.Panel);
 
         return new MissionPanelParts
         {

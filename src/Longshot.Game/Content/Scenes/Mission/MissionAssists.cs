@@ -1,0 +1,13 @@
+using Longshot.Engine.Core;
+using Longshot.Game.Mission;
+
+namespace Longshot.Game.Content.Scenes.Mission;
+
+/// <summary>What a mission adds for the player beyond its rules: the stats, the pause on focus loss, the sound captions.</summary>
+public static class MissionAssists
+{
+    public static void Attach(Transform canvasRoot, General general, GameObject briefingPanel, GameObject completePanel)
+    {
+        MissionStatsViews.Build(canvasRoot, general, briefingPanel, completePanel);
+    }
+}

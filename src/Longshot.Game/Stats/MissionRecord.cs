@@ -1,0 +1,55 @@
+using System.Globalization;
+using Longshot.Engine.Store;
+
+namespace Longshot.Game.Stats;
+
+/// <summary>
+/// What the store keeps of one mission: the best completion time, and the shots, hits and head shots of
+/// every attempt. Values that cannot be true (negative counts, more hits than shots, a time that is not a
+/// time) read as the nearest sound value, so a damaged key never shows nonsense.
+/// </summary>
+public readonly record struct MissionRecord(float BestSeconds, int Shots, int Hits, int HeadShots, int Completions)
+{
+    /// <summary>A best time past this is not one (a day).</summary>
+    public const float MaxSeconds = 86400f;
+
+    public bool HasBest => BestSeconds > 0f;
+
+    /// <summary>Hits per shot, 0 to 1; 0 before the first shot.</summary>
+    public float Accuracy => Shots > 0 ? (float)Hits / Shots : 0f;
+
+    public static string Key(int city, int mission, string field)
+        => string.Create(CultureInfo.InvariantCulture, $"c{city}m{mission}{field}");
+
+    public static MissionRecord Load(PrefStore store, int city, int mission)
+    {
+        var best = store.GetFloat(Key(city, mission, "best"));
+        if (!float.IsFinite(best) || best <= 0f || best > MaxSeconds) best = 0f;
+        var shots = Math.Max(0, store.GetInt(Key(city, mission, "shots")));
+        var hits = Math.Clamp(store.GetInt(Key(city, mission, "hits")), 0, shots);
+        var heads = Math.Clamp(store.GetInt(Key(city, mission, "heads")), 0, hits);
+        var wins = Math.Max(0, store.GetInt(Key(city, mission, "wins")));
+        return new MissionRecord(best, shots, hits, heads, wins);
+    }
+
+    public void Save(PrefStore store, int city, int mission)
+    {
+        store.SetFloat(Key(city, mission, "best"), BestSeconds);
+        store.SetInt(Key(city, mission, "shots"), Shots);
+        store.SetInt(Key(city, mission, "hits"), Hits);
+        store.SetInt(Key(city, mission, "heads"), HeadShots);
+        store.SetInt(Key(city, mission, "wins"), Completions);
+    }
+
+    /// <summary>This record with one attempt's shots added, and its time when it was a completion.</summary>
+    public MissionRecord With(int shots, int hits, int heads, float? completedSeconds, out bool newBest)
+    {
+        newBest = completedSeconds is { } t && t > 0f && t <= MaxSeconds && (!HasBest || t < BestSeconds);
+        return new MissionRecord(
+            newBest ? completedSeconds!.Value : BestSeconds,
+            Shots + Math.Max(0, shots),
+            Hits + Math.Clamp(hits, 0, Math.Max(0, shots)),
+            HeadShots + Math.Clamp(heads, 0, Math.Max(0, hits)),
+            Completions + (completedSeconds is not null ? 1 : 0));
+    }
+}
