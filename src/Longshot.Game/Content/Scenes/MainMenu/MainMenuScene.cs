@@ -83,6 +83,7 @@ public static class MainMenuScene
         var popups = UiKit.Canvas(scene, "MenuPopups", PopupSortingOrder);
         var settings = MenuSettings.Build(popups.Transform, menu);
         bar.settingsButton.AddListener(settings.Open);
+        var career = CareerPage.Build(popups.Transform, menu.mainObject.Transform, menu);
         yield return 0.75f;
 
         var notices = MenuNotices.Build(popups.Transform, menu, version);
@@ -99,6 +100,7 @@ public static class MainMenuScene
         keys.settings = settings;
         var closers = new List<(GameObject, Action)>(rewards.Closers);
         closers.AddRange(notices.Closers(settings));
+        closers.Add((career.GameObject, career.Close));
         keys.popups = closers;
         MenuRewards.Queue(host, menu, rewards, closers);
         yield return 1f;
