@@ -81,6 +81,7 @@ public static class DesktopHost
             {
                 Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
                 Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
+                WindowHabits.Start(store, options, runtime, dataDir);
                 using var renderer = new Renderer(quality, options.Dev);
                 renderer.Attach(runtime);
                 runtime.SceneManager.LoadScene(first); // applied at the end of the first frame
@@ -115,6 +116,7 @@ public static class DesktopHost
             // looking by moving the mouse holds the cursor in the middle of the window, unless an overlay wants it
             var lockCursor = Longshot.Game.Content.Scenes.Rig.RigMouseControls.cursorLocked && !overlayHasPointer;
             input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services), lockCursor);
+            WindowHabits.BeforeTick();
             renderer.Overlays.HandleInput(services, input.Pointer);
             preview?.Update(services, runtime.Time.UnscaledDeltaTime);
             PressScripted(options, runtime, frame + 1);
@@ -128,6 +130,7 @@ public static class DesktopHost
             if (frame >= WarmUpFrames) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
             frame++;
             var last = limit is { } l && frame >= l;
+            WindowHabits.AfterDraw();
             if (last && options.Screenshot is { } file && !Screenshot.Save(file))
             {
                 Raylib.EndDrawing();

@@ -247,7 +247,7 @@ public sealed class UiRenderer
         if (spans.Count == 0) return;
         var m = rt.LocalToCanvas;
         var k = Scale(rt);
-        var px = Math.Max(6, (int)MathF.Round(t.FontSize * scale * k));
+        var px = Math.Max(6, (int)MathF.Round(t.DrawnFontSize * scale * k));
         var origin = new Vector2(rt.Rect.X, rt.Rect.Y);
         // the layout's lines are taller than the glyphs: centre the glyphs in them
         var lead = (text.LineHeight(px) - px) / 2f;

@@ -58,6 +58,8 @@ public sealed class Input
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public float WheelDelta { get; private set; }
+    /// <summary>The game's window has the focus; a headless host always has it unless a test takes it away.</summary>
+    public bool WindowFocused { get; private set; } = true;
     /// <summary>Characters typed this frame.</summary>
     public string TypedText => typed.ToString();
     public bool HasTypedText => typed.Length > 0;
@@ -79,6 +81,8 @@ public sealed class Input
     public float GetAxis(string controller, string axis) => controllers.TryGetValue(controller, out var c) ? c.Get(axis) : 0f;
 
     // ---- written by hosts and tests
+
+    public void SetWindowFocused(bool focused) => WindowFocused = focused;
 
     public void SetScreenSize(int width, int height)
     {

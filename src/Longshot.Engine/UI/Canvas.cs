@@ -25,6 +25,8 @@ public sealed class Canvas : Component
     /// <summary>The canvas rectangle in reference units (1280×720 at 16:9, wider or taller otherwise).</summary>
     public Vector2 Size { get; private set; } = new(ReferenceWidth, ReferenceHeight);
     public UiRect Rect => new(0f, 0f, Size.X, Size.Y);
+    /// <summary>The text size the last layout asked of its labels (1 = as built).</summary>
+    public float TextScale { get; private set; } = 1f;
     public int ScreenWidth { get; private set; } = (int)ReferenceWidth;
     public int ScreenHeight { get; private set; } = (int)ReferenceHeight;
     /// <summary>The graphics of the last layout in drawing order (first drawn first); hit-testing reads it backwards.</summary>
@@ -40,12 +42,13 @@ public sealed class Canvas : Component
     /// <summary>Lays out every active object under this canvas for a screen size in pixels.</summary>
     public void Layout(int screenWidth, int screenHeight)
     {
-        var measure = GameObject.Scene.Runtime.GetModule<EventSystem>()?.FontMeasure ?? ApproximateFontMeasure.Instance;
-        Layout(screenWidth, screenHeight, measure);
+        var events = GameObject.Scene.Runtime.GetModule<EventSystem>();
+        Layout(screenWidth, screenHeight, events?.FontMeasure ?? ApproximateFontMeasure.Instance, events?.TextScale ?? 1f);
     }
 
-    internal void Layout(int screenWidth, int screenHeight, IFontMeasure measure)
+    internal void Layout(int screenWidth, int screenHeight, IFontMeasure measure, float textScale = 1f)
     {
+        TextScale = textScale;
         screenWidth = Math.Max(1, screenWidth);
         screenHeight = Math.Max(1, screenHeight);
         ScreenWidth = screenWidth;

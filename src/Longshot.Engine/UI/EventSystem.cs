@@ -26,6 +26,9 @@ public sealed class EventSystem : IRuntimeModule
 
     /// <summary>Text metrics used by layout; the desktop replaces the headless approximation.</summary>
     public IFontMeasure FontMeasure { get; set; } = ApproximateFontMeasure.Instance;
+    /// <summary>Text grows by this on every canvas where its box has room (1 to 2; the player's text size).</summary>
+    public float TextScale { get => textScale; set => textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f; }
+    private float textScale = 1f;
     /// <summary>How far (reference units) a press must move before a drag starts on a parent (scroll view).</summary>
     public float DragThreshold { get; set; } = 6f;
 
@@ -104,7 +107,7 @@ public sealed class EventSystem : IRuntimeModule
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.IsActiveAndEnabled) c.Layout(screenWidth, screenHeight, FontMeasure);
+            if (c.IsActiveAndEnabled) c.Layout(screenWidth, screenHeight, FontMeasure, textScale);
         }
     }
 

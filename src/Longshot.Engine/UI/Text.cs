@@ -20,12 +20,25 @@ public sealed class Text : Graphic
     private bool parsedRich;
     private LayoutKey laidOut;
     private int fontSize = 24;
+    private int drawnSize = 24;
 
     public Text() => RaycastTarget = false;
 
     /// <summary>The label's text, mark-up included.</summary>
     public string text { get => source; set => source = value ?? ""; }
-    public int FontSize { get => fontSize; set => fontSize = Math.Max(1, value); }
+    public int FontSize
+    {
+        get => fontSize;
+        set
+        {
+            var v = Math.Max(1, value);
+            if (v == fontSize) return;
+            fontSize = v;
+            drawnSize = v;
+        }
+    }
+    /// <summary>The size the last layout drew at: <see cref="FontSize"/> grown by the canvas's text scale as far as the box has room, never smaller.</summary>
+    public int DrawnFontSize => drawnSize;
     public bool Bold { get; set; }
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Wrap { get; set; } = true;
@@ -56,21 +69,38 @@ public sealed class Text : Graphic
     }
 
     /// <summary>Lays the text out now for a width and height (tests, and sizing before a layout pass).</summary>
-    public void LayoutText(float width, float height, IFontMeasure measure)
+    public void LayoutText(float width, float height, IFontMeasure measure, float textScale = 1f)
     {
         EnsureParsed();
-        var key = new LayoutKey(source, fontSize, Bold, SupportRichText, Wrap, Alignment, width, height, measure);
+        var key = new LayoutKey(source, fontSize, Bold, SupportRichText, Wrap, Alignment, width, height, measure, textScale);
         if (key == laidOut) return;
         laidOut = key;
-        TextLayout.Build(runs, fontSize, Wrap, Alignment, width, height, measure, spans, lines, out var w, out var h);
+        var target = textScale > 1f ? (int)MathF.Round(fontSize * textScale) : fontSize;
+        // the largest size up to the asked one whose lines stay inside the box; the built size always stands
+        for (var size = target; ; size = Math.Max(fontSize, size - FitStep))
+        {
+            Build(size, width, height, measure);
+            if (size == fontSize || Fits(width, height)) break;
+        }
+    }
+
+    private const int FitStep = 2;
+
+    private void Build(int size, float width, float height, IFontMeasure measure)
+    {
+        TextLayout.Build(runs, size, Wrap, Alignment, width, height, measure, spans, lines, out var w, out var h);
+        drawnSize = size;
         TextWidth = w;
         TextHeight = h;
     }
 
+    private bool Fits(float width, float height) => TextWidth <= width + 0.5f && TextHeight <= height + 0.5f;
+
     internal override void OnLayout(IFontMeasure measure)
     {
-        var r = RectTransform.Rect;
-        LayoutText(r.Width, r.Height, measure);
+        var rt = RectTransform;
+        var r = rt.Rect;
+        LayoutText(r.Width, r.Height, measure, rt.Canvas?.TextScale ?? 1f);
     }
 
     private void EnsureParsed()
@@ -91,5 +121,5 @@ public sealed class Text : Graphic
 
     private string? parsedSource;
 
-    private readonly record struct LayoutKey(string? Source, int FontSize, bool Bold, bool Rich, bool Wrap, TextAnchor Alignment, float Width, float Height, IFontMeasure? Measure);
+    private readonly record struct LayoutKey(string? Source, int FontSize, bool Bold, bool Rich, bool Wrap, TextAnchor Alignment, float Width, float Height, IFontMeasure? Measure, float TextScale);
 }

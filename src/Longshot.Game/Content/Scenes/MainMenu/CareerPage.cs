@@ -50,6 +50,8 @@ public sealed class CareerPage : Behaviour
     /// <summary>The CAREER button on the menu body and the page over the menu's popups; returns the page for Esc.</summary>
     public static CareerPage Build(Transform popups, Transform body, MainMenuScript menu)
     {
+        // the menu is where the settings change, so the overlay that applies them is up from here on
+        Assists.AssistsOverlay.Ensure(popups.GameObject.Scene.Runtime);
         var root = UiKit.Node(popups, RootName, UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, RootName + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);

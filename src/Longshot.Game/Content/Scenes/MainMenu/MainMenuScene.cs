@@ -101,6 +101,7 @@ public static class MainMenuScene
         var closers = new List<(GameObject, Action)>(rewards.Closers);
         closers.AddRange(notices.Closers(settings));
         closers.Add((career.GameObject, career.Close));
+        if (settings.Display is { } display) closers.Insert(0, (display.GameObject, display.Close));
         keys.popups = closers;
         MenuRewards.Queue(host, menu, rewards, closers);
         yield return 1f;

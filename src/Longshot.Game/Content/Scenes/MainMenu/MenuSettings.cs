@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes.MainMenu;
 /// <summary>The settings window and its reset confirmation, opened from the top bar's gear.</summary>
 public sealed class MenuSettings
 {
-    public static readonly Vector2 WindowSize = new(800f, 560f);
+    public static readonly Vector2 WindowSize = new(800f, 620f);
     public const float SensitivityMin = 0.5f;
     /// <summary>The first run stores 5, so the slider reaches it.</summary>
     public const float SensitivityMax = 5f;
@@ -24,6 +24,7 @@ public sealed class MenuSettings
 
     public GameObject Root { get; }
     public GameObject Confirm { get; }
+    public DisplayOptions? Display { get; private init; }
 
     public void Open() => Popups.Open(Root);
     public void Close() => Popups.Close(Root);
@@ -58,6 +59,7 @@ public sealed class MenuSettings
         UiKit.Label(w, "QualityHint", QualityHint, UiPlace.TopLeft(new(WindowSize.X - 96f, 30f), new(48f, y)), FontSizes.Small, Palette.TextDim,
             TextAnchor.MiddleLeft);
 
+        var display = DisplayOptions.Build(canvas, w, menu, y + 52f);
         var confirm = UiPopup.Modal(canvas, "ResetConfirm", "RESET PROGRESS?",
             "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",
             new[]
@@ -65,7 +67,7 @@ public sealed class MenuSettings
                 new PopupButton("ResetCancel", "CANCEL", ButtonKind.Secondary),
                 new PopupButton("ResetYes", "RESET", ButtonKind.Danger, menu.ResetProgress),
             }, new Vector2(720f, 340f));
-        var settings = new MenuSettings(root, confirm.Root);
+        var settings = new MenuSettings(root, confirm.Root) { Display = display };
         confirm.Buttons[0].AddListener(settings.CancelReset);
 
         var bottom = new Vector2(0f, -32f);

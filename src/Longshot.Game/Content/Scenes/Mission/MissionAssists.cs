@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Game.Assists;
 using Longshot.Game.Mission;
 
 namespace Longshot.Game.Content.Scenes.Mission;
@@ -9,5 +10,8 @@ public static class MissionAssists
     public static void Attach(Transform canvasRoot, General general, GameObject briefingPanel, GameObject completePanel)
     {
         MissionStatsViews.Build(canvasRoot, general, briefingPanel, completePanel);
+        canvasRoot.GameObject.Add<FocusPause>().general = general;
+        canvasRoot.GameObject.Add<CaptionCues>().general = general;
+        AssistsOverlay.Ensure(canvasRoot.GameObject.Scene.Runtime);
     }
 }

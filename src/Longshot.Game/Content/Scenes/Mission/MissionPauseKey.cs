@@ -28,7 +28,7 @@ public sealed class MissionPauseKey : EscapeHandler
     }
 
     // play only: not during the intro, the kill cam (its controls are hidden), or once the mission is over
-    private static bool CanPause(General g)
+    internal static bool CanPause(General g)
         => General.allowGameStart && !General.complete && !General.fail && !g.PlayerKilled && !g.IsEndPanelOpen
             && (General.GpPanel is not { } controls || controls.ActiveInHierarchy);
 }

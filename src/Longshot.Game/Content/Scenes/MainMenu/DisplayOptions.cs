@@ -1,0 +1,141 @@
+using System.Numerics;
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Assists;
+using Longshot.Game.Content.Ui;
+using Longshot.Game.Shell;
+
+namespace Longshot.Game.Content.Scenes.MainMenu;
+
+/// <summary>
+/// The settings' display and accessibility window: full screen, text size, the marker look and sound
+/// captions. Each choice is stored at once and shown by an orange frame round the current one.
+/// </summary>
+public sealed class DisplayOptions : Behaviour
+{
+    public const string OpenButtonName = "DisplayOptionsButton";
+    public const string RootName = "DisplayOptionsPanel";
+    public static readonly Vector2 WindowSize = new(900f, 560f);
+    public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
+    private const float LabelWidth = 230f;
+    private const float Column = 190f;
+
+    // Set by the builder: the frames of the choices, in the order of their values.
+    public Image?[] fullscreenFrames = new Image?[2];
+    public Image?[] textSizeFrames = new Image?[AssistSettings.TextSizes.Length];
+    public Image?[] markerFrames = new Image?[2];
+    public Image?[] captionFrames = new Image?[2];
+
+    protected override void Update() => Show();
+
+    public void Open()
+    {
+        Show();
+        Popups.Open(GameObject);
+    }
+
+    public void Close() => Popups.Close(GameObject);
+
+    public void SetFullscreen(bool on)
+    {
+        Store.SetInt(AssistSettings.FullscreenKey, on ? 1 : 0);
+        DisplayState.requestedFullscreen = on;
+    }
+
+    public void SetTextSize(int percent)
+    {
+        Store.SetInt(AssistSettings.TextSizeKey, percent);
+        AssistsOverlay.settingsVersion++;
+    }
+
+    public void SetMarkers(MarkerMode mode)
+    {
+        Store.SetInt(AssistSettings.MarkersKey, (int)mode);
+        AssistsOverlay.settingsVersion++;
+    }
+
+    public void SetCaptions(bool on)
+    {
+        Store.SetInt(AssistSettings.CaptionsKey, on ? 1 : 0);
+        AssistsOverlay.settingsVersion++;
+    }
+
+    // the window may also change by F11, so the frame follows what the window reports
+    private void Show()
+    {
+        var fullscreen = DisplayState.requestedFullscreen ?? (DisplayState.hasWindow ? DisplayState.isFullscreen : AssistSettings.Fullscreen(Store));
+        Mark(fullscreenFrames, fullscreen ? 1 : 0);
+        Mark(textSizeFrames, Array.IndexOf(AssistSettings.TextSizes, AssistSettings.TextSize(Store)));
+        Mark(markerFrames, (int)AssistSettings.Markers(Store));
+        Mark(captionFrames, AssistSettings.Captions(Store) ? 1 : 0);
+    }
+
+    private static void Mark(Image?[] frames, int current)
+    {
+        for (var i = 0; i < frames.Length; i++)
+            if (frames[i] is { } f && f.Enabled != (i == current)) f.Enabled = i == current;
+    }
+
+    /// <summary>The window over the menu's popups and the button in the settings window that opens it.</summary>
+    public static DisplayOptions Build(Transform popups, Transform settingsWindow, MainMenuScript menu, float buttonTop)
+    {
+        var root = UiKit.Node(popups, RootName, UiPlace.Fill());
+        root.Add<Panel>();
+        UiKit.Box(root.Transform, RootName + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
+        var window = UiKit.Panel(root.Transform, RootName + "Window", UiPlace.Center(WindowSize), "DISPLAY AND ACCESSIBILITY");
+        window.Get<Image>()!.Color = Palette.PopupPanel;
+        var w = window.Transform;
+        var options = root.Add<DisplayOptions>();
+
+        var y = UiKit.PanelTitleHeight + 32f;
+        Row(w, "Display", "Window", y);
+        options.fullscreenFrames[0] = Choice(w, menu, "DisplayWindowed", "WINDOW", 0, y, () => options.SetFullscreen(false));
+        options.fullscreenFrames[1] = Choice(w, menu, "DisplayFullscreen", "FULL SCREEN", 1, y, () => options.SetFullscreen(true));
+
+        y += 84f;
+        Row(w, "TextSize", "Text size", y);
+        for (var i = 0; i < AssistSettings.TextSizes.Length; i++)
+        {
+            var percent = AssistSettings.TextSizes[i];
+            var label = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+            options.textSizeFrames[i] = Choice(w, menu, "TextSize" + percent, label, i, y, () => options.SetTextSize(percent));
+        }
+
+        y += 84f;
+        Row(w, "Markers", "Target markers", y);
+        options.markerFrames[0] = Choice(w, menu, "MarkersStandard", "STANDARD", 0, y, () => options.SetMarkers(MarkerMode.Standard));
+        options.markerFrames[1] = Choice(w, menu, "MarkersShapes", "SHAPES", 1, y, () => options.SetMarkers(MarkerMode.Shapes));
+        UiKit.Label(w, "MarkersHint", "Shapes: a ringed diamond for targets, a square for threats, a circle for civilians; not colour alone.",
+            UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+
+        y += 112f;
+        Row(w, "Captions", "Sound captions", y);
+        options.captionFrames[0] = Choice(w, menu, "CaptionsOff", "OFF", 0, y, () => options.SetCaptions(false));
+        options.captionFrames[1] = Choice(w, menu, "CaptionsOn", "ON", 1, y, () => options.SetCaptions(true));
+
+        UiKit.Label(w, "DisplayKeysHint", KeysHint, UiPlace.BottomLeft(new(WindowSize.X - 360f, 56f), new(48f, -32f)), FontSizes.Small, Palette.TextDim,
+            TextAnchor.MiddleLeft);
+        MainMenuScene.Wire(UiControls.Primary(w, "DisplayOptionsClose", "DONE",
+            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-48f, -32f), new(220f, 56f)), icon: IconKind.Check), menu, options.Close);
+        root.SetActive(false);
+
+        MainMenuScene.Wire(UiControls.Secondary(settingsWindow, OpenButtonName, "DISPLAY AND ACCESSIBILITY",
+            UiPlace.Top(new(420f, 52f), new(0f, buttonTop)), icon: IconKind.Gear), menu, options.Open);
+        return options;
+    }
+
+    private static void Row(Transform window, string name, string text, float y)
+        => UiKit.Label(window, name + "Label", text, UiPlace.TopLeft(new(LabelWidth, 56f), new(48f, y)), FontSizes.Body, Palette.Text,
+            TextAnchor.MiddleLeft, bold: true);
+
+    /// <summary>A choice button over its frame; the frame shows only for the current choice.</summary>
+    private static Image Choice(Transform window, MainMenuScript menu, string name, string label, int column, float y, Action select)
+    {
+        var x = 48f + LabelWidth + column * Column;
+        var frame = UiKit.Box(window, name + "Selected", UiPlace.TopLeft(new(Column - 0f, 60f), new(x - 3f, y - 2f)), Palette.Accent, UiControls.ButtonRadius + 3f);
+        frame.RaycastTarget = false;
+        frame.Enabled = false;
+        MainMenuScene.Wire(UiControls.Secondary(window, name, label, UiPlace.TopLeft(new(Column - 6f, 56f), new(x, y))), menu, select);
+        return frame;
+    }
+}
