@@ -39,9 +39,11 @@ public sealed class MarkerRenderer
             if (onScreen)
             {
                 // pointing down at the head
-                Arrow(point - new Vector2(0f, size * 0.6f + bob), new Vector2(0f, 1f), size, m.colour);
+                if (MarkerShapes.On) MarkerShapes.Draw(point - new Vector2(0f, size * 0.9f + bob), m.kind, size);
+                else Arrow(point - new Vector2(0f, size * 0.6f + bob), new Vector2(0f, 1f), size, m.colour);
                 continue;
             }
+            if (MarkerShapes.On && m.kind == Longshot.Game.Assists.MarkerKind.Civilian) continue; // no edge arrows to civilians
             var centre = new Vector2(width / 2f, height / 2f);
             var dir = point - centre;
             if (p.Z <= 0f) dir = -dir;   // behind the camera the projection is mirrored

@@ -18,6 +18,8 @@ public sealed class TargetMarkerHud : Component
 
     /// <summary>What is marked; null marks the object the marker is on.</summary>
     public Transform? target;
+    /// <summary>What the marker says of its character; the shapes marker look draws each differently.</summary>
+    public Assists.MarkerKind kind = Assists.MarkerKind.Target;
     /// <summary>The arrow's colour.</summary>
     public Color colour = Color.FromHex("#D9413B");
     /// <summary>From the target's origin (its feet) to where the arrow points: above the head.</summary>

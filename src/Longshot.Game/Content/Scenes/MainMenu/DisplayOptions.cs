@@ -120,7 +120,7 @@ public sealed class DisplayOptions : Behaviour
         root.SetActive(false);
 
         MainMenuScene.Wire(UiControls.Secondary(settingsWindow, OpenButtonName, "DISPLAY AND ACCESSIBILITY",
-            UiPlace.Top(new(420f, 52f), new(0f, buttonTop)), icon: IconKind.Gear), menu, options.Open);
+            UiPlace.Top(new(500f, 56f), new(0f, buttonTop)), icon: IconKind.Gear), menu, options.Open);
         return options;
     }
 

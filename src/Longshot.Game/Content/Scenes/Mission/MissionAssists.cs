@@ -12,6 +12,7 @@ public static class MissionAssists
         MissionStatsViews.Build(canvasRoot, general, briefingPanel, completePanel);
         canvasRoot.GameObject.Add<FocusPause>().general = general;
         canvasRoot.GameObject.Add<CaptionCues>().general = general;
+        canvasRoot.GameObject.Add<MarkerKinds>();
         AssistsOverlay.Ensure(canvasRoot.GameObject.Scene.Runtime);
     }
 }
