@@ -19,6 +19,7 @@ public sealed class DisplayOptions : Behaviour
     public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
     private const float LabelWidth = 230f;
     private const float Column = 190f;
+    private const float WideColumn = 280f;
 
     // Set by the builder: the frames of the choices, in the order of their values.
     public Image?[] fullscreenFrames = new Image?[2];
@@ -89,8 +90,8 @@ public sealed class DisplayOptions : Behaviour
 
         var y = UiKit.PanelTitleHeight + 32f;
         Row(w, "Display", "Window", y);
-        options.fullscreenFrames[0] = Choice(w, menu, "DisplayWindowed", "WINDOW", 0, y, () => options.SetFullscreen(false));
-        options.fullscreenFrames[1] = Choice(w, menu, "DisplayFullscreen", "FULL SCREEN", 1, y, () => options.SetFullscreen(true));
+        options.fullscreenFrames[0] = Choice(w, menu, "DisplayWindowed", "WINDOW", 0, y, () => options.SetFullscreen(false), WideColumn);
+        options.fullscreenFrames[1] = Choice(w, menu, "DisplayFullscreen", "FULL SCREEN", 1, y, () => options.SetFullscreen(true), WideColumn);
 
         y += 84f;
         Row(w, "TextSize", "Text size", y);
@@ -105,7 +106,7 @@ public sealed class DisplayOptions : Behaviour
         Row(w, "Markers", "Target markers", y);
         options.markerFrames[0] = Choice(w, menu, "MarkersStandard", "STANDARD", 0, y, () => options.SetMarkers(MarkerMode.Standard));
         options.markerFrames[1] = Choice(w, menu, "MarkersShapes", "SHAPES", 1, y, () => options.SetMarkers(MarkerMode.Shapes));
-        UiKit.Label(w, "MarkersHint", "Shapes: a ringed diamond for targets, a square for threats, a circle for civilians; not colour alone.",
+        UiKit.Label(w, "MarkersHint", "Shapes: a diamond marks a target, a square a threat, a circle a civilian.",
             UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
         y += 112f;
@@ -129,13 +130,13 @@ public sealed class DisplayOptions : Behaviour
             TextAnchor.MiddleLeft, bold: true);
 
     /// <summary>A choice button over its frame; the frame shows only for the current choice.</summary>
-    private static Image Choice(Transform window, MainMenuScript menu, string name, string label, int column, float y, Action select)
+    private static Image Choice(Transform window, MainMenuScript menu, string name, string label, int column, float y, Action select, float width = Column)
     {
-        var x = 48f + LabelWidth + column * Column;
-        var frame = UiKit.Box(window, name + "Selected", UiPlace.TopLeft(new(Column - 0f, 60f), new(x - 3f, y - 2f)), Palette.Accent, UiControls.ButtonRadius + 3f);
+        var x = 48f + LabelWidth + column * width;
+        var frame = UiKit.Box(window, name + "Selected", UiPlace.TopLeft(new(width, 60f), new(x - 3f, y - 2f)), Palette.Accent, UiControls.ButtonRadius + 3f);
         frame.RaycastTarget = false;
         frame.Enabled = false;
-        MainMenuScene.Wire(UiControls.Secondary(window, name, label, UiPlace.TopLeft(new(Column - 6f, 56f), new(x, y))), menu, select);
+        MainMenuScene.Wire(UiControls.Secondary(window, name, label, UiPlace.TopLeft(new(width - 6f, 56f), new(x, y))), menu, select);
         return frame;
     }
 }
