@@ -61,7 +61,8 @@ public sealed class WindowHabits
     public static void BeforeTick()
     {
         if (current is not { } h) return;
-        h.runtime.Input.SetWindowFocused(Raylib.IsWindowFocused());
+        // a scripted run has nobody at the window, and a pause would spoil its screenshot or timing
+        h.runtime.Input.SetWindowFocused(h.scripted || Raylib.IsWindowFocused());
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) DisplayState.requestedFullscreen = !IsFullscreen;
         if (DisplayState.requestedFullscreen is { } want)
         {
