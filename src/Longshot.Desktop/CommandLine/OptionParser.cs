@@ -96,12 +96,13 @@ public static class OptionParser
         public readonly Option<string?> DataDir = new("--data-dir")
         {
             HelpName = "DIR",
-            Description = "Folder for the progress store, the log and the analytics file (default: ~/.local/share/longshot).",
+            Description = $"Folder for the progress store, the log and the analytics file (default here: {Longshot.Engine.Store.DataFolder.Default()}).",
         };
         public readonly Option<string?> ProbeUrl = new("--probe-url")
         {
             HelpName = "URL",
-            Description = $"Address the connectivity check fetches (http or https; default {DesktopOptions.DefaultProbeUrl}).",
+            Description = $"Address the connectivity check fetches (http or https; default {DesktopOptions.DefaultProbeUrl}). "
+                + "Only a 2xx answer counts as online; from the default address it must also come from that host (not a sign-in page elsewhere).",
         };
         public readonly Option<bool> Offline = new("--offline")
         {

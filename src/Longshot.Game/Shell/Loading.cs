@@ -9,7 +9,7 @@ namespace Longshot.Game.Shell;
 /// </summary>
 public sealed class Loading : Behaviour
 {
-    /// <summary>At most this many probes wait for an answer at once; one starts per frame below that.</summary>
+    /// <summary>At most this many of the loader's probes wait for an answer at once; one starts per frame below that.</summary>
     public const int MaxProbesInFlight = 4;
 
     /// <summary>The first pass of the loader in a process sends the player to the main menu.</summary>
@@ -27,6 +27,7 @@ public sealed class Loading : Behaviour
     public float progress;
     public bool Istrue;
     private bool booted;
+    private bool loadStarted;
     private int probesPending;
 
     protected override void Awake() => Time.TargetFrameRate = 60;
@@ -94,7 +95,8 @@ public sealed class Loading : Behaviour
             if (Istrue && AdReady) StartLoad();
             return;
         }
-        if (probesPending < MaxProbesInFlight)
+        // once the load runs the answer changes nothing, and the menu's own check must not queue behind ours
+        if (!loadStarted && probesPending < MaxProbesInFlight)
         {
             probesPending++;
             CheckInternetConnection(OnProbe);
@@ -147,6 +149,7 @@ public sealed class Loading : Behaviour
     private void StartLoad()
     {
         Istrue = false;
+        loadStarted = true;
         LoadAsync(MainMenuScript.leveltoload);
     }
 

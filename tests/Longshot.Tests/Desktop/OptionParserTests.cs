@@ -126,6 +126,25 @@ public sealed class OptionParserTests
     }
 
     [Fact]
+    public void HelpNamesTheDataFolderActuallyUsedAndWhatTheProbeCounts()
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/xdg-data");
+            var (_, stdout, _) = Parse("--help");
+            var flat = string.Join(' ', stdout.Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("/srv/xdg-data/longshot", flat);
+            Assert.DoesNotContain("~/.local/share", flat);
+            Assert.Contains("Only a 2xx answer counts", flat);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+        }
+    }
+
+    [Fact]
     public void VersionPrintsAndExitsZero()
     {
         var (outcome, stdout, _) = Parse("--version");
