@@ -28,4 +28,38 @@ public sealed class DataFolderRefusalTests
             Directory.Delete(temp, true);
         }
     }
+
+    [Theory]
+    [InlineData("/", "/")]
+    [InlineData("/etc", "/etc")]
+    [InlineData("/usr/", "/usr")]
+    [InlineData("/bin", "/bin")]   // often a link to /usr/bin: named as asked
+    [InlineData("/proc", "/proc")]
+    [InlineData("/sys", "/sys")]
+    [InlineData("/dev", "/dev")]
+    [InlineData("/usr/../etc", "/etc")]
+    [InlineData("link", "/etc")]   // a link of ours that leads to /etc
+    public void ASystemFolderIsRefusedWithExitCode3(string asked, string named)
+    {
+        var temp = Directory.CreateTempSubdirectory("longshot-refuse-").FullName;
+        try
+        {
+            if (asked == "link")
+            {
+                asked = Path.Combine(temp, "data");
+                Directory.CreateSymbolicLink(asked, "/etc");
+            }
+            var err = new StringWriter();
+            var code = DesktopHost.Run(new DesktopOptions { DataDir = asked, Offline = true }, err);
+            Assert.Equal(DesktopHost.DataFolderError, code);
+            Assert.Contains("system folder", err.ToString());
+            Assert.Contains($"'{named}", err.ToString());
+        }
+        finally
+        {
+            var link = Path.Combine(temp, "data");
+            if (Directory.Exists(link)) Directory.Delete(link); // the link only, never what it leads to
+            Directory.Delete(temp, true);
+        }
+    }
 }
