@@ -59,7 +59,8 @@ public static class DesktopHost
                 return OptionParser.UsageError;
             }
 
-            if (!DisplayCheck.CanOpenWindow(out var problem))
+            using var display = DisplayCheck.Open(out var problem);
+            if (display is null)
             {
                 stderr.WriteLine($"longshot: the window cannot be opened: {problem}. Start the game from a desktop session, or under xvfb-run for scripted runs.");
                 return NoDisplayError;
@@ -71,6 +72,7 @@ public static class DesktopHost
             Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Window.Width, options.Window.Height, "Longshot");
+            display.Dispose(); // the window holds its own connection now
             if (!Raylib.IsWindowReady())
             {
                 // every later raylib call would crash without a window

@@ -218,7 +218,7 @@ public sealed partial class PrefStore : IDisposable
             SqliteIoErr => $"the disk reported an error ({s.Message})",
             _ => s.Message,
         } : e.Message;
-        return $"Progress cannot be saved: '{FilePath}': {reason}. You can play on; the game saves again as soon as it can.";
+        return $"Progress cannot be saved: '{FilePath}': {reason}. You can play on, but what changes now is lost when the game closes unless the file can be written again.";
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);

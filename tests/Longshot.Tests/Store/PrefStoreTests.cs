@@ -306,30 +306,12 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(4321, again.GetInt("Coin"));
     }
 
-    /// <summary>Makes the file refuse writes: read-only for a user, immutable for root (whom permission bits do not stop).</summary>
-    private static bool MakeUnwritable(string file, bool on)
-    {
-        if (OperatingSystem.IsWindows()) return false;
-        if (Environment.UserName != "root")
-        {
-            File.SetUnixFileMode(file, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            return true;
-        }
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo("chattr", new[] { on ? "+i" : "-i", file }) { RedirectStandardError = true });
-            p!.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
-    }
-
     [Fact]
     public void A_write_that_fails_is_shown_once_kept_in_memory_and_retried_at_the_next_change()
     {
         var path = dir.File("prefs.db");
         using (var seed = PrefStore.Open(path, new MemoryLog())) seed.SetInt("Coin", 5);
-        if (!MakeUnwritable(path, true)) return; // this machine cannot make a file refuse writes
+        if (!Unwritable.Set(path, true)) return; // this machine cannot make a file refuse writes
         try
         {
             using var s = PrefStore.Open(path, log);
@@ -345,13 +327,13 @@ public sealed class PrefStoreTests : IDisposable
             Assert.Equal(19, s.GetInt("gold"));
             Assert.Equal(1, log.Lines.Count(l => l.Contains("ERROR") && l.Contains("could not save")));
 
-            MakeUnwritable(path, false); // the player fixed the file
+            Unwritable.Set(path, false); // the player fixed the file
             s.SetInt("gold", 20);
             Assert.True(s.WriteNotice is null, s.WriteNotice);
         }
         finally
         {
-            MakeUnwritable(path, false);
+            Unwritable.Set(path, false);
         }
         using var reopened = PrefStore.Open(path, log);
         Assert.Equal(6, reopened.GetInt("Coin"));
