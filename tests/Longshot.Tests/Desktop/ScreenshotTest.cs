@@ -36,7 +36,8 @@ public sealed class ScreenshotTest
             var log = "";
             for (var attempt = 0; attempt < 3; attempt++)
             {
-                (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, shot, 100 + Random.Shared.Next(800));
+                (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, 100 + Random.Shared.Next(800), "--screenshot", shot, "--frames", "90");
+                if (exit == SegmentationFault) break; // never retried: that is a fault of ours
                 if (!(log.Contains("Failed to open display") || log.Contains("already active") || log.Contains("cannot be opened"))) break;
             }
             Assert.True(exit == 0, $"exit code {exit}:\n{log}");
@@ -65,8 +66,37 @@ public sealed class ScreenshotTest
         }
     }
 
-    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
-    private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, string shot, int server)
+    private const int SegmentationFault = 139;
+
+    [Fact]
+    public async Task StartsInARowUnderXvfbNeverCrash()
+    {
+        // the X server resets as its last client leaves; a window opened during the reset crashed raylib
+        if (Environment.GetEnvironmentVariable("LONGSHOT_SKIP_SCREENSHOT") == "1") return;
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb is not null, "xvfb-run is not installed: install the Debian package 'xvfb' (or set LONGSHOT_SKIP_SCREENSHOT=1 to skip this check)");
+        var game = DesktopBuild();
+        var temp = Directory.CreateTempSubdirectory("longshot-starts-").FullName;
+        try
+        {
+            var home = Path.Combine(temp, "home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            for (var i = 0; i < 5; i++)
+            {
+                var (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, 100 + Random.Shared.Next(800), "--frames", "5");
+                Assert.True(exit != SegmentationFault, $"start {i + 1} crashed (exit 139):\n{log}");
+                if (exit != 0 && (log.Contains("already active") || log.Contains("Server is already"))) continue; // another run took the number
+                Assert.True(exit == 0, $"start {i + 1}: exit code {exit}:\n{log}");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(temp, true); } catch (IOException) { }
+        }
+    }
+
+    private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, int server, params string[] run)
     {
         var start = new ProcessStartInfo(xvfb)
         {
@@ -75,7 +105,7 @@ public sealed class ScreenshotTest
             UseShellExecute = false,
             WorkingDirectory = temp,
         };
-        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data"), "--screenshot", shot, "--frames", "90" })
+        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data") }.Concat(run))
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = home;
         start.Environment.Remove("XDG_DATA_HOME");
@@ -93,6 +123,7 @@ public sealed class ScreenshotTest
         return (p.ExitCode, await stdout + await stderr);
     }
 
+    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
     private static string DesktopBuild()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
