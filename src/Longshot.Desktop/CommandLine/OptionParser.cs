@@ -160,7 +160,7 @@ public static class OptionParser
             HelpName = "N",
             Description = "Play N frames as fast as possible (after the last --click, --key or --mouse frame, which lead to the screen to time), print the median and 99th-percentile frame time in ms, exit.",
         };
-        public readonly Option<bool> Mute = new("--mute") { Description = "Start with the sound off." };
+        public readonly Option<bool> Mute = new("--mute") { Description = "Play this run without sound; the volume kept in the settings is left as it is." };
         public readonly Option<int?> Seed = new("--seed")
         {
             HelpName = "N",
