@@ -58,15 +58,7 @@ public sealed class Loading : Behaviour
         if (store.GetInt("FirstTime") != -1)
         {
             MainMenuScript.leveltoload = 3;
-            store.SetInt("quality", 1);
-            store.SetInt("city", 2);
-            store.SetFloat("sensitivity", 5f);
-            store.SetFloat("volume", Services.Audio.MasterVolume);
-            store.SetInt("nextmission", 1);
-            store.SetInt("practice", 1);
-            store.SetInt("ingamesniper", 1);
-            store.SetInt("currentmission", 1);
-            store.SetInt("newcurrentmission", 1);
+            WriteFirstRunDefaults(store, Services.Audio.MasterVolume);
             onceLevel = true;
             store.SetInt("FirstTime", -1);
             MainMenuScript.firsttime = true;
@@ -84,6 +76,20 @@ public sealed class Loading : Behaviour
             MainMenuScript.leveltoload = 2;
         }
         Istrue = true;
+    }
+
+    /// <summary>The first-run defaults, in the order the boot writes them; "FirstTime" is the caller's to set.</summary>
+    public static void WriteFirstRunDefaults(Engine.Store.PrefStore store, float volume)
+    {
+        store.SetInt("quality", 1);
+        store.SetInt("city", 2);
+        store.SetFloat("sensitivity", 5f);
+        store.SetFloat("volume", volume);
+        store.SetInt("nextmission", 1);
+        store.SetInt("practice", 1);
+        store.SetInt("ingamesniper", 1);
+        store.SetInt("currentmission", 1);
+        store.SetInt("newcurrentmission", 1);
     }
 
     protected override void Update()

@@ -96,6 +96,28 @@ public sealed class ScreenshotTest
         }
     }
 
+    [Fact]
+    public async Task AScriptedClickOnAButtonNoScreenHasExits2NamingItAndTheFrame()
+    {
+        if (Environment.GetEnvironmentVariable("LONGSHOT_SKIP_SCREENSHOT") == "1") return;
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb is not null, "xvfb-run is not installed: install the Debian package 'xvfb' (or set LONGSHOT_SKIP_SCREENSHOT=1 to skip this check)");
+        var temp = Directory.CreateTempSubdirectory("longshot-click-").FullName;
+        try
+        {
+            var home = Path.Combine(temp, "home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            var (exit, log) = await RunUnderXvfb(xvfb!, DesktopBuild(), temp, home, 100 + Random.Shared.Next(800), "--click", "NoSuchButton@4", "--frames", "30");
+            Assert.True(exit == 2, $"exit code {exit}:\n{log}");
+            Assert.Contains("--click NoSuchButton@4: no button is named 'NoSuchButton' at frame 4", log);
+        }
+        finally
+        {
+            try { Directory.Delete(temp, true); } catch (IOException) { }
+        }
+    }
+
     private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, int server, params string[] run)
     {
         var start = new ProcessStartInfo(xvfb)
