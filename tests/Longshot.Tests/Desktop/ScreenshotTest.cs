@@ -32,14 +32,7 @@ public sealed class ScreenshotTest
             var shot = Path.Combine(temp, "out.png");
             // Other X servers may start beside this one (parallel builds on a shared machine), and
             // xvfb-run's -a can pick a number another run is taking, so use a random one and retry.
-            var exit = -1;
-            var log = "";
-            for (var attempt = 0; attempt < 3; attempt++)
-            {
-                (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, 100 + Random.Shared.Next(800), "--screenshot", shot, "--frames", "90");
-                if (exit == SegmentationFault) break; // never retried: that is a fault of ours
-                if (!(log.Contains("Failed to open display") || log.Contains("already active") || log.Contains("cannot be opened"))) break;
-            }
+            var (exit, log) = await RunRetryingXvfb(xvfb!, game, temp, home, "--screenshot", shot, "--frames", "90");
             Assert.True(exit == 0, $"exit code {exit}:\n{log}");
             Assert.True(File.Exists(shot), $"no screenshot written:\n{log}");
 
@@ -84,9 +77,8 @@ public sealed class ScreenshotTest
             File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
             for (var i = 0; i < 5; i++)
             {
-                var (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, 100 + Random.Shared.Next(800), "--frames", "5");
+                var (exit, log) = await RunRetryingXvfb(xvfb!, game, temp, home, "--frames", "5");
                 Assert.True(exit != SegmentationFault, $"start {i + 1} crashed (exit 139):\n{log}");
-                if (exit != 0 && (log.Contains("already active") || log.Contains("Server is already"))) continue; // another run took the number
                 Assert.True(exit == 0, $"start {i + 1}: exit code {exit}:\n{log}");
             }
         }
@@ -108,7 +100,7 @@ public sealed class ScreenshotTest
             var home = Path.Combine(temp, "home");
             Directory.CreateDirectory(home);
             File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-            var (exit, log) = await RunUnderXvfb(xvfb!, DesktopBuild(), temp, home, 100 + Random.Shared.Next(800), "--click", "NoSuchButton@4", "--frames", "30");
+            var (exit, log) = await RunRetryingXvfb(xvfb!, DesktopBuild(), temp, home, "--click", "NoSuchButton@4", "--frames", "30");
             Assert.True(exit == 2, $"exit code {exit}:\n{log}");
             Assert.Contains("--click NoSuchButton@4: no button is named 'NoSuchButton' at frame 4", log);
         }
@@ -116,6 +108,25 @@ public sealed class ScreenshotTest
         {
             try { Directory.Delete(temp, true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// Runs the game under xvfb-run, again when xvfb-run itself failed (a server number another run
+    /// took, its temporary folder gone at clean-up), never when the game crashed.
+    /// </summary>
+    private static async Task<(int Exit, string Log)> RunRetryingXvfb(string xvfb, string game, string temp, string home, params string[] run)
+    {
+        (int Exit, string Log) result = (-1, "");
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            result = await RunUnderXvfb(xvfb, game, temp, home, 100 + Random.Shared.Next(800), run);
+            if (result.Exit == SegmentationFault) break;
+            var xvfbTrouble = result.Log.Contains("already active") || result.Log.Contains("Server is already")
+                || result.Log.Contains("problem while cleaning up temporary directory") || result.Log.Contains("Failed to open display")
+                || result.Log.Contains("cannot be opened");
+            if (!xvfbTrouble) break;
+        }
+        return result;
     }
 
     private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, int server, params string[] run)
