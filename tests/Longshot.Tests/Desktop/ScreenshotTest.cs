@@ -123,7 +123,7 @@ public sealed class ScreenshotTest
             if (result.Exit == SegmentationFault) break;
             var xvfbTrouble = result.Log.Contains("already active") || result.Log.Contains("Server is already")
                 || result.Log.Contains("problem while cleaning up temporary directory") || result.Log.Contains("Failed to open display")
-                || result.Log.Contains("cannot be opened");
+                || result.Log.Contains("cannot be opened") || result.Log.Contains("Xvfb failed to start");
             if (!xvfbTrouble) break;
         }
         return result;
