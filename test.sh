@@ -6,16 +6,17 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# the window, fonts and sound of the desktop build, and the X server the checks run it under
+# the window, fonts and sound of the desktop build, the X server the checks run it under, and real
+# cultures for the tests of stored dates (the game itself runs culture-free)
 packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libx11-6 libx11-xcb1 libxrandr2 libxinerama1 libxcursor1 libxi6
-  libxxf86vm1 libasound2 fonts-dejavu-core)
+  libxxf86vm1 libasound2 fonts-dejavu-core libicu-dev)
 
 missing() {
   command -v xvfb-run >/dev/null 2>&1 || return 0
   command -v xauth >/dev/null 2>&1 || return 0
   [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || return 0
   local lib
-  for lib in libGL.so.1 libGLX_mesa.so.0 libX11.so.6 libX11-xcb.so.1 libXrandr.so.2 libXinerama.so.1 libXcursor.so.1 \
+  for lib in libicuuc.so libGL.so.1 libGLX_mesa.so.0 libX11.so.6 libX11-xcb.so.1 libXrandr.so.2 libXinerama.so.1 libXcursor.so.1 \
     libXi.so.6 libXxf86vm.so.1 libasound.so.2; do
     ldconfig -p 2>/dev/null | grep -q "$lib" || return 0
   done
