@@ -10,6 +10,10 @@ public sealed class WeaponColliderCheck : Behaviour
     public WeaponSelectionSceneNew? weaponScript;
     public BoxCollider? thisCollider;
 
+    // ---- run-time state
+    /// <summary>How many rifles this zone has picked, so the strip can tell its picks from a button's.</summary>
+    public int picks;
+
     public void EnablingCollider()
     {
         if (thisCollider is not null) thisCollider.Enabled = true;
@@ -24,6 +28,7 @@ public sealed class WeaponColliderCheck : Behaviour
     {
         var n = ShowroomTable.ByTriggerName(other.GameObject.Name);
         if (n == 0 || weaponScript is null) return;
+        picks++;
         weaponScript.selectedGun = n;
         weaponScript.buttonPressed = true;
         var images = weaponScript.selectedGunsImages;

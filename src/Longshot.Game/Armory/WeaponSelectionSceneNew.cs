@@ -42,6 +42,8 @@ public sealed partial class WeaponSelectionSceneNew : Behaviour
         selectedGun = 1;
         buttonPressed = moveToFocused = moveToInitial = false;
         WeaponSelectionCameraRotate.inspectBool = false;
+        // every lock starts right, not only the picked rifle's
+        for (var k = 2; k <= ShowroomTable.Count; k++) Set(At(locks, k - 1), !ShowroomTable.Owned(Store, k));
     }
 
     protected override void Update()

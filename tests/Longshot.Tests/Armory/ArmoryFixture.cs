@@ -21,7 +21,8 @@ internal static class ArmoryFixture
         var host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = 4, DevMode = dev });
         host.RunUntil(() => host.ActiveSceneIndex == 4 && host.TryFind("Armory") is not null, 10, "armory scene");
         if (catalogue) host.Get<ArmoryScreens>("Armory").Show(ArmoryEntrance.Catalogue);
-        host.RunFrames(2);
+        // past the first physics steps, where the zone meets rifle 1's icon
+        host.RunFrames(10);
         return host;
     }
 

@@ -24,6 +24,8 @@ public sealed class ShowroomStrip : Behaviour
     public float wheelStep = 0.06f;
 
     private bool travelling;
+    private int seenPicks;
+    private float laidOutAt = float.NaN;
 
     /// <summary>Where the strip stands, as a rifle number: 1 at rifle 1's stop, 6 at rifle 6's, fractions between.</summary>
     public static float Position(float scroll)
@@ -37,21 +39,40 @@ public sealed class ShowroomStrip : Behaviour
         return rows.Count;
     }
 
-    /// <summary>A strip button: the strip travels to the rifle with the zone off.</summary>
+    /// <summary>A strip button (or key): the strip travels to the rifle.</summary>
     public void Press(int n)
     {
-        if (showroom is null || ShowroomTable.Row(n) is null) return;
-        zone?.DisablingCollider();
-        travelling = true;
-        showroom.selectedGun = n;
-        showroom.buttonPressed = true;
+        if (showroom is not { } sr) return;
+        Action? handler = n switch
+        {
+            1 => sr.Gun1Button, 2 => sr.Gun2Button, 3 => sr.Gun3Button,
+            4 => sr.Gun4Button, 5 => sr.Gun5Button, 6 => sr.Gun6Button,
+            _ => null,
+        };
+        handler?.Invoke();
     }
 
     protected override void Update()
     {
         if (showroom?.weaponScroll is not { } bar) return;
+        var scrolled = false;
         if (Input.WheelDelta != 0f && showroom.mainPanel is { ActiveInHierarchy: true } && !WeaponSelectionCameraRotate.inspectBool)
+        {
             bar.Value = MathUtil.Clamp01(bar.Value - Input.WheelDelta * wheelStep);
+            scrolled = true;
+        }
+        // the strip's own travel moves it at most this far a frame: anything more is the player's drag
+        if (!float.IsNaN(laidOutAt) && MathF.Abs(bar.Value - laidOutAt) > ShowroomTable.StripSpeed * Time.DeltaTime + 1e-4f) scrolled = true;
+        if (scrolled && showroom.buttonPressed && !travelling) showroom.buttonPressed = false;
+
+        var zonePicked = zone is not null && zone.picks != seenPicks;
+        if (zone is not null) seenPicks = zone.picks;
+        // a travel that will pass other icons runs with the zone off; one the zone started is already there
+        if (showroom.buttonPressed && !travelling && !zonePicked && MathF.Abs(Position(bar.Value) - showroom.selectedGun) > 0.5f)
+        {
+            travelling = true;
+            zone?.DisablingCollider();
+        }
         if (travelling && !showroom.buttonPressed)
         {
             travelling = false;
@@ -62,6 +83,7 @@ public sealed class ShowroomStrip : Behaviour
     protected override void LateUpdate()
     {
         if (showroom?.weaponScroll is not { } bar) return;
+        laidOutAt = bar.Value;
         var f = Position(bar.Value);
         if (content is not null) content.AnchoredPosition = new Vector2(-(f - 1f) * tileStride, 0f);
         for (var k = 0; k < icons.Length; k++)
