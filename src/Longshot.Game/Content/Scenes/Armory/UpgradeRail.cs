@@ -23,17 +23,20 @@ public sealed class UpgradeRail : Behaviour, IDragHandler
     public float unitsPerRail = 100f;
 
     public bool Dragging { get; private set; }
+    private Vector2 grabbedAt;
 
     public void OnBeginDrag(PointerEventData e)
     {
         Dragging = true;
+        grabbedAt = box?.AnchoredPosition ?? Vector2.Zero;
         check?.EnablingCollider();
     }
 
+    // up and down only, following the pointer from where the box was grabbed
     public void OnDrag(PointerEventData e)
     {
         if (box is null) return;
-        box.AnchoredPosition += new Vector2(0f, e.Delta.Y);
+        box.AnchoredPosition = grabbedAt + new Vector2(0f, e.Position.Y - e.PressPosition.Y);
     }
 
     public void OnEndDrag(PointerEventData e)
@@ -44,7 +47,12 @@ public sealed class UpgradeRail : Behaviour, IDragHandler
 
     protected override void LateUpdate()
     {
-        if (box is not null && boxProxy is not null) boxProxy.Position = Rail(box.AnchoredPosition);
+        if (box is not null && boxProxy is not null)
+        {
+            // the trigger carries a kinematic body: it is moved the physics' way
+            if (boxProxy.GameObject.Get<Engine.Physics.Rigidbody>() is { } body) body.MovePosition(Rail(box.AnchoredPosition));
+            else boxProxy.Position = Rail(box.AnchoredPosition);
+        }
         for (var i = 0; i < rows.Length; i++)
             if (rows[i] is { } row && iconProxies[i] is { } icon) icon.Position = Rail(row.AnchoredPosition);
     }
