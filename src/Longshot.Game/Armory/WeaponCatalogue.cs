@@ -59,7 +59,10 @@ public static class WeaponCatalogue
     /// <summary>Rifle n, or null for a number that names no rifle.</summary>
     public static CatalogueRifle? Row(int n) => n is >= 1 and <= Count ? All[n - 1] : null;
 
-    public static string OwnKey(int n) => "gun" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // built once: the screens read ownership every frame
+    private static readonly string[] OwnKeys = Enumerable.Range(0, Count + 1).Select(n => "gun" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    public static string OwnKey(int n) => n is >= 0 and <= Count ? OwnKeys[n] : "gun" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Owned as the armory counts it: exactly 1 (the gun shop's own marks do not count).</summary>
     public static bool Owned(PrefStore store, int n) => n is >= 1 and <= Count && store.GetInt(OwnKey(n)) == 1;
