@@ -18,10 +18,10 @@ public static class UpgradeTable
 
     public static readonly IReadOnlyList<UpgradeKind> Kinds = new UpgradeKind[]
     {
-        new(Damage, "DAMAGE", "gun1damage", "DamageUpgradeUnselected", "Each level makes a hit count for more."),
-        new(Range, "RANGE", "gun1range", "rangeUpgradeUnselected", "Each level carries the bullet further."),
-        new(Stability, "STABILITY", "gun1stability", "StabilityUpgradeUnselected", "Each level steadies the breathing sway in the scope."),
-        new(Zoom, "ZOOM", "gun1zoom", "ZoomUpgradeUnselected", "Each level lets the scope zoom further in."),
+        new(Damage, "DAMAGE", "gun1damage", "DamageUpgradeUnselected", "Each level adds to the rifle's damage rating."),
+        new(Range, "RANGE", "gun1range", "rangeUpgradeUnselected", "Each level adds to the rifle's range rating."),
+        new(Stability, "STABILITY", "gun1stability", "StabilityUpgradeUnselected", "Each level steadies the breathing sway in the scope during missions."),
+        new(Zoom, "ZOOM", "gun1zoom", "ZoomUpgradeUnselected", "Each level widens the scope's zoom range during missions."),
     };
 
     /// <summary>Cash for the next level from each current level 0..3; rising, so the last levels cost most.</summary>

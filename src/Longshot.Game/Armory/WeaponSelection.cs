@@ -89,7 +89,15 @@ public sealed partial class WeaponSelection : Behaviour
             if (name is not null) name.text = row.Name;
             if (tier is not null) tier.text = row.Tier;
         }
-        else Set(comingSoonImage, true);
+        else
+        {
+            // the rifle's own name, not the last sold rifle's, over its stats; the banner says it is coming soon
+            Set(comingSoonImage, true);
+            Set(gunNextButton, n < WeaponCatalogue.Count);
+            Set(gunPreviousButton, true);
+            if (name is not null) name.text = row.Name;
+            if (tier is not null) tier.text = "";
+        }
         for (var k = 0; k < guns.Length; k++) Set(guns[k], k == n - 1);
     }
 

@@ -41,7 +41,7 @@ internal static class UpgradeScreen
 
         var side = UiKit.Node(p, "UpgradeSide", new UiPlace(new(1f, 0f), new(1f, 1f), new(1f, 0f), new(-24f, RowTop), new(360f, -(RowTop + 24f))));
         handler.effectText = UiKit.Label(side.Transform, "UpgradeEffect", "", UiPlace.Row(0f, 120f, 0f, 0f), FontSizes.Body, Palette.Text, TextAnchor.UpperLeft);
-        UiKit.Label(side.Transform, "UpgradeRigNote", "Levels work on this rifle in the missions.", UiPlace.Row(0f, 60f, 130f, 0f),
+        UiKit.Label(side.Transform, "UpgradeRigNote", "In the missions this rifle's stability and zoom levels change how it handles.", UiPlace.Row(0f, 60f, 130f, 0f),
             FontSizes.Small, Palette.TextDim, TextAnchor.UpperLeft);
         var upgrade = UiControls.Primary(side.Transform, "UpgradeLevelButton", "UPGRADE", UiPlace.Row(0f, 56f, 206f, 0f), handler.UpgradeButton, IconKind.Cash);
         var label = upgrade.Transform.Find("Label")!.GameObject.Get<Text>()!;
