@@ -73,6 +73,7 @@ public static class MainMenuScene
         menu.gunshop = shop.GunShop;
         menu.offerShop = shop.OfferShop;
         menu.offers = shop.Videos;
+        shop.Videos.queued = true;
         uiManager.Shop = shop.GunShop;
         shop.BackButton.AddListener(uiManager.CloseShop);
         shop.PlayButton.AddListener(uiManager.PlayBtn);
@@ -87,13 +88,19 @@ public static class MainMenuScene
         var notices = MenuNotices.Build(popups.Transform, menu, version);
         notices.energy.bar = bar.topBar;
         bar.energyButton.AddListener(notices.energy.Open);
+        yield return 0.85f;
+
+        var rewards = MenuRewards.Build(popups.Transform, host, menu);
         yield return 0.9f;
 
         LoadingPanel(scene, menu);
         var keys = scene.CreateObject("MenuKeys").Add<MenuBackKey>();
         keys.menu = menu;
         keys.settings = settings;
-        keys.popups = notices.Closers(settings);
+        var closers = new List<(GameObject, Action)>(rewards.Closers);
+        closers.AddRange(notices.Closers(settings));
+        keys.popups = closers;
+        MenuRewards.Queue(host, menu, rewards, closers);
         yield return 1f;
     }
 

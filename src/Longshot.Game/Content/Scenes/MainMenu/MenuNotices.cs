@@ -66,9 +66,9 @@ public sealed class MenuNotices
 
         close.Add((energy.GameObject, energy.Close));
 
-        // the welcome gift is open from the start; the menu hides it once claimed
-        var welcome = UiPopup.Modal(canvas, "WelcomePanel", "Welcome gift", WelcomeText,
-            new[] { new PopupButton("ClaimButton", "Claim", ButtonKind.Primary) }, new Vector2(680f, 380f), hidden: false);
+        // the menu's popup queue opens the welcome gift first, until it is claimed
+        var welcome = UiPopup.Modal(canvas, "WelcomePanel", "WELCOME GIFT", WelcomeText,
+            new[] { new PopupButton("ClaimButton", "CLAIM", ButtonKind.Primary) }, new Vector2(680f, 380f));
         GiftIcons(welcome.Window.Transform);
         new UiPlace(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0f, 38f), new(-80f, -256f)).ApplyTo(welcome.Message.RectTransform);
         MainMenuScene.Wire(welcome.Buttons[0], menu, menu.claimRewardFunction);
