@@ -75,6 +75,8 @@ internal static class CatalogueScreen
         UiKit.Title(root, title + "Title", title, UiPlace.Top(new(420f, 52f), new(0f, 18f)), FontSizes.Heading);
         var cash = UiControls.IconValue(root, title + "Cash", IconKind.Cash, "0", UiPlace.TopRight(new(180f, 48f), new(-(Margin + 196f), 20f)), pill: true);
         var gold = UiControls.IconValue(root, title + "Gold", IconKind.Gold, "0", UiPlace.TopRight(new(180f, 48f), new(-Margin, 20f)), pill: true);
+        cash.Root.Add<MainMenu.BalanceTextFit>().label = cash.Value;
+        gold.Root.Add<MainMenu.BalanceTextFit>().label = gold.Value;
         var balances = owner.GameObject.Add<ArmoryBalances>();
         balances.cash = cash.Value;
         balances.gold = gold.Value;
@@ -115,8 +117,8 @@ internal static class CatalogueScreen
         var panel = UiKit.Panel(root, "WeaponPanel", place);
         ws.weaponPanel = panel;
         var p = panel.Transform;
-        ws.name = UiKit.Title(p, "GunName", "", UiPlace.Row(0f, 52f, 16f, 24f), FontSizes.Title, align: TextAnchor.MiddleLeft);
-        ws.tier = UiKit.Label(p, "GunTier", "", UiPlace.Row(0f, 28f, 70f, 24f), FontSizes.Body, Palette.TextDim, TextAnchor.MiddleLeft, bold: true);
+        ws.name = UiKit.Title(p, "GunName", "", UiPlace.Row(0f, 60f, 10f, 24f), FontSizes.Title, align: TextAnchor.MiddleLeft);
+        ws.tier = UiKit.Label(p, "GunTier", "", UiPlace.Row(0f, 30f, 72f, 24f), FontSizes.Body, Palette.TextDim, TextAnchor.MiddleLeft, bold: true);
         ws.lockedImage = Badge(p, "LockedImage", "LOCKED", Palette.Danger, IconKind.Lock);
         ws.unlockedImage = Badge(p, "UnlockedImage", "UNLOCKED", Palette.Raised, IconKind.Check);
         ws.equippedImage = Badge(p, "EquippedImage", "EQUIPPED", Palette.Selected, IconKind.Star);

@@ -84,8 +84,10 @@ internal static class ShowroomScreen
     {
         var back = UiControls.Secondary(root, "ShowroomBackButton", "BACK", UiPlace.TopLeft(new(160f, 52f), new(Margin, 18f)), icon: IconKind.Home);
         UiKit.Title(root, "ShowroomTitle", "BARRACKS", UiPlace.Top(new(420f, 52f), new(0f, 18f)), FontSizes.Heading);
-        sr.cash = UiControls.IconValue(root, "ShowroomCash", IconKind.Cash, "0", UiPlace.TopRight(new(180f, 48f), new(-(Margin + 196f), 20f)), pill: true).Value;
-        sr.gold = UiControls.IconValue(root, "ShowroomGold", IconKind.Gold, "0", UiPlace.TopRight(new(180f, 48f), new(-Margin, 20f)), pill: true).Value;
+        var cash = UiControls.IconValue(root, "ShowroomCash", IconKind.Cash, "0", UiPlace.TopRight(new(180f, 48f), new(-(Margin + 196f), 20f)), pill: true);
+        var gold = UiControls.IconValue(root, "ShowroomGold", IconKind.Gold, "0", UiPlace.TopRight(new(180f, 48f), new(-Margin, 20f)), pill: true);
+        cash.Root.Add<MainMenu.BalanceTextFit>().label = sr.cash = cash.Value;
+        gold.Root.Add<MainMenu.BalanceTextFit>().label = sr.gold = gold.Value;
         return back;
     }
 
@@ -98,8 +100,8 @@ internal static class ShowroomScreen
         var p = panel.Transform;
         var info = panel.Add<ShowroomInfo>();
         info.showroom = sr;
-        info.title = UiKit.Title(p, "ShowroomGunName", "", UiPlace.Row(0f, 52f, 16f, 24f), FontSizes.Title, align: TextAnchor.MiddleLeft);
-        info.state = UiKit.Label(p, "ShowroomGunState", "", UiPlace.Row(0f, 56f, 72f, 24f), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
+        info.title = UiKit.Title(p, "ShowroomGunName", "", UiPlace.Row(0f, 60f, 10f, 24f), FontSizes.Title, align: TextAnchor.MiddleLeft);
+        info.state = UiKit.Label(p, "ShowroomGunState", "", UiPlace.Row(0f, 64f, 76f, 24f), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
         var y = 150f;
         var equip = Row(p, "EquipButton", "EQUIP", ButtonKind.Primary, IconKind.Check, ref y, sr.EquipButton);
         info.equipLabel = equip.Transform.Find("Label")!.GameObject.Get<Text>();

@@ -76,7 +76,7 @@ internal static class UpgradeScreen
         return handler;
     }
 
-    private static UiPlace Segment(int e) => UiPlace.Left(new(40f, 18f), new(232f + e * 46f, -8f));
+    private static UiPlace Segment(int e) => UiPlace.Left(new(40f, 18f), new(256f + e * 46f, -8f));
 
     private static UiPlace RowPlace(int i) => UiPlace.TopLeft(new(ListWidth, RowHeight - 12f), new(0f, i * RowHeight));
 
@@ -87,7 +87,7 @@ internal static class UpgradeScreen
         handler.points[i] = row.Get<RectTransform>();
         rail.rows[i] = row.Get<RectTransform>();
         Action[] focus = { handler.DamageButton, handler.RangeButton, handler.StabilityButton, handler.ZoomButton };
-        var button = UiControls.Secondary(row.Transform, kind.Name + "Button", kind.Name, UiPlace.Left(new(200f, 52f), new(12f, 0f)), focus[i], Icons[i]);
+        var button = UiControls.Secondary(row.Transform, kind.Name + "Button", kind.Name, UiPlace.Left(new(228f, 52f), new(12f, 0f)), focus[i], Icons[i]);
         _ = button;
         var marker = UiKit.Icon(row.Transform, kind.Name + "Selected", IconKind.Arrow, UiPlace.Left(new(20f, 20f), new(-14f, 0f)), Palette.Accent);
         marker.GameObject.SetActive(i == 0);
@@ -102,7 +102,7 @@ internal static class UpgradeScreen
             seg.GameObject.SetActive(false);
             handler.levelImages[i][e] = seg;
         }
-        handler.currentLabels[i] = UiKit.Label(row.Transform, "Current" + kind.Name, "", UiPlace.Left(new(180f, 22f), new(232f, 18f)), FontSizes.Small,
+        handler.currentLabels[i] = UiKit.Label(row.Transform, "Current" + kind.Name, "", UiPlace.Left(new(180f, 22f), new(256f, 18f)), FontSizes.Small,
             Palette.TextDim, TextAnchor.MiddleLeft);
         var up = UiKit.Label(row.Transform, "Increased" + kind.Name, "IN FOCUS", UiPlace.Right(new(110f, 22f), new(-8f, 18f)), FontSizes.Small,
             Palette.Accent, TextAnchor.MiddleRight, bold: true);
