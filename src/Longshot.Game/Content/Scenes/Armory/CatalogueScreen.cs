@@ -33,7 +33,7 @@ internal static class CatalogueScreen
         var ws = screen.Add<WeaponSelection>();
         var stage = Stage(scene, room, ws);
 
-        var back = TopBar(screen.Transform, ws, "ARMORY");
+        var back = TopBar(screen.Transform, ws);
         Carousel(screen.Transform, ws);
         Stats(screen.Transform, ws);
         Strip(screen.Transform, ws, pictures);
@@ -68,10 +68,10 @@ internal static class CatalogueScreen
     }
 
     /// <summary>Back, the screen title and the two balances.</summary>
-    internal static Button TopBar(Transform root, Behaviour owner, string title)
+    private static Button TopBar(Transform root, Behaviour owner)
     {
-        var back = UiControls.Secondary(root, title == "ARMORY" ? "CatalogueBackButton" : "ShowroomBackButton", "BACK",
-            UiPlace.TopLeft(new(160f, 52f), new(Margin, 18f)), icon: IconKind.Home);
+        const string title = "ARMORY";
+        var back = UiControls.Secondary(root, "CatalogueBackButton", "BACK", UiPlace.TopLeft(new(160f, 52f), new(Margin, 18f)), icon: IconKind.Home);
         UiKit.Title(root, title + "Title", title, UiPlace.Top(new(420f, 52f), new(0f, 18f)), FontSizes.Heading);
         var cash = UiControls.IconValue(root, title + "Cash", IconKind.Cash, "0", UiPlace.TopRight(new(180f, 48f), new(-(Margin + 196f), 20f)), pill: true);
         var gold = UiControls.IconValue(root, title + "Gold", IconKind.Gold, "0", UiPlace.TopRight(new(180f, 48f), new(-Margin, 20f)), pill: true);
