@@ -158,6 +158,21 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 6, 6)]
+    [InlineData(false, 5, 5)]
+    [InlineData(false, 6, 1)]   // no showroom rifle of that model: nothing changes
+    public void AClickOnARifleOnTheRacksBringsItOntoTheStage(bool catalogue, int rack, int shown)
+    {
+        using var host = ArmoryFixture.Open(dir, catalogue: catalogue);
+        var camera = host.Find("Main Camera").Get<Engine.Rendering.Camera>()!;
+        var at = camera.WorldToScreenPoint(host.Find("RackRifle" + rack).Transform.Position, 1280, 720);
+        host.Input.Click(new System.Numerics.Vector2(at.X, at.Y));
+        host.RunFrame();
+        host.RunSeconds(2f);
+        Assert.Equal(shown, catalogue ? WeaponSelection.selectedGun : host.Showroom().selectedGun);
+    }
+
+    [Theory]
     [InlineData(2, 0.107f, 2)]
     [InlineData(12, 0f, 1)]    // no such rifle: nothing moves
     [InlineData(-1, 0f, 1)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
+using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Armory;
 using Longshot.Game.Content.Prefabs;
@@ -9,7 +10,7 @@ using Longshot.Game.Content.Ui;
 namespace Longshot.Game.Content.Scenes.Armory;
 
 /// <summary>The places the two screens of the armory need in the room.</summary>
-internal sealed record ArmoryRoomParts(Camera Camera, Transform Stage, Transform CameraHome);
+internal sealed record ArmoryRoomParts(Camera Camera, Transform Stage, Transform CameraHome, IReadOnlyList<(GameObject Rifle, int Index)> RackRifles);
 
 /// <summary>
 /// The armory's room: a lit showroom with a concrete floor, panelled walls, racks of rifles along the back
@@ -74,17 +75,18 @@ internal static class ArmoryRoom
         for (var i = 0; i < 3; i++)
             Box(shell.Transform, "CeilingLight" + i, new(0f, 3.53f, -2f + i * 1.6f), new(4f, 0.04f, 0.18f), LightStrip, unlit: true);
 
-        Racks(scene, shell.Transform);
+        var rack = Racks(scene, shell.Transform);
         var stage = Stage(scene);
         // the room never moves: walls, racks and their rifles become a couple of merged meshes
         foreach (var r in shell.GetAllInChildren<MeshRenderer>()) r.IsStatic = true;
         Engine.Rendering.StaticBatch.Combine(shell, "RoomBatch");
-        return new ArmoryRoomParts(camera, stage, home.Transform);
+        return new ArmoryRoomParts(camera, stage, home.Transform, rack);
     }
 
-    /// <summary>Two wall racks, each with three rifles of the catalogue lying on pegs.</summary>
-    private static void Racks(Scene scene, Transform room)
+    /// <summary>Two wall racks, each with three rifles of the catalogue lying on pegs; a click on one picks it.</summary>
+    private static List<(GameObject, int)> Racks(Scene scene, Transform room)
     {
+        var rifles = new List<(GameObject, int)>();
         for (var side = 0; side < 2; side++)
         {
             var x = side == 0 ? -2.6f : 2.6f;
@@ -96,10 +98,15 @@ internal static class ArmoryRoom
                 var y = 1.0f + r * 0.62f;
                 Box(rack.Transform, "PegLeft" + r, new(-0.6f, y - 0.08f, 0.1f), new(0.05f, 0.05f, 0.16f), Palette.Accent);
                 Box(rack.Transform, "PegRight" + r, new(0.6f, y - 0.08f, 0.1f), new(0.05f, 0.05f, 0.16f), Palette.Accent);
-                var rifle = RifleModels.Build(scene, 4 + side * 3 + r, "RackRifle" + (side * 3 + r), rack.Transform);
+                var index = 4 + side * 3 + r;
+                var rifle = RifleModels.Build(scene, index, "RackRifle" + index, rack.Transform);
                 rifle.Transform.LocalPosition = new Vector3(0f, y, 0.16f);
+                var pick = rifle.Add<BoxCollider>();
+                pick.Size = new Vector3(1.9f, 0.45f, 0.2f);
+                rifles.Add((rifle, index));
             }
         }
+        return rifles;
     }
 
     /// <summary>The round stage with its orange rim; a slow fan above it keeps the room from looking frozen.</summary>

@@ -48,6 +48,13 @@ public static class ArmoryScene
         keys.showroom = showroom.Showroom;
         keys.strip = showroom.Strip;
         keys.upgrades = upgrades;
+        var pick = host.Add<RackPick>();
+        pick.view = room.Camera;
+        pick.screens = screens;
+        pick.catalogue = catalogue.Catalogue;
+        pick.showroom = showroom.Showroom;
+        pick.strip = showroom.Strip;
+        foreach (var (rifle, index) in room.RackRifles) pick.rifles[rifle] = index;
         screens.Show(ArmoryEntrance.screen);
         yield return 1f;
     }

@@ -107,7 +107,7 @@ internal static class CatalogueScreen
         bar.Size = 0.11f;
         bar.Interactable = false;
         ws.gunScroll = bar;
-        UiKit.Label(root, "DragHint", "Drag the rifle to turn it", UiPlace.Top(new(420f, 26f), new(0f, 70f)), FontSizes.Small, Palette.TextDim);
+        UiKit.Label(root, "DragHint", "Drag the rifle to turn it, or click one on the rack", UiPlace.Top(new(560f, 26f), new(0f, 70f)), FontSizes.Small, Palette.TextDim);
     }
 
     /// <summary>Name, tier, ownership badge, the four stat bars and the buy and equip buttons.</summary>
