@@ -14,6 +14,14 @@ public sealed class InspectDrag : Behaviour
     // the rifle's pivot reads the axis in the next frame's physics steps, so it must outlive this frame
     protected override void Start() => Input.Controller("rot").ResetEachFrame = false;
 
+    // other scenes get the axis back as the host leaves it
+    protected override void OnDestroy()
+    {
+        var rot = Input.Controller("rot");
+        rot.Horizontal = 0f;
+        rot.ResetEachFrame = true;
+    }
+
     protected override void Update()
     {
         var rot = Input.Controller("rot");
