@@ -89,7 +89,7 @@ public sealed class ScreenTests : IDisposable
 
         var role = SceneTable.Scenes.Single(s => s.Index == scene).Role;
         Assert.Equal(role, host.Find("SceneRole").Get<Text>()!.text);
-        Assert.Equal($"Scene {scene}", host.Find("InterimPanelTitle").Get<Text>()!.text);
+        Assert.Equal($"SCENE {scene}", host.Find("InterimPanelTitle").Get<Text>()!.text);
         Assert.Equal(InterimScene.LaterText, host.Find("SceneLater").Get<Text>()!.text);
 
         if (escape) { host.Input.Press(Key.Escape); host.RunFrame(); }
