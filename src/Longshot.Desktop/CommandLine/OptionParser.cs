@@ -169,7 +169,8 @@ public static class OptionParser
         public readonly Option<string[]> Click = new("--click")
         {
             HelpName = "NAME@FRAME",
-            Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen).",
+            Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen). "
+                + "A button that is not there, hidden or not interactable at that frame ends the run with exit code 2.",
         };
         public readonly Option<string[]> Key = new("--key")
         {

@@ -21,11 +21,8 @@ public sealed class ServiceSet
     public string DataDir { get; init; } = "";
     /// <summary>Address of the promoted-games feed; empty means the bundled document.</summary>
     public string FeedUri { get; init; } = "";
-    /// <summary>
-    /// Skip the connectivity gate of the loader. Set by --offline, or during a run by the player's choice
-    /// to play offline: it holds for the rest of that run and is never stored.
-    /// </summary>
-    public bool Offline { get; set; }
+    /// <summary>Skip the connectivity gate of the loader.</summary>
+    public bool Offline { get; init; }
     /// <summary>A problem found at start-up that the game must show the player (e.g. a corrupt store set aside).</summary>
     public string? StartupNotice { get; set; }
 }
