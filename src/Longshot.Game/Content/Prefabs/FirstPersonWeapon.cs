@@ -97,7 +97,7 @@ public static class FirstPersonWeapon
         w.range = 900f;
         w.tracerDist = 120f;
         w.fireSnd = Longshot.Engine.Audio.SoundBank.Gunshot;
-        w.reloadSnd = Longshot.Engine.Audio.SoundBank.Bolt;
+        w.reloadSnd = stats.ReloadStep < stats.Magazine ? Longshot.Engine.Audio.SoundBank.Bolt : Longshot.Engine.Audio.SoundBank.Get("reload") ?? Longshot.Engine.Audio.SoundBank.Bolt;
         w.reloadLastSnd = Longshot.Engine.Audio.SoundBank.Bolt;
         w.readySnd = Longshot.Engine.Audio.SoundBank.Button;
         w.noammoSnd = Longshot.Engine.Audio.SoundBank.DryFire;
