@@ -24,9 +24,9 @@ public static class FirstPersonWeapon
     public const string MuzzleName = "bp";
 
     /// <summary>Where the rifle's receiver sits before the eye: right, low and ahead.</summary>
-    public static readonly Vector3 HoldPosition = new(0.17f, -0.2f, -0.42f);
+    public static readonly Vector3 HoldPosition = new(0.2f, -0.19f, -0.5f);
     /// <summary>The catalogue models are 1.8 units long: in hand they are drawn at this scale.</summary>
-    public const float ModelScale = 0.62f;
+    public const float ModelScale = 0.5f;
     // the scope's axis above the bore, in model units
     private const float ScopeRise = 0.115f;
     private const float ModelScalePixels = 1.8f / 500f;
