@@ -41,10 +41,11 @@ public static class FirstPersonWeapon
         var stats = FirstPersonRifleTable.For(rifle);
         var root = scene.CreateObject("Weapon" + rifle.ToString(System.Globalization.CultureInfo.InvariantCulture), parent);
         var mesh = scene.CreateObject(MeshName, root.Transform);
+        // the model turns about the receiver, where the hands are
         var model = scene.CreateObject(ModelPath, mesh.Transform);
+        model.Transform.LocalPosition = HoldPosition;
 
         var gun = RifleModels.Build(scene, rifle, "Rifle", model.Transform);
-        gun.Transform.LocalPosition = HoldPosition;
         gun.Transform.LocalScale = new Vector3(ModelScale);
         // the catalogue rifle's muzzle points along +X: turned a quarter so it points where the eye looks (-Z)
         gun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -110,8 +111,8 @@ public static class FirstPersonWeapon
     {
         var sleeve = new Material(Sleeve, "fp-sleeve");
         var glove = new Material(Glove, "fp-glove");
-        var grip = HoldPosition + new Vector3(0f, -0.06f, 0.16f);
-        var forend = HoldPosition + new Vector3(0f, -0.03f, -0.24f);
+        var grip = new Vector3(0f, -0.06f, 0.16f);
+        var forend = new Vector3(0f, -0.03f, -0.24f);
         Limb(scene, parent, "ForearmRight", sleeve, grip + new Vector3(0.1f, -0.12f, 0.32f), grip + new Vector3(0.005f, -0.01f, 0.02f), 0.065f);
         Part(scene, parent, "HandRight", glove, grip, new Vector3(0.055f, 0.075f, 0.07f));
         Limb(scene, parent, "ForearmLeft", sleeve, forend + new Vector3(-0.2f, -0.2f, 0.36f), forend + new Vector3(-0.005f, -0.02f, 0.015f), 0.06f);
@@ -142,22 +143,22 @@ public static class FirstPersonWeapon
 
     /// <summary>The kick: back and up at once, settling in a quarter of a second.</summary>
     public static AnimationClip Fire() => new AnimationClip(WeaponRules.FireTrigger, 0.3f, WrapMode.Once)
-        .Position(ModelPath, t => new Vector3(0f, 0.008f, 0.05f) * Kick(t))
+        .Position(ModelPath, t => HoldPosition + new Vector3(0f, 0.008f, 0.05f) * Kick(t))
         .Euler(ModelPath, t => new Vector3(5f * Kick(t), 0f, 0f));
 
-    /// <summary>The rifle dips and turns to take a magazine (or a round), then comes back up.</summary>
+    /// <summary>The rifle rolls onto its side and comes in to take a magazine (or a round), then goes back.</summary>
     public static AnimationClip Reload(float seconds, bool single) => new AnimationClip(WeaponRules.ReloadTrigger, seconds, WrapMode.Once)
-        .Position(ModelPath, t => new Vector3(-0.02f, -0.05f, 0.03f) * Bell(t / seconds) * (single ? 0.5f : 1f))
-        .Euler(ModelPath, t => new Vector3(-18f, 8f, -22f) * Bell(t / seconds) * (single ? 0.5f : 1f));
+        .Position(ModelPath, t => HoldPosition + new Vector3(-0.06f, 0.03f, 0.06f) * Bell(t / seconds) * (single ? 0.6f : 1f))
+        .Euler(ModelPath, t => new Vector3(12f, 10f, 32f) * Bell(t / seconds) * (single ? 0.6f : 1f));
 
     /// <summary>The rifle comes up from low.</summary>
     public static AnimationClip Ready() => new AnimationClip(WeaponRules.ReadyTrigger, 0.45f, WrapMode.Once)
-        .Position(ModelPath, t => new Vector3(0f, -0.12f, 0.04f) * (1f - Smooth(t / 0.45f)))
+        .Position(ModelPath, t => HoldPosition + new Vector3(0f, -0.12f, 0.04f) * (1f - Smooth(t / 0.45f)))
         .Euler(ModelPath, t => new Vector3(-25f, 0f, 0f) * (1f - Smooth(t / 0.45f)));
 
     /// <summary>Back to rest.</summary>
     public static AnimationClip Neutral() => new AnimationClip(WeaponRules.NeutralTrigger, 0.1f, WrapMode.Once)
-        .Position(ModelPath, _ => Vector3.Zero)
+        .Position(ModelPath, _ => HoldPosition)
         .Euler(ModelPath, _ => Vector3.Zero);
 
     private static float Kick(float t) => t < 0.04f ? t / 0.04f : 1f - Smooth((t - 0.04f) / 0.24f);

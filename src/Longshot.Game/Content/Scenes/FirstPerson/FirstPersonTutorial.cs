@@ -36,8 +36,8 @@ public static class FirstPersonTutorial
         tutorial.targeted = UiKit.Node(t, TargetedHint, UiPlace.Fill());
         Ring(tutorial.targeted.Transform, "AimRing", UiPlace.Center(new(150f, 150f)));
         tutorial.zoomGun = Hint(t, ZoomHint, "ZOOM IN", "Right-click, or press ZOOM, to raise the scope. The mouse wheel then zooms further.",
-            UiPlace.BottomRight(HintSize, new(-300f, -150f)));
-        Arrow(tutorial.zoomGun.Transform, "ZoomArrow", UiPlace.BottomRight(new(60f, 44f), new(-256f, -70f)), 20f);
+            UiPlace.BottomRight(HintSize, new(-140f, -150f)));
+        Arrow(tutorial.zoomGun.Transform, "ZoomArrow", UiPlace.BottomRight(new(60f, 44f), new(-290f, -68f)), 0f);
         Ring(tutorial.zoomGun.Transform, "ZoomRing", UiPlace.BottomRight(new(112f, 112f), new(-170f, -34f)));
         tutorial.zoomUi = Hint(t, ZoomedHint, "SCOPE UP", "Hold the crosshair steady on the target.", UiPlace.Top(HintSize, new(0f, 84f)));
         tutorial.fireGun = Hint(t, FireHint, "FIRE", "Left click, or press the red FIRE button, while the crosshair rests on the target.",
