@@ -28,6 +28,8 @@ public static class FirstPersonRigBuilder
 {
     public const string WeaponsName = "Weapons", WeaponCameraName = "WeaponCamera", PivotName = "WeaponPivot", GunName = "Gun";
     public const string MarkerName = "BulletTarget";
+    /// <summary>The widest scoped view, degrees: where the slider starts and its wide end.</summary>
+    public const float ScopeOpensAt = 24f;
     /// <summary>The weapon camera sees only what is within arm's reach.</summary>
     private const float WeaponNear = 0.03f, WeaponFar = 6f;
 
@@ -65,6 +67,8 @@ public static class FirstPersonRigBuilder
         var cameraControl = eye.Add<CameraControl>();
         var mixer = eye.Add<AnimationMixer>();
         camera.CullingMask &= ~(1 << FirstPersonWeapon.Layer);
+        // the scope opens at about three times the unscoped view; the slider narrows it to the rifle's own
+        sights.defaultNew = ScopeOpensAt;
         camera.FieldOfView = sights.defaultFov;
         var weaponCamera = scene.CreateObject(WeaponCameraName, eye.Transform).Add<Camera>(c =>
         {
