@@ -159,6 +159,19 @@ public sealed class SniperBulletTests
     }
 
     [Fact]
+    public void WithoutAMarkerTheBulletStillStrikesWhereTheShotLanded()
+    {
+        using var w = new SniperBulletWorld();
+        var (victim, rig) = w.Target(15f);
+        w.Runtime.DestroyImmediate(w.Marker);
+        var bullet = w.Launch(rig.BodyCollider!);
+        w.RunUntilStruck(bullet, maxSeconds: 15f);
+        Assert.True(victim.dead);
+        Assert.Equal(StrikeTimeScale, w.Runtime.Time.TimeScale);
+        Assert.True(w.Canvas.Enabled);
+    }
+
+    [Fact]
     public void AFlightFrameAllocatesNothing()
     {
         using var w = new SniperBulletWorld();
