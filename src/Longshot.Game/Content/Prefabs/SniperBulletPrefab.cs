@@ -41,6 +41,11 @@ public static class SniperBulletPrefab
     private static readonly Vector3 BoxSize = new(0.06f, 0.06f, 0.3f);
     private static readonly Vector3 BoxCentre = new(0f, 0f, -0.1f);
 
+    // the machines hold no per-bullet state: every copy shares them
+    private static readonly Lazy<AnimatorController> TimelineController = new(SniperBulletAnimation.Timeline);
+    private static readonly Lazy<AnimatorController> PartsController = new(() => SniperBulletAnimation.Parts(BackName, MidName));
+    private static readonly Lazy<AnimatorController> CameraController = new(SniperBulletAnimation.FlightCamera);
+
     /// <summary>The template the rifle copies; every copy is built afresh.</summary>
     public static readonly Template Template = new(RootName, Build);
 
@@ -56,7 +61,7 @@ public static class SniperBulletPrefab
         var whoosh = root.Add<AudioSource>(s => s.SpatialBlend = 0f);
 
         var model = scene.CreateObject(ModelName, root.Transform);
-        var timeline = Animator(model, SniperBulletAnimation.Timeline());
+        var timeline = Animator(model, TimelineController.Value);
         model.Add<BulletControll>();
         model.Add<StressReceiver>();
 
@@ -69,7 +74,7 @@ public static class SniperBulletPrefab
         var back = Part(body.Transform, BackName, SniperBulletAnimation.BackAt);
         Piece(back, "Case", Mesh.Cylinder, new Material(Brass, "sniper-bullet-case") { Emission = Color.FromHex("#2E2408") }, Vector3.Zero, new Vector3(0.034f, 0.07f, 0.034f));
         Piece(back, "Rim", Mesh.Cylinder, new Material(Color.FromHex("#8F7334"), "sniper-bullet-rim"), new Vector3(0f, 0f, 0.037f), new Vector3(0.037f, 0.005f, 0.037f));
-        var parts = Animator(body, SniperBulletAnimation.Parts(BackName, MidName));
+        var parts = Animator(body, PartsController.Value);
 
         var streak = scene.CreateObject(StreakName, body.Transform);
         streak.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
@@ -100,7 +105,7 @@ public static class SniperBulletPrefab
             c.Depth = CameraDepth; c.FieldOfView = SniperBulletRules.LaunchFieldOfView;
             c.NearClip = 0.01f; c.FarClip = 900f; c.Clear = CameraClear.Skybox;
         });
-        var flight = Animator(riding, SniperBulletAnimation.FlightCamera());
+        var flight = Animator(riding, CameraController.Value);
         riding.Add<SniperBulletLens>(l => { l.lens = lens; l.flightAnimation = flight; });
 
         // thrown on out of the far side, along the shot: thrown back it would fill the camera just behind
