@@ -44,6 +44,7 @@ public static class SceneTable
                 Loader or RegionLoader => LoaderScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 City1 => City1Scene.Build,
+                City2 => City2Scene.Build,
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);

@@ -1,0 +1,27 @@
+using Longshot.Game.Content.Environments.City2;
+using Longshot.Game.Content.Prefabs;
+
+namespace Longshot.Game.Content.Missions;
+
+// The market missions: the man on the phone crossing the square.
+public static partial class City2Missions
+{
+    /// <summary>
+    /// "LAST CALL": a terrorist on the phone strolls across the market from its north-west corner, past the
+    /// fountain, out at its south-east corner and down the street toward the river; reaching the end of it he is gone.
+    /// </summary>
+    private static MissionLayout Mission1(City2Anchors a)
+    {
+        var end = P(50f, 22f);
+        var caller = new CharacterLayout("PhoneTerrorist", 1, "walking", HumanoidLooks.Terrorist,
+            [a["MarketNorthWest"].Position, P(20f, -31f), a["MarketFountain"].Position, a["MarketSouthEast"].Position, P(47.5f, -3f), P(50f, 5f), end],
+            Destination: end, Holds: HandProp.Phone);
+        return Layout(1, a, "MarketPalazzoRoof", P(26f, -24f), [caller],
+            pedestrians:
+            [
+                new("Shopper1", HumanoidLooks.Civilian, [P(9f, -8f), P(20f, -7.5f), P(30f, -8f)], P(30f, -8f)),
+                new("Shopper2", HumanoidLooks.Civilian, [Walk(40f, 7.3f), Walk(26f, 7.3f), Walk(12f, 7.3f)], Walk(12f, 7.3f)),
+            ],
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])]);
+    }
+}

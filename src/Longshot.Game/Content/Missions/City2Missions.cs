@@ -1,0 +1,57 @@
+using System.Numerics;
+using Longshot.Game.Content.Environments.City2;
+
+namespace Longshot.Game.Content.Missions;
+
+/// <summary>
+/// The 30 missions of the second city, placed on the old town's anchors. The two cities share their
+/// stories; the second city's rules are its own.
+/// </summary>
+public static partial class City2Missions
+{
+    public const int Count = 30;
+
+    /// <summary>Entry n-1 is mission n.</summary>
+    public static IReadOnlyList<MissionLayout> All(City2Anchors a)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        var list = new MissionLayout[Count];
+        for (var n = 1; n <= Count; n++)
+        {
+            list[n - 1] = n switch
+            {
+                1 => Mission1(a),
+                _ => Empty(a, n),
+            };
+        }
+        return list;
+    }
+
+    /// <summary>A mission still to be laid out: the player on the market palazzo's terrace, looking over the square.</summary>
+    private static MissionLayout Empty(City2Anchors a, int n) => Layout(n, a, "MarketPalazzoRoof", a["MarketFountain"].Position, []);
+
+    private static MissionLayout Layout(int n, City2Anchors a, string roof, Vector3 focus, IReadOnlyList<CharacterLayout> characters,
+        IReadOnlyList<PedestrianLayout>? pedestrians = null, IReadOnlyList<BystanderLayout>? bystanders = null,
+        IReadOnlyList<TaggedPoint>? points = null, BombLayout? bomb = null, bool timer = false, HelicopterLayout? helicopter = null)
+    {
+        var start = Start(a, roof, focus);
+        return new MissionLayout(n, start, City1Missions.Flight(start, focus), characters,
+            pedestrians ?? [], bystanders ?? [], points ?? [], bomb, timer, helicopter);
+    }
+
+    /// <summary>The player's eye over a terrace's sniper spot, leaning toward the parapet, looking at the mission.</summary>
+    public static PlayerStart Start(City2Anchors a, string roof, Vector3 focus)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        var spot = a[roof].Position;
+        var toward = focus - spot;
+        toward.Y = 0f;
+        var lean = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) * MissionLayoutNumbers.LeanOut : Vector3.Zero;
+        return new(spot + lean + new Vector3(0f, MissionLayoutNumbers.EyeHeight, 0f), focus);
+    }
+
+    private static Vector3 P(float x, float z, float y = 0f) => new(x, y, z);
+
+    /// <summary>A point on a pavement, up on the kerb.</summary>
+    private static Vector3 Walk(float x, float z) => new(x, City2Plan.KerbHeight, z);
+}
