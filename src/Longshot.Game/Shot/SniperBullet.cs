@@ -90,6 +90,9 @@ public sealed partial class SniperBullet : Behaviour
             target.Transform.Position = WeaponBehavior.hitPoint;
             target.Transform.SetParent(enemy?.Transform);
         }
+        // the rifle's bullet point follows the swaying weapon: point the bullet (and the camera riding it)
+        // down the line it will fly
+        Transform.LookAt(aimPoint);
         var hud = enemy?.GetInParent<TargetMarkerHud>();
         if (hud is not null) hud.Enabled = false;
     }

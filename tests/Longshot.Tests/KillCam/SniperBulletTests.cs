@@ -35,6 +35,8 @@ public sealed class SniperBulletTests
         Assert.True(Vector3.Distance(WeaponBehavior.hitPoint, w.Marker.Transform.Position) < 0.01f, "the marker starts at the hit point");
         Assert.False(rig.GameObject.Get<TargetMarkerHud>()!.Enabled);
         Assert.Single(w.Host.Audio.PlaysOf(BulletSounds.Flight.Name));
+        var line = Vector3.Normalize(WeaponBehavior.hitPoint - SniperBulletWorld.Muzzle);
+        Assert.True(Vector3.Dot(bullet.Transform.Forward, line) > 0.9999f, "the bullet points down the line it flies");
 
         var seen = new HashSet<string>();
         int frame = 0, strikeFrame = 0;

@@ -80,7 +80,7 @@ public sealed class SniperBulletWorld : IDisposable
     /// </summary>
     public void FinePhysics() => Runtime.Time.FixedDeltaTime = 0.00002f;
 
-    /// <summary>The rifle's final shot: the hand-off statics, the skip panel shown, and the bullet copied at the bullet point facing the hit.</summary>
+    /// <summary>The rifle's final shot: the hand-off statics, the skip panel shown, and the bullet copied at the bullet point.</summary>
     public SniperBullet Launch(Collider struck, Vector3? hitPoint = null)
     {
         var point = hitPoint ?? struck.Bounds.Center + new Vector3(0f, 0f, struck.Bounds.Extents.Z);
@@ -90,7 +90,9 @@ public sealed class SniperBulletWorld : IDisposable
         WeaponBehavior.enemy = struck.GameObject;
         General.skipPanel = SkipPanel;
         SkipPanel.SetActive(true);
-        var root = SniperBulletPrefab.Template.Copy(Runtime, Muzzle, MathUtil.LookRotation(point - Muzzle, Vector3.UnitY));
+        // the weapon's bullet point sways with the rifle: it points a few degrees off the hit
+        var sway = MathUtil.FromEulerDegrees(new Vector3(2f, -4f, 0f));
+        var root = SniperBulletPrefab.Template.Copy(Runtime, Muzzle, Quaternion.Concatenate(sway, MathUtil.LookRotation(point - Muzzle, Vector3.UnitY)));
         return root.Get<SniperBullet>()!;
     }
 
