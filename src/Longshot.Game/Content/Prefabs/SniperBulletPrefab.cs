@@ -82,8 +82,8 @@ public static class SniperBulletPrefab
         streak.Add<TrailRenderer>(t =>
         {
             t.TimeSeconds = 0.0015f; t.MinVertexDistance = 0.03f; t.MaxPoints = 48;
-            t.StartWidth = 0.005f; t.EndWidth = 0f;
-            t.StartColor = Color.FromHex("#FFE2A8").WithAlpha(0.7f); t.EndColor = Color.FromHex("#FF9900").WithAlpha(0f);
+            t.StartWidth = 0.0035f; t.EndWidth = 0f;
+            t.StartColor = Color.FromHex("#FFE2A8").WithAlpha(0.55f); t.EndColor = Color.FromHex("#FF9900").WithAlpha(0f);
             t.Material = new Material(Color.White, "sniper-bullet-streak") { Blend = BlendMode.Additive, Unlit = true };
         });
         var launchTrail = scene.CreateObject(LaunchTrailName, model.Transform);
