@@ -161,6 +161,38 @@ public sealed class SniperBulletTests
     }
 
     [Fact]
+    public void TheModelsTimelineDropsThePartsSpeedsUpAndPutsTheLaunchTrailOut()
+    {
+        using var w = new SniperBulletWorld();
+        var (_, rig) = w.Target(150f);
+        var bullet = w.Launch(rig.HeadCollider!);
+        var receiver = bullet.changeTime!;
+        var parts = receiver.bulletAnimation!;
+        var lens = w.RidingCamera(bullet);
+        // real seconds after the launch → what shows by then
+        var timeline = new (float Seconds, string What, Func<bool> Holds)[]
+        {
+            (0.1f, "the narrow launch view", () => lens.FieldOfView == LaunchFieldOfView),
+            (0.1f, "the whole bullet", () => !parts.GetBool(BackParameter)),
+            (SniperBulletAnimation.BackOffAt + 0.05f, "the casing off", () => parts.GetBool(BackParameter) && !parts.GetBool(MidParameter)),
+            (SniperBulletAnimation.MidOffAt + 0.05f, "the middle part off", () => parts.GetCurrentState().Name == SniperBulletAnimation.MidOffState),
+            (SniperBulletAnimation.SpeedUpAt - 0.05f, "not sped up yet", () => !receiver.timeChange),
+            (SniperBulletAnimation.SpeedUpAt + 0.05f, "sped up", () => receiver.timeChange && w.Runtime.Time.TimeScale == SpeedUpTimeScale),
+            (SniperBulletAnimation.TrailOffAt + 0.05f, "the launch trail out", () => !receiver.Trailgo!.ActiveSelf),
+            (SniperBulletAnimation.HoldSeconds + SniperBulletAnimation.SwingSeconds + 0.1f, "the wide riding view", () => lens.FieldOfView > 40f),
+        };
+        var run = 0;
+        foreach (var (seconds, what, holds) in timeline.OrderBy(r => r.Seconds))
+        {
+            var frame = Frames(seconds);
+            if (frame > run) { w.Host.RunFrames(frame - run); run = frame; }
+            Assert.True(holds(), $"{what} at {seconds} s ({w.Host.Where})");
+        }
+        Assert.False(bullet.IsDestroyed, "all of it in flight");
+        Assert.True(bullet.bulletTop!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void WithoutAMarkerTheBulletStillStrikesWhereTheShotLanded()
     {
         using var w = new SniperBulletWorld();
