@@ -61,6 +61,7 @@ public sealed partial class SniperBullet : Behaviour
     public float distance;
     /// <summary>The flight camera has still to be told "switch".</summary>
     public bool onceAnim = true;
+    private Vector3 aimPoint;
 
     protected override void Start()
     {
@@ -83,21 +84,27 @@ public sealed partial class SniperBullet : Behaviour
         Time.TimeScale = LaunchTimeScale;
         target = FindWithTag(TargetTag);
         var enemy = Live(WeaponBehavior.enemy);
+        aimPoint = WeaponBehavior.hitPoint;
         if (target is not null)
         {
             target.Transform.Position = WeaponBehavior.hitPoint;
             target.Transform.SetParent(enemy?.Transform);
         }
+        // the rifle's bullet point follows the swaying weapon: point the bullet (and the camera riding it)
+        // down the line it will fly
+        Transform.LookAt(aimPoint);
         var hud = enemy?.GetInParent<TargetMarkerHud>();
         if (hud is not null) hud.Enabled = false;
     }
 
     protected override void Update()
     {
-        var marker = Live(target);
-        if (marker is null || Live(bulletObj) is null) return;
+        if (Live(bulletObj) is null) return;
+        // the marker carries the hit point along with the struck body; a level without one (or a marker
+        // gone in flight) still gets its strike where the shot landed, rather than a world stuck in slow motion
+        if (Live(target) is { } marker) aimPoint = marker.Transform.Position;
         var dt = Time.DeltaTime;
-        var to = marker.Transform.Position;
+        var to = aimPoint;
         distance = Vector3.Distance(Transform.Position, to);
         // reaching the marker is a strike even when the physics never saw the touch
         if (distance <= StrikeDistance)

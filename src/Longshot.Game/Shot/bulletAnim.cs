@@ -21,10 +21,11 @@ public sealed class bulletAnim : Behaviour
 
     public void bulletMidDetech() => bulletAnimation?.SetBool(MidParameter, true);
 
+    // a speed-up never slows the world: after skip the time is already on its way back to normal
     public void speedUp()
     {
         timeChange = true;
-        Time.TimeScale = SpeedUpTimeScale;
+        Time.TimeScale = MathF.Max(Time.TimeScale, SpeedUpTimeScale);
     }
 
     public void TrailOff() => Trailgo?.SetActive(false);

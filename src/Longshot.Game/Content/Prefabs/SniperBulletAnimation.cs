@@ -46,6 +46,7 @@ public static class SniperBulletAnimation
     private const float RideLength = 600f;
     /// <summary>The point the riding camera looks at: the middle of the bullet.</summary>
     private static readonly Vector3 LookAt = new(0f, 0f, -0.02f);
+    private static readonly Vector3 FarAhead = new(0f, 0f, -50f);
 
     /// <summary>The model's timeline on the object with <see cref="bulletAnim"/> and <see cref="BulletControll"/>.</summary>
     public static AnimatorController Timeline()
@@ -117,11 +118,11 @@ public static class SniperBulletAnimation
 
     private static Vector3 RidePosition(float t) => Vector3.Lerp(AimAt, Orbit(t), Swing(t));
 
+    // the point looked at comes in from far down the shot to the bullet, so the view never turns back
     private static Quaternion RideRotation(float t)
     {
         var e = Swing(t);
-        var toBullet = MathUtil.SafeNormalize(LookAt - RidePosition(t));
-        var look = Vector3.Lerp(-Vector3.UnitZ, toBullet, e);
+        var look = Vector3.Lerp(FarAhead, LookAt, e) - RidePosition(t);
         return MathUtil.LookRotation(look, Vector3.UnitY);
     }
 }

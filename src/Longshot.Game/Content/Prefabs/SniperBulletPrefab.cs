@@ -36,11 +36,15 @@ public static class SniperBulletPrefab
 
     public static readonly Color Brass = Color.FromHex("#C9A24B");
     public static readonly Color Copper = Color.FromHex("#B87333");
-    public static readonly Color Lead = Color.FromHex("#8E8A84");
 
     // a little longer than the bullet and reaching ahead of its tip, so a head at the marker is inside it
     private static readonly Vector3 BoxSize = new(0.06f, 0.06f, 0.3f);
     private static readonly Vector3 BoxCentre = new(0f, 0f, -0.1f);
+
+    // the machines hold no per-bullet state: every copy shares them
+    private static readonly Lazy<AnimatorController> TimelineController = new(SniperBulletAnimation.Timeline);
+    private static readonly Lazy<AnimatorController> PartsController = new(() => SniperBulletAnimation.Parts(BackName, MidName));
+    private static readonly Lazy<AnimatorController> CameraController = new(SniperBulletAnimation.FlightCamera);
 
     /// <summary>The template the rifle copies; every copy is built afresh.</summary>
     public static readonly Template Template = new(RootName, Build);
@@ -57,29 +61,29 @@ public static class SniperBulletPrefab
         var whoosh = root.Add<AudioSource>(s => s.SpatialBlend = 0f);
 
         var model = scene.CreateObject(ModelName, root.Transform);
-        var timeline = Animator(model, SniperBulletAnimation.Timeline());
+        var timeline = Animator(model, TimelineController.Value);
         model.Add<BulletControll>();
         model.Add<StressReceiver>();
 
         var body = scene.CreateObject(BodyName, model.Transform);
         var top = Part(body.Transform, TopName, SniperBulletAnimation.TopAt);
         Piece(top, "Tip", Mesh.Cone, new Material(Copper, "sniper-bullet-tip") { Emission = Color.FromHex("#2A1408") }, new Vector3(0f, 0f, -0.012f), new Vector3(0.026f, 0.05f, 0.026f));
-        Piece(top, "Nose", Mesh.Cylinder, new Material(Lead, "sniper-bullet-nose"), new Vector3(0f, 0f, 0.016f), new Vector3(0.028f, 0.012f, 0.028f));
+        Piece(top, "Base", Mesh.Cylinder, new Material(Copper, "sniper-bullet-base") { Emission = Color.FromHex("#1E0E05") }, new Vector3(0f, 0f, 0.016f), new Vector3(0.028f, 0.012f, 0.028f));
         var mid = Part(body.Transform, MidName, SniperBulletAnimation.MidAt);
         Piece(mid, "Jacket", Mesh.Cylinder, new Material(Copper, "sniper-bullet-jacket") { Emission = Color.FromHex("#2A1408") }, Vector3.Zero, new Vector3(0.03f, 0.036f, 0.03f));
         var back = Part(body.Transform, BackName, SniperBulletAnimation.BackAt);
         Piece(back, "Case", Mesh.Cylinder, new Material(Brass, "sniper-bullet-case") { Emission = Color.FromHex("#2E2408") }, Vector3.Zero, new Vector3(0.034f, 0.07f, 0.034f));
         Piece(back, "Rim", Mesh.Cylinder, new Material(Color.FromHex("#8F7334"), "sniper-bullet-rim"), new Vector3(0f, 0f, 0.037f), new Vector3(0.037f, 0.005f, 0.037f));
-        var parts = Animator(body, SniperBulletAnimation.Parts(BackName, MidName));
+        var parts = Animator(body, PartsController.Value);
 
         var streak = scene.CreateObject(StreakName, body.Transform);
         streak.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
         // in game time: at the creeping launch speed a few thousandths of a second are a metre or two of wake
         streak.Add<TrailRenderer>(t =>
         {
-            t.TimeSeconds = 0.004f; t.MinVertexDistance = 0.04f; t.MaxPoints = 48;
-            t.StartWidth = 0.012f; t.EndWidth = 0f;
-            t.StartColor = Color.FromHex("#FFE2A8").WithAlpha(0.85f); t.EndColor = Color.FromHex("#FF9900").WithAlpha(0f);
+            t.TimeSeconds = 0.0015f; t.MinVertexDistance = 0.03f; t.MaxPoints = 48;
+            t.StartWidth = 0.0035f; t.EndWidth = 0f;
+            t.StartColor = Color.FromHex("#FFE2A8").WithAlpha(0.55f); t.EndColor = Color.FromHex("#FF9900").WithAlpha(0f);
             t.Material = new Material(Color.White, "sniper-bullet-streak") { Blend = BlendMode.Additive, Unlit = true };
         });
         var launchTrail = scene.CreateObject(LaunchTrailName, model.Transform);
@@ -101,13 +105,12 @@ public static class SniperBulletPrefab
             c.Depth = CameraDepth; c.FieldOfView = SniperBulletRules.LaunchFieldOfView;
             c.NearClip = 0.01f; c.FarClip = 900f; c.Clear = CameraClear.Skybox;
         });
-        var flight = Animator(riding, SniperBulletAnimation.FlightCamera());
+        var flight = Animator(riding, CameraController.Value);
         riding.Add<SniperBulletLens>(l => { l.lens = lens; l.flightAnimation = flight; });
 
-        // thrown back out of the wound, towards the camera behind the bullet
+        // thrown on out of the far side, along the shot: thrown back it would fill the camera just behind
         var blood = EffectsBlood.BuildHitSpray(scene, root.Transform);
         blood.Name = BloodName;
-        blood.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         blood.SetActive(false);
 
         var hurt = scene.CreateObject(HurtSoundName, root.Transform);
