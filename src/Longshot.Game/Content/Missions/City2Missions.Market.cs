@@ -22,6 +22,8 @@ public static partial class City2Missions
                 new("Shopper1", HumanoidLooks.Civilian, [P(9f, -8f), P(20f, -7.5f), P(30f, -8f)], P(30f, -8f)),
                 new("Shopper2", HumanoidLooks.Civilian, [Walk(40f, 7.3f), Walk(26f, 7.3f), Walk(12f, 7.3f)], Walk(12f, 7.3f)),
             ],
-            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])]);
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])],
+            // the first sight of the second city: in from over the river, past the bridge and the clock tower
+            flyOver: [P(12f, 150f, 42f), P(-14f, 62f, 34f), P(-4f, -30f, 38f)]);
     }
 }

@@ -32,10 +32,15 @@ public static partial class City2Missions
 
     private static MissionLayout Layout(int n, City2Anchors a, string roof, Vector3 focus, IReadOnlyList<CharacterLayout> characters,
         IReadOnlyList<PedestrianLayout>? pedestrians = null, IReadOnlyList<BystanderLayout>? bystanders = null,
-        IReadOnlyList<TaggedPoint>? points = null, BombLayout? bomb = null, bool timer = false, HelicopterLayout? helicopter = null)
+        IReadOnlyList<TaggedPoint>? points = null, BombLayout? bomb = null, bool timer = false, HelicopterLayout? helicopter = null,
+        IReadOnlyList<Vector3>? flyOver = null)
     {
         var start = Start(a, roof, focus);
-        return new MissionLayout(n, start, City1Missions.Flight(start, focus), characters,
+        var intro = City1Missions.Flight(start, focus);
+        // a flight of its own comes in over the given points and still ends just behind the player
+        if (flyOver is { Count: > 0 })
+            intro = intro with { Points = [.. flyOver, intro.Points[^1]] };
+        return new MissionLayout(n, start, intro, characters,
             pedestrians ?? [], bystanders ?? [], points ?? [], bomb, timer, helicopter);
     }
 
