@@ -28,6 +28,9 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     public static IEnumerable<object[]> Threats =>
     [
         [1, "the caller walks out of the market and down to the river", 95f],
+        [5, "the pickpocket gets over the bridge", 90f],
+        [7, "a sniper reaches his corner of the terrace", 40f],
+        [20, "Sergio Krug gets to his car", 75f],
     ];
 
     /// <summary>
