@@ -26,4 +26,17 @@ public static partial class City2Missions
                 Sniper("RoofSniper2", P(-19f, 27f, h), P(-24f, 30f, h), P(-23f, 34f, h), P(-14f, 34f, h), P(-13f, 27.5f, h), P(-10.5f, 24f, h)),
             ]);
     }
+
+    /// <summary>
+    /// "SNIPER OUTPOST": a sniper holds the clock tower's gallery as his outpost, watching the market from
+    /// its east side; from the market palazzo's terrace the player has him across the roofs.
+    /// </summary>
+    private static MissionLayout Mission17(City2Anchors a)
+    {
+        var tower = City2Landmarks.ClockTower();
+        var post = tower + new Vector3(City2Plan.ClockTowerSide / 2f - 1.2f, City2Plan.ClockGalleryHeight, 0f);
+        var start = Start(a, "MarketPalazzoRoof", post);
+        var sniper = new CharacterLayout("OutpostSniper", 2, "idle", HumanoidLooks.Sniper, [post], LookAt: start.Position);
+        return Layout(17, a, "MarketPalazzoRoof", post, [sniper]);
+    }
 }

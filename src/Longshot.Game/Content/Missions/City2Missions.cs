@@ -23,7 +23,9 @@ public static partial class City2Missions
                 1 => Mission1(a),
                 5 => Mission5(a),
                 7 => Mission7(a),
+                17 => Mission17(a),
                 20 => Mission20(a),
+                24 => Mission24(a),
                 _ => Empty(a, n),
             };
         }
