@@ -13,8 +13,8 @@ namespace Longshot.Tests.Environments;
 [Collection("Runtime")]
 public sealed class City2EnvironmentTests(ITestOutputHelper output)
 {
-    /// <summary>The areas beyond the twelve blocks' cells: the river with its bridge, the south bank, the viaduct, the outskirts.</summary>
-    private const int ExtraAreas = 4;
+    /// <summary>The areas beyond the twelve blocks' cells: the river with its bridge, the south bank, the viaduct, the outskirts' four quarters.</summary>
+    private const int ExtraAreas = 3 + City2Outskirts.Quarters;
 
     private static HeadlessHost AtCity()
     {

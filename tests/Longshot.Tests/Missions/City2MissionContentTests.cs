@@ -24,10 +24,14 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     public static readonly int[] Built = Enumerable.Range(1, City2Missions.Count).Where(n => Layouts[n - 1].IsBuilt).ToArray();
     public static IEnumerable<object[]> BuiltMissions => Built.Select(n => new object[] { n });
 
-    /// <summary>What each laid-out mission's threat is and how long it may take, as the second city's rules play it.</summary>
+    /// <summary>What each laid-out mission's threat is and how long it may take, as the second city's rules play it; a mission left out has none but the enemy fire.</summary>
     public static IEnumerable<object[]> Threats =>
     [
         [1, "the caller walks out of the market and down to the river", 95f],
+        [5, "the pickpocket gets over the bridge", 90f],
+        [7, "a sniper reaches his corner of the terrace", 40f],
+        [20, "Sergio Krug gets to his car", 75f],
+        [24, "Sean Morgan gets to the fountain and detonates", 62f],
     ];
 
     /// <summary>
@@ -56,7 +60,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         }
         // the first run lands in mission 1: it must be playable
         Assert.Contains(1, Built);
-        Assert.All(Built, n => Assert.Contains(Threats, r => (int)r[0] == n));
+        // a mission without a listed threat is one whose city-2 rule lets its people be (the enemy fire is the danger)
+        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Equal(MovementRule.None, CharacterRules.For(2, n)));
         output.WriteLine($"laid out: {string.Join(", ", Built)}");
     }
 
@@ -101,7 +106,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 var t = f.GetValue(rules) as CharacterGenericHandler;
                 Assert.True(t is not null, $"mission {n}: {f.Name} is not wired");
                 Assert.True(t!.Transform.IsChildOf(root.Transform), $"mission {n}: {f.Name} ({t.GameObject.Name}) is not in its root");
-                Assert.NotNull(t.destination);
+                Assert.Equal(Layouts[n - 1].Character(t.GameObject.Name).Destination is not null, t.destination is not null);
                 Assert.Same(t.GameObject.Get<Engine.Animation.ClipPlayer>(), t.thisAnimation);
                 Assert.NotNull(t.ragDollDie);
                 Assert.NotNull(t.mainCapsule);
@@ -149,7 +154,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         var watch = MissionContentTests.WatchSight(host, n, output, Threats);
         Assert.True(watch.Failures.Count == 0, string.Join("; ", watch.Failures));
         // the threat itself is what ended the watch, not the time running out
-        Assert.True(General.fail, $"mission {n}: its threat did not succeed within the time listed");
+        if (Threats.Any(r => (int)r[0] == n)) Assert.True(General.fail, $"mission {n}: its threat did not succeed within the time listed");
     }
 
     [Theory]

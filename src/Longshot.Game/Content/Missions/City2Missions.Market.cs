@@ -22,6 +22,26 @@ public static partial class City2Missions
                 new("Shopper1", HumanoidLooks.Civilian, [P(9f, -8f), P(20f, -7.5f), P(30f, -8f)], P(30f, -8f)),
                 new("Shopper2", HumanoidLooks.Civilian, [Walk(40f, 7.3f), Walk(26f, 7.3f), Walk(12f, 7.3f)], Walk(12f, 7.3f)),
             ],
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])],
+            // the first sight of the second city: in from over the river, past the bridge and the clock tower
+            flyOver: [P(12f, 150f, 42f), P(-14f, 62f, 34f), P(-4f, -30f, 38f)]);
+    }
+
+    /// <summary>
+    /// "REMOTE DETONATION": Sean Morgan walks along the street north of the market with the detonator in his
+    /// hand and into the square; 2 m from his spot by the fountain he sets it off.
+    /// </summary>
+    private static MissionLayout Mission24(City2Anchors a)
+    {
+        var spot = P(21.5f, -29.5f);
+        var sean = new CharacterLayout("SeanMorgan", 1, "walking", HumanoidLooks.Terrorist with { Name = "bomber", Shirt = Longshot.Engine.Core.Color.FromHex("#5A4632") },
+            [P(-20f, -50f), P(5f, -49f), P(12f, -40f), P(18f, -33f), spot], Destination: spot, Holds: HandProp.Detonator);
+        return Layout(24, a, "MarketPalazzoRoof", P(5f, -49f), [sean],
+            pedestrians:
+            [
+                new("Shopper1", HumanoidLooks.Civilian, [P(9f, -8f), P(20f, -7.5f), P(30f, -8f)], P(30f, -8f)),
+                new("Shopper2", HumanoidLooks.Civilian, [P(44f, -20f), P(36f, -14f), P(30f, -12f)], P(30f, -12f)),
+            ],
             bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])]);
     }
 }

@@ -21,6 +21,11 @@ public static partial class City2Missions
             list[n - 1] = n switch
             {
                 1 => Mission1(a),
+                5 => Mission5(a),
+                7 => Mission7(a),
+                17 => Mission17(a),
+                20 => Mission20(a),
+                24 => Mission24(a),
                 _ => Empty(a, n),
             };
         }
@@ -32,10 +37,21 @@ public static partial class City2Missions
 
     private static MissionLayout Layout(int n, City2Anchors a, string roof, Vector3 focus, IReadOnlyList<CharacterLayout> characters,
         IReadOnlyList<PedestrianLayout>? pedestrians = null, IReadOnlyList<BystanderLayout>? bystanders = null,
-        IReadOnlyList<TaggedPoint>? points = null, BombLayout? bomb = null, bool timer = false, HelicopterLayout? helicopter = null)
+        IReadOnlyList<TaggedPoint>? points = null, BombLayout? bomb = null, bool timer = false, HelicopterLayout? helicopter = null,
+        IReadOnlyList<Vector3>? flyOver = null)
     {
         var start = Start(a, roof, focus);
-        return new MissionLayout(n, start, City1Missions.Flight(start, focus), characters,
+        var intro = City1Missions.Flight(start, focus);
+        // under the clock tower's cap there is no room behind the player: the flight ends in front of the gallery
+        if (roof == GalleryRoof)
+        {
+            var toPlayer = Vector3.Normalize(new Vector3(start.Position.X - focus.X, 0f, start.Position.Z - focus.Z));
+            intro = intro with { Points = [.. intro.Points.SkipLast(1), start.Position - toPlayer * GalleryApproach + Vector3.UnitY] };
+        }
+        // a flight of its own comes in over the given points and still ends where the standard one does
+        if (flyOver is { Count: > 0 })
+            intro = intro with { Points = [.. flyOver, intro.Points[^1]] };
+        return new MissionLayout(n, start, intro, characters,
             pedestrians ?? [], bystanders ?? [], points ?? [], bomb, timer, helicopter);
     }
 
@@ -49,6 +65,10 @@ public static partial class City2Missions
         var lean = toward.LengthSquared() > 1e-4f ? Vector3.Normalize(toward) * MissionLayoutNumbers.LeanOut : Vector3.Zero;
         return new(spot + lean + new Vector3(0f, MissionLayoutNumbers.EyeHeight, 0f), focus);
     }
+
+    private const string GalleryRoof = "ClockTowerGallery";
+    /// <summary>How far in front of the gallery the intro comes to a stop before it settles onto the player's eye.</summary>
+    private const float GalleryApproach = 8f;
 
     private static Vector3 P(float x, float z, float y = 0f) => new(x, y, z);
 

@@ -5,6 +5,8 @@ namespace Longshot.Game.Content.Environments.City2;
 /// <summary>The old town's colours (tints over the white materials), in one place: sandstone, ochre, terracotta.</summary>
 public static class City2Colors
 {
+    /// <summary>The cobbles' warm grey, under the evening light.</summary>
+    public static readonly Color Cobble = Color.FromHex("#D8C4AC");
     public static readonly Color Kerb = Color.FromHex("#A89A86");
     public static readonly Color Pavement = Color.FromHex("#CDB89A");
     public static readonly Color Parapet = Color.FromHex("#C8A57E");

@@ -26,7 +26,7 @@ public static class City2Environment
         district.Walkable = nav;
         City2Streets.Walkable(nav);
         var looks = new City2Looks();
-        const int steps = City2Plan.Columns * City2Plan.Rows + 5;
+        const int steps = City2Plan.Columns * City2Plan.Rows + 3 + City2Outskirts.Quarters + 1;
         var done = 1;
         yield return Progress(done, steps);
 
@@ -39,13 +39,13 @@ public static class City2Environment
                 yield return Progress(++done, steps);
             }
 
+        string[] quarters = ["North", "East", "South", "West"];
         foreach (var (name, build) in new (string, Action<City2Area>)[]
         {
             ("River", a => City2River.Build(a, nav)),
             ("SouthBank", a => City2River.SouthBank(a, nav)),
             ("Viaduct", City2Outskirts.Viaduct),
-            ("Outskirts", a => { City2Outskirts.Ground(a, nav); City2Outskirts.Skyline(a); }),
-        })
+        }.Concat(Enumerable.Range(0, City2Outskirts.Quarters).Select(q => ("Outskirts" + quarters[q], (Action<City2Area>)(a => City2Outskirts.Build(a, nav, q))))))
         {
             var area = new City2Area(name, root.Transform, looks);
             build(area);

@@ -65,9 +65,10 @@ public static class City2Houses
         area.Block(foot, new Vector3(size.X, height, size.Y), looks.Fronts, null, front, null, City2Plan.FacadeRepeat);
         // the shop floor: stone and dark shop windows, a little proud of the plaster
         area.Block(foot, new Vector3(size.X + 0.2f, ShopFloor, size.Y + 0.2f), looks.Sandstone, null, City2Colors.DarkStone, null, 3.2f);
-        // a cornice under the eaves
-        area.Box(foot + new Vector3(0f, height - 0.15f, 0f), new Vector3(size.X + 0.5f, 0.3f, size.Y + 0.5f), looks.Plain, City2Colors.Cornice);
+        // a cornice under the eaves, its top a little below the roof so the two never fight
+        area.Box(foot + new Vector3(0f, height - 0.2f, 0f), new Vector3(size.X + 0.5f, 0.3f, size.Y + 0.5f), looks.Plain, City2Colors.Cornice);
         Roof(area, foot + new Vector3(0f, height, 0f), size, ridgeAlongX, City2Colors.Terracotta * (0.85f + v * 0.25f));
+        if (v < 0.6f) Balcony(area, foot, size, ridgeAlongX, outward, v);
         if (v > 0.45f)
         {
             // the chimney stands on the back slope
@@ -76,6 +77,23 @@ public static class City2Houses
         }
         area.Solid(name, foot + new Vector3(0f, height / 2f, 0f), new Vector3(size.X, height, size.Y));
         area.Shadow(center - size / 2f, center + size / 2f, height + 1.5f, foot.Y);
+    }
+
+    /// <summary>An iron balcony on the street front's first floor, with green shutters beside its door.</summary>
+    private static void Balcony(City2Area area, Vector3 foot, Vector2 size, bool frontAlongX, int outward, float v)
+    {
+        var along = frontAlongX ? Vector3.UnitX : Vector3.UnitZ;
+        var normal = frontAlongX ? new Vector3(0f, 0f, outward) : new Vector3(outward, 0f, 0f);
+        var depth = frontAlongX ? size.Y : size.X;
+        var width = MathF.Min(frontAlongX ? size.X : size.Y, City2Plan.Bay * 1.6f);
+        var at = foot + normal * (depth / 2f + 0.45f) + along * ((v - 0.3f) * 2f) + new Vector3(0f, ShopFloor + City2Plan.Bay * 0.35f, 0f);
+        var slab = along * width + normal * 0.9f + new Vector3(0f, 0.12f, 0f);
+        area.Box(at, Vector3.Abs(slab), area.Looks.Sandstone, City2Colors.Cornice);
+        var rail = along * width + normal * 0.05f + new Vector3(0f, 0.9f, 0f);
+        area.Box(at + normal * 0.42f + new Vector3(0f, 0.5f, 0f), Vector3.Abs(rail), area.PlainLook, City2Colors.Iron);
+        foreach (var s in new[] { -1f, 1f })
+            area.Box(at - normal * 0.42f + along * s * (width / 2f + 0.35f) + new Vector3(0f, 1.2f, 0f),
+                Vector3.Abs(along * 0.6f + normal * 0.06f + new Vector3(0f, 1.9f, 0f)), area.PlainLook, City2Colors.Shutter);
     }
 
     /// <summary>A tile roof over a footprint, eaves overhanging; ridge along X or Z.</summary>
@@ -102,7 +120,7 @@ public static class City2Houses
         // string courses between the floors
         foreach (var y in new[] { height * 0.36f, height * 0.68f })
             area.Box(foot + new Vector3(0f, y, 0f), new Vector3(size.X + 0.4f, 0.35f, size.Y + 0.4f), looks.Plain, City2Colors.Cornice);
-        area.Box(foot + new Vector3(0f, height - 0.2f, 0f), new Vector3(size.X + 0.8f, 0.4f, size.Y + 0.8f), looks.Plain, City2Colors.Cornice);
+        area.Box(foot + new Vector3(0f, height - 0.25f, 0f), new Vector3(size.X + 0.8f, 0.4f, size.Y + 0.8f), looks.Plain, City2Colors.Cornice);
         var roof = foot + new Vector3(0f, height, 0f);
         Parapet(area, roof, size);
         ParapetSolids(area, p.Name, roof, size);

@@ -102,7 +102,7 @@ public static class City2Landmarks
         var looks = area.Looks;
         area.Block(foot, new Vector3(side, gallery, side), looks.Sandstone, looks.Flags, City2Colors.Stone, City2Colors.Pavement, 3.2f);
         area.Block(foot, new Vector3(side + 0.6f, 4f, side + 0.6f), looks.Sandstone, null, City2Colors.DarkStone, null, 3.2f);
-        area.Box(foot + new Vector3(0f, gallery - 0.2f, 0f), new Vector3(side + 0.8f, 0.4f, side + 0.8f), looks.Plain, City2Colors.Cornice);
+        area.Box(foot + new Vector3(0f, gallery - 0.25f, 0f), new Vector3(side + 0.8f, 0.4f, side + 0.8f), looks.Plain, City2Colors.Cornice);
         // four clock faces, lit from within at dusk, each with its hands at ten to seven
         var clockY = gallery - 5f;
         for (var i = 0; i < 4; i++)

@@ -16,8 +16,27 @@ public static class City2Outskirts
     private const float ViaductTo = 280f;
     private const int VillageHouses = 40;
 
+    public const int Quarters = 4;
+
+    /// <summary>
+    /// The outskirts in one quarter of the compass (0 north, 1 east, 2 south, 3 west), so that culling can
+    /// drop the quarters behind the camera; the first also lays the ground slab and the walkable roads.
+    /// </summary>
+    public static void Build(City2Area area, NavMesh nav, int quarter)
+    {
+        Ground(area, nav, quarter);
+        Skyline(area, quarter);
+    }
+
+    /// <summary>The compass quarter a point lies in, seen from the middle of the town.</summary>
+    public static int QuarterOf(Vector3 p)
+    {
+        var degrees = MathF.Atan2(p.X, -p.Z) * 180f / MathF.PI;
+        return ((int)MathF.Floor((degrees + 45f) / 90f) % Quarters + Quarters) % Quarters;
+    }
+
     /// <summary>The north bank's ground, its slab, and the roads out north, west and east.</summary>
-    public static void Ground(City2Area area, NavMesh nav)
+    private static void Ground(City2Area area, NavMesh nav, int quarter)
     {
         var looks = area.Looks;
         var half = City2Plan.OutskirtsHalfSize;
@@ -31,10 +50,11 @@ public static class City2Outskirts
                 if (MathF.Abs(c.X) < paved - tile / 2f && MathF.Abs(c.Z) < paved - tile / 2f) continue;
                 // the river strip stays open; south of it the meadow begins behind the bank
                 if (c.Z + tile / 2f > City2Plan.NorthQuay && c.Z - tile / 2f < City2Plan.SouthQuay) continue;
+                if (QuarterOf(c) != quarter) continue;
                 area.Flat(c, new Vector2(tile), looks.Meadow, City2Colors.Hill * 1.3f, 10f);
             }
         // one slab under the north bank: what falls comes to rest on the street, and a shot at it hits something
-        area.Solid("Ground", new Vector3(0f, -0.5f, (City2Plan.NorthQuay - half) / 2f), new Vector3(half * 2f, 1f, City2Plan.NorthQuay + half));
+        if (quarter == 0) area.Solid("Ground", new Vector3(0f, -0.5f, (City2Plan.NorthQuay - half) / 2f), new Vector3(half * 2f, 1f, City2Plan.NorthQuay + half));
 
         var avenue = City2Plan.StreetXWidth[2];
         var quayZ = City2Streets.QuayRoadCentre;
@@ -42,12 +62,17 @@ public static class City2Outskirts
         const float reach = 420f;
         const float walk = City2Anchors.ExitDistance + 30f;
         var north = City2Plan.StreetZ[0] - City2Plan.StreetZWidth[0] / 2f;
-        area.Flat(new Vector3(City2Plan.StreetX[2], 0f, (north - reach) / 2f), new Vector2(avenue, reach + north), looks.Cobbles, null, 3f);
-        nav.AddRect(new Vector3(City2Plan.StreetX[2], 0f, (north - walk) / 2f), new Vector2(avenue, walk + north));
+        if (quarter == 0)
+        {
+            area.Flat(new Vector3(City2Plan.StreetX[2], 0f, (north - reach) / 2f), new Vector2(avenue, reach + north), looks.Cobbles, City2Colors.Cobble, 3f);
+            nav.AddRect(new Vector3(City2Plan.StreetX[2], 0f, (north - walk) / 2f), new Vector2(avenue, walk + north));
+        }
         foreach (var s in new[] { -1f, 1f })
         {
+            // the east road in the east quarter, the west road in the west
+            if (quarter != (s < 0 ? 3 : 1)) continue;
             var edge = City2Plan.StreetX[s < 0 ? 0 : 4] + s * City2Plan.StreetXWidth[s < 0 ? 0 : 4] / 2f;
-            area.Flat(new Vector3(s * (MathF.Abs(edge) + reach) / 2f, 0f, quayZ), new Vector2(reach - MathF.Abs(edge), quayW), looks.Cobbles, null, 3f);
+            area.Flat(new Vector3(s * (MathF.Abs(edge) + reach) / 2f, 0f, quayZ), new Vector2(reach - MathF.Abs(edge), quayW), looks.Cobbles, City2Colors.Cobble, 3f);
             nav.AddRect(new Vector3(s * (MathF.Abs(edge) + walk) / 2f, 0f, quayZ), new Vector2(walk - MathF.Abs(edge), quayW));
             for (var d = paved + 10f; d < 240f; d += 30f)
                 City2Streets.Lamp(area, new Vector3(s * d, 0f, quayZ - quayW / 2f + 0.4f), new Vector3(0f, 0f, -1f));
@@ -90,13 +115,14 @@ public static class City2Outskirts
     }
 
     /// <summary>Hills round the town with villages and bell towers on them, and cypresses against the glow.</summary>
-    public static void Skyline(City2Area area)
+    private static void Skyline(City2Area area, int quarter)
     {
         var looks = area.Looks;
         for (var k = 0; k < 12; k++)
         {
             var angle = (k + 0.3f) * MathF.Tau / 12f;
             var at = new Vector3(MathF.Sin(angle), 0f, -MathF.Cos(angle)) * (City2Plan.BackdropRadius + 40f);
+            if (QuarterOf(at) != quarter) continue;
             // leave the river's course low and open to the east and west
             if (MathF.Abs(at.Z - (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f) < 120f) at *= 1.15f;
             var size = new Vector3(280f, 50f + City2Plan.Vary(k, 5, 50) * 50f, 170f);
@@ -110,6 +136,7 @@ public static class City2Outskirts
             var at = dir * r;
             // not on the water
             if (at.Z > City2Plan.NorthQuay - 10f && at.Z < City2Plan.SouthQuay + 10f) continue;
+            if (QuarterOf(at) != quarter) continue;
             var lift = MathF.Max(0f, (r - 210f) * 0.12f);
             var w = 8f + City2Plan.Vary(k, 2, 51) * 10f;
             var h = 7f + City2Plan.Vary(k, 3, 51) * 8f;

@@ -44,7 +44,7 @@ public static class City2River
         var length = south - north;
         var mid = (north + south) / 2f;
         area.Box(new Vector3(x, -0.6f, mid), new Vector3(w, 1.2f, length), looks.Sandstone, City2Colors.Stone);
-        area.Flat(new Vector3(x, 0.02f, mid), new Vector2(w - 1.4f, length), looks.Cobbles, null, 3f);
+        area.Flat(new Vector3(x, 0.02f, mid), new Vector2(w - 1.4f, length), looks.Cobbles, City2Colors.Cobble, 3f);
         area.Solid("Bridge", new Vector3(x, -0.6f, mid), new Vector3(w, 1.2f, length));
         // the spandrel walls between the piers, the arch openings dark below them
         foreach (var s in new[] { -1f, 1f })
@@ -88,11 +88,11 @@ public static class City2River
         var looks = area.Looks;
         var quay = City2Plan.SouthQuay;
         const float road = 10f;
-        area.Flat(new Vector3(0f, 0f, quay + road / 2f), new Vector2(City2Plan.PavedHalfSize * 2f, road), looks.Cobbles, null, 3f);
+        area.Flat(new Vector3(0f, 0f, quay + road / 2f), new Vector2(City2Plan.PavedHalfSize * 2f, road), looks.Cobbles, City2Colors.Cobble, 3f);
         nav.AddRect(new Vector3(0f, 0f, quay + road / 2f), new Vector2(City2Plan.PavedHalfSize * 2f, road));
         var avenue = City2Plan.StreetXWidth[2];
         var top = quay + road;
-        area.Flat(new Vector3(0f, 0f, (top + City2Plan.OutskirtsHalfSize) / 2f), new Vector2(avenue, City2Plan.OutskirtsHalfSize - top), looks.Cobbles, null, 3f);
+        area.Flat(new Vector3(0f, 0f, (top + City2Plan.OutskirtsHalfSize) / 2f), new Vector2(avenue, City2Plan.OutskirtsHalfSize - top), looks.Cobbles, City2Colors.Cobble, 3f);
         nav.AddRect(new Vector3(0f, 0f, (top + 200f) / 2f), new Vector2(avenue, 200f - top));
         var k = 0;
         foreach (var s in new[] { -1f, 1f })

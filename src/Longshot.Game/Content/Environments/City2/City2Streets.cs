@@ -16,7 +16,7 @@ public static class City2Streets
         var (cmin, cmax) = City2Plan.CellRect(column, row);
         var csize = cmax - cmin;
         var ccentre = (cmin + cmax) / 2f;
-        area.Flat(new Vector3(ccentre.X, 0f, ccentre.Y), csize, area.Looks.Cobbles, null, 3f);
+        area.Flat(new Vector3(ccentre.X, 0f, ccentre.Y), csize, area.Looks.Cobbles, City2Colors.Cobble, 3f);
 
         if (!raisedBlock) return;
         var (bmin, bmax) = City2Plan.BlockRect(column, row);
