@@ -120,4 +120,16 @@ public sealed class TutorialAndControlsTests
         Assert.False(w.Rig.Sights.ScopeShown);
         Assert.True(Shown(w.Rig.WeaponCamera.GameObject), "the rifle is back in view");
     }
+
+    [Fact]
+    public void InMissionNineteenTheCrossHairStillMarksWhereTheShotGoes()
+    {
+        using var w = FirstPersonWorld.Start(mission: 19, more: s => FirstPersonWorld.Enemy(s));
+        var cross = w.Rig.Hud.CrossHair.Get<Longshot.Engine.UI.RectTransform>()!;
+        Assert.Equal(Vector2.Zero, cross.AnchoredPosition);
+        var before = w.Tracers;
+        w.Click();
+        Assert.Equal(1, w.Fired(before));
+        Assert.Equal(1, w.Weapon.numberOfTargets);
+    }
 }
