@@ -50,6 +50,10 @@ public sealed class TutorialAndControlsTests
         Assert.True(t.zoomed);
         Assert.False(Shown(t.zoomGun) || Shown(t.zoomB), "the zoom control is taken away, the scope stays up");
         Assert.False(Shown(t.fireB));
+        // the scope's own fire button is up, but the click waits for the fire step
+        before = w.Tracers;
+        w.Click();
+        Assert.Equal(0, w.Fired(before));
         w.Host.RunSeconds(0.55f);
         Assert.True(Shown(t.fireGun) && Shown(t.fireB));
         Assert.False(Shown(t.targeted));

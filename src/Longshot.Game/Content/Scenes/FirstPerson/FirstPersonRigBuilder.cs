@@ -165,6 +165,7 @@ public static class FirstPersonRigBuilder
         mouse.zoomButton = hud.ZoomButton;
         mouse.zoomSlider = hud.ZoomSlider;
         mouse.general = general;
+        mouse.tutorial = tutorial;
         mouse.touchControls = hud.Controls;
         if (general?.pauseUi is { } pause) FirstPersonControlsHelp.Build(pause.Transform);
         return new FirstPersonRigParts(body, walker, look, input, controls, sights, list, loadout, weapons, weaponCamera, mouse, hud, tutorial);
