@@ -22,6 +22,7 @@ public sealed class FirstRunScenarioTests
         Assert.Equal((2, 1), (host.Store.GetInt("city"), host.Store.GetInt("newcurrentmission")));
         var general = MissionWorldGame.Play(host);
         var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        Assert.NotNull(target.Transform.Find(Longshot.Game.Content.Scenes.FirstPerson.FirstPersonTutorial.DetectionName));
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
         var sights = host.Runtime.FindObjectOfType<Ironsights>()!;

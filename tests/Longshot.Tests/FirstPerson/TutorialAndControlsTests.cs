@@ -136,4 +136,24 @@ public sealed class TutorialAndControlsTests
         Assert.Equal(1, w.Fired(before));
         Assert.Equal(1, w.Weapon.numberOfTargets);
     }
+
+    [Fact]
+    public void TheVolumeRoundTheFirstTargetCountsAsFoundAndShotsPassThroughIt()
+    {
+        Longshot.Engine.Core.GameObject? wall = null;
+        using var w = FirstPersonWorld.Start(mission: 1, tutorial: true, more: s =>
+        {
+            var zone = Longshot.Tests.Shot.ShotWorld.Box(s, "Zone", "Detection", new Vector3(0f, 0f, -20f), size: 4f);
+            zone.Get<Longshot.Engine.Physics.BoxCollider>()!.IsTrigger = true;
+            wall = Longshot.Tests.Shot.ShotWorld.Box(s, "Wall", "Untagged", new Vector3(0f, 0f, -30f));
+        });
+        Assert.False(TutorialController.getEnemy, "found through the volume");
+        Assert.True(Shown(w.Rig.Tutorial!.zoomB));
+        // a shot goes through the volume to what stands behind it
+        w.Weapon.HitObjectSeen = null;
+        w.Rig.Controls.ZoomGun();
+        w.Host.RunSeconds(0.7f);
+        w.Click();
+        Assert.Same(wall, w.Weapon.HitObjectSeen);
+    }
 }
