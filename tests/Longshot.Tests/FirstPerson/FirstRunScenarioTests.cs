@@ -64,6 +64,29 @@ public sealed class FirstRunScenarioTests
         Assert.Empty(host.Runtime.Errors);
     }
 
+    [Fact]
+    public void WithoutAKillCamBulletTheFinalShotKillsAtOnceAndTheMissionCompletes()
+    {
+        using var host = City2WorldGame.Host(1);
+        var general = MissionWorldGame.Play(host);
+        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        foreach (var w in host.Runtime.FindObjectsOfType<WeaponBehavior>(includeInactive: true)) w.bullet = null;
+        var look = host.Runtime.FindObjectOfType<LookControl>()!;
+        var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
+        host.RunUntil(() => { Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
+        host.Input.Click(new Vector2(640f, 360f), MouseButton.Right);
+        host.RunUntil(() => { Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => Turn(host, look, target) < 0.05f, 5, "the crosshair on him");
+        host.Input.Click(new Vector2(640f, 360f));
+        host.RunUntil(() => { Turn(host, look, target); return target.dead; }, 2, "the instant kill");
+        Assert.True(WeaponBehavior.lastBullet);
+        Assert.False(General.skipPanel!.ActiveInHierarchy, "no kill cam to skip");
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        host.RunUntil(() => general.completePanel!.ActiveSelf, 20, "the completion panel");
+        Assert.False(General.fail);
+        Assert.Empty(host.Runtime.Errors);
+    }
+
     /// <summary>One frame of turning by the look axes towards the target's chest; returns the angle left in degrees.</summary>
     private static float Turn(HeadlessHost host, LookControl look, CharacterGenericHandler target)
     {
