@@ -156,4 +156,22 @@ public sealed class TutorialAndControlsTests
         w.Click();
         Assert.Same(wall, w.Weapon.HitObjectSeen);
     }
+
+    /// <summary>Rifle, key → the line that says why nothing happened.</summary>
+    [Theory]
+    [InlineData(1, Key.B, FirstPersonHudView.OneModeNotice)]
+    [InlineData(1, Key.R, FirstPersonHudView.FullNotice)]
+    public void AKeyThatCannotActSaysWhy(int rifle, Key key, string notice)
+    {
+        using var w = FirstPersonWorld.Start(rifle: rifle);
+        var line = w.Rig.Hud.View.notice!.GameObject;
+        Assert.Equal(FirstPersonHud.NoticeName, line.Name);
+        Assert.False(line.ActiveSelf);
+        w.Host.Input.Press(key);
+        w.Host.RunFrames(2);
+        Assert.True(line.ActiveSelf);
+        Assert.Equal(notice, line.Get<Longshot.Engine.UI.Text>()!.text);
+        w.Host.RunSeconds(FirstPersonHudView.NoticeSeconds + 0.1f);
+        Assert.False(line.ActiveSelf);
+    }
 }

@@ -143,6 +143,7 @@ public static class FirstPersonRigBuilder
         hud.ZoomSlider.onValueChanged.AddListener(_ => sights.ZoomSound());
         hud.View.crossHair = hud.CrossHair;
         hud.View.sights = sights;
+        hud.View.input = input;
 
         controls.mouseControl = look;
         controls.slider = hud.ZoomControls;
