@@ -34,14 +34,25 @@ public sealed class LookControl : Behaviour
 
     protected override void Start()
     {
-        if (body is not null) yaw = MathUtil.ToEulerDegrees(body.Rotation).Y;
+        TakeHeading();
         started = true;
     }
 
     protected override void OnEnable()
     {
         // the mission placed the body while the player was off: take its heading
-        if (started && body is not null) yaw = MathUtil.ToEulerDegrees(body.Rotation).Y;
+        if (started) TakeHeading();
+    }
+
+    /// <summary>The body's heading becomes the yaw and its tilt the eye's pitch; the body itself stays upright.</summary>
+    private void TakeHeading()
+    {
+        if (body is null) return;
+        var e = MathUtil.ToEulerDegrees(body.Rotation);
+        yaw = e.Y;
+        var tilt = e.X > 180f ? e.X - 360f : e.X;
+        if (MathF.Abs(tilt) > 1e-3f) pitch = MathUtil.Clamp(tilt, -KitRules.PitchLimit, KitRules.PitchLimit);
+        Apply();
     }
 
     protected override void Update()

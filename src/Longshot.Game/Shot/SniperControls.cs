@@ -18,23 +18,19 @@ public sealed class SniperControls : Behaviour
     public const float ShootHoldSeconds = 0.25f;
     public const float ChaosAfterFireSeconds = 1f;
     public const float ZoomLockSeconds = 0.5f;
-    /// <summary>The cross-hair sits higher in city-2 mission 19.</summary>
-    public const int RaisedCrossHairMission = 19;
-    public static readonly System.Numerics.Vector3 RaisedCrossHair = new(0f, 12f, 0f);
-
     // Set by the scene builder.
     public LookControl? mouseControl;
     public WeaponBehavior? playerWeapon;
     public GameObject? slider;
     public GameObject? shootingButton, shootingButton1;
+    /// <summary>The unscoped cross-hair, over the point every shot goes through.</summary>
     public GameObject? crossHair;
     /// <summary>The zoom button is accepted.</summary>
     public bool aiming = true;
 
     protected override void Start()
     {
-        if (crossHair is not null && Store.GetInt("newcurrentmission") == RaisedCrossHairMission)
-            crossHair.Transform.LocalPosition = RaisedCrossHair;
+        // the cross-hair stays in the middle in every mission: the shot goes through the middle of the view
         playerWeapon = FindObjectOfType<WeaponBehavior>();
         mouseControl ??= FindObjectOfType<LookControl>();
         slider?.SetActive(false);

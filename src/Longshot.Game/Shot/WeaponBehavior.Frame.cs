@@ -71,12 +71,16 @@ public sealed partial class WeaponBehavior
     {
         var p = (playerObj?.Transform.Position ?? cam.Position) + WeaponRules.AimRise * (playerObj?.Transform.Up ?? Vector3.UnitY);
         var d = Vector3.Distance(cam.Position, p);
-        if (!Physics.Raycast(cam.Position + d * cam.Forward, cam.Forward + direction, out hit, range, bulletMask)) return;
-        var t = hit.Transform?.GameObject;
-        if (t is null) return;
-        var enemyPart = t.CompareTag(WeaponRules.BodyTag) || t.CompareTag(WeaponRules.HeadTag);
-        if (TutorialController.getEnemy && (enemyPart || t.CompareTag(WeaponRules.DetectionTag))) TutorialController.enemyDetected = true;
-        if (enemyPart && scope is not null && scope[WeaponRules.ScopeEnemyClip] is not null && !scope.IsPlaying(WeaponRules.ScopeEnemyClip))
+        var from = cam.Position + d * cam.Forward;
+        var along = cam.Forward + direction;
+        var enemyPart = Physics.Raycast(from, along, out hit, range, bulletMask) && hit.Transform?.GameObject is { } t
+            && (t.CompareTag(WeaponRules.BodyTag) || t.CompareTag(WeaponRules.HeadTag) || t.CompareTag(WeaponRules.DetectionTag));
+        // the tutorial's enemy also answers through the wider volume round him, which shots pass through
+        if (TutorialController.getEnemy && (enemyPart || (Physics.Raycast(from, along, out hit, range, bulletMask, includeTriggers: true)
+                && hit.GameObject is { } zone && zone.CompareTag(WeaponRules.DetectionTag))))
+            TutorialController.enemyDetected = true;
+        if (enemyPart && hit.GameObject is { } part && !part.CompareTag(WeaponRules.DetectionTag)
+            && scope is not null && scope[WeaponRules.ScopeEnemyClip] is not null && !scope.IsPlaying(WeaponRules.ScopeEnemyClip))
             scope.Play(WeaponRules.ScopeEnemyClip);
     }
 

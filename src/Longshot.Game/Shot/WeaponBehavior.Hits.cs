@@ -8,6 +8,9 @@ namespace Longshot.Game.Shot;
 // What a shot that struck something means in this game: instant kills, the final shot, the set pieces.
 public sealed partial class WeaponBehavior
 {
+    /// <summary>What the last ray of a shot struck.</summary>
+    public GameObject? HitObjectSeen { get; set; }
+
     /// <summary>Sets the target count from the current city's mission; a mission not listed leaves it as it is.</summary>
     public void CharactersCheck()
     {
@@ -23,6 +26,7 @@ public sealed partial class WeaponBehavior
         _ = isSecondCast;
         if (struckHit.GameObject is not { } struck) return;
         hitCount++;
+        HitObjectSeen = struck;
         if (scope is not null && scope[WeaponRules.ScopeHitClip] is not null) scope.Play(WeaponRules.ScopeHitClip);
         var target = struck.CompareTag(WeaponRules.HeadTag) || struck.CompareTag(WeaponRules.BodyTag);
 

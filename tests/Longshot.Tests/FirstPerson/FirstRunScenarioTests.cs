@@ -22,6 +22,7 @@ public sealed class FirstRunScenarioTests
         Assert.Equal((2, 1), (host.Store.GetInt("city"), host.Store.GetInt("newcurrentmission")));
         var general = MissionWorldGame.Play(host);
         var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        Assert.NotNull(target.Transform.Find(Longshot.Game.Content.Scenes.FirstPerson.FirstPersonTutorial.DetectionName));
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
         var sights = host.Runtime.FindObjectOfType<Ironsights>()!;
@@ -60,6 +61,29 @@ public sealed class FirstRunScenarioTests
         host.Click("NextButton");
         host.RunUntil(() => host.ActiveSceneIndex == SceneTable.MainMenu, 20, "the main menu after Next");
         Assert.True(host.Store.GetInt("Coin") > coins, "the reward is credited");
+        Assert.Empty(host.Runtime.Errors);
+    }
+
+    [Fact]
+    public void WithoutAKillCamBulletTheFinalShotKillsAtOnceAndTheMissionCompletes()
+    {
+        using var host = City2WorldGame.Host(1);
+        var general = MissionWorldGame.Play(host);
+        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        foreach (var w in host.Runtime.FindObjectsOfType<WeaponBehavior>(includeInactive: true)) w.bullet = null;
+        var look = host.Runtime.FindObjectOfType<LookControl>()!;
+        var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
+        host.RunUntil(() => { Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
+        host.Input.Click(new Vector2(640f, 360f), MouseButton.Right);
+        host.RunUntil(() => { Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => Turn(host, look, target) < 0.05f, 5, "the crosshair on him");
+        host.Input.Click(new Vector2(640f, 360f));
+        host.RunUntil(() => { Turn(host, look, target); return target.dead; }, 2, "the instant kill");
+        Assert.True(WeaponBehavior.lastBullet);
+        Assert.False(General.skipPanel!.ActiveInHierarchy, "no kill cam to skip");
+        Assert.Equal(1f, host.Runtime.Time.TimeScale);
+        host.RunUntil(() => general.completePanel!.ActiveSelf, 20, "the completion panel");
+        Assert.False(General.fail);
         Assert.Empty(host.Runtime.Errors);
     }
 

@@ -50,6 +50,10 @@ public sealed class TutorialAndControlsTests
         Assert.True(t.zoomed);
         Assert.False(Shown(t.zoomGun) || Shown(t.zoomB), "the zoom control is taken away, the scope stays up");
         Assert.False(Shown(t.fireB));
+        // the scope's own fire button is up, but the click waits for the fire step
+        before = w.Tracers;
+        w.Click();
+        Assert.Equal(0, w.Fired(before));
         w.Host.RunSeconds(0.55f);
         Assert.True(Shown(t.fireGun) && Shown(t.fireB));
         Assert.False(Shown(t.targeted));
@@ -119,5 +123,55 @@ public sealed class TutorialAndControlsTests
         Assert.Equal(KitRules.BaseSensitivity, look.sensitivityAmt);
         Assert.False(w.Rig.Sights.ScopeShown);
         Assert.True(Shown(w.Rig.WeaponCamera.GameObject), "the rifle is back in view");
+    }
+
+    [Fact]
+    public void InMissionNineteenTheCrossHairStillMarksWhereTheShotGoes()
+    {
+        using var w = FirstPersonWorld.Start(mission: 19, more: s => FirstPersonWorld.Enemy(s));
+        var cross = w.Rig.Hud.CrossHair.Get<Longshot.Engine.UI.RectTransform>()!;
+        Assert.Equal(Vector2.Zero, cross.AnchoredPosition);
+        var before = w.Tracers;
+        w.Click();
+        Assert.Equal(1, w.Fired(before));
+        Assert.Equal(1, w.Weapon.numberOfTargets);
+    }
+
+    [Fact]
+    public void TheVolumeRoundTheFirstTargetCountsAsFoundAndShotsPassThroughIt()
+    {
+        Longshot.Engine.Core.GameObject? wall = null;
+        using var w = FirstPersonWorld.Start(mission: 1, tutorial: true, more: s =>
+        {
+            var zone = Longshot.Tests.Shot.ShotWorld.Box(s, "Zone", "Detection", new Vector3(0f, 0f, -20f), size: 4f);
+            zone.Get<Longshot.Engine.Physics.BoxCollider>()!.IsTrigger = true;
+            wall = Longshot.Tests.Shot.ShotWorld.Box(s, "Wall", "Untagged", new Vector3(0f, 0f, -30f));
+        });
+        Assert.False(TutorialController.getEnemy, "found through the volume");
+        Assert.True(Shown(w.Rig.Tutorial!.zoomB));
+        // a shot goes through the volume to what stands behind it
+        w.Weapon.HitObjectSeen = null;
+        w.Rig.Controls.ZoomGun();
+        w.Host.RunSeconds(0.7f);
+        w.Click();
+        Assert.Same(wall, w.Weapon.HitObjectSeen);
+    }
+
+    /// <summary>Rifle, key → the line that says why nothing happened.</summary>
+    [Theory]
+    [InlineData(1, Key.B, FirstPersonHudView.OneModeNotice)]
+    [InlineData(1, Key.R, FirstPersonHudView.FullNotice)]
+    public void AKeyThatCannotActSaysWhy(int rifle, Key key, string notice)
+    {
+        using var w = FirstPersonWorld.Start(rifle: rifle);
+        var line = w.Rig.Hud.View.notice!.GameObject;
+        Assert.Equal(FirstPersonHud.NoticeName, line.Name);
+        Assert.False(line.ActiveSelf);
+        w.Host.Input.Press(key);
+        w.Host.RunFrames(2);
+        Assert.True(line.ActiveSelf);
+        Assert.Equal(notice, line.Get<Longshot.Engine.UI.Text>()!.text);
+        w.Host.RunSeconds(FirstPersonHudView.NoticeSeconds + 0.1f);
+        Assert.False(line.ActiveSelf);
     }
 }

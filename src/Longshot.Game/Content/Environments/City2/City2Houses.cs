@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
+using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Environments.City2;
 
@@ -79,21 +80,24 @@ public static class City2Houses
         area.Shadow(center - size / 2f, center + size / 2f, height + 1.5f, foot.Y);
     }
 
-    /// <summary>An iron balcony on the street front's first floor, with green shutters beside its door.</summary>
+    /// <summary>
+    /// An iron balcony on the street front's first floor, with green shutters beside its door: a stone slab,
+    /// and the railing and shutters as flat quads facing the street (18 triangles in all).
+    /// </summary>
     private static void Balcony(City2Area area, Vector3 foot, Vector2 size, bool frontAlongX, int outward, float v)
     {
         var along = frontAlongX ? Vector3.UnitX : Vector3.UnitZ;
         var normal = frontAlongX ? new Vector3(0f, 0f, outward) : new Vector3(outward, 0f, 0f);
         var depth = frontAlongX ? size.Y : size.X;
         var width = MathF.Min(frontAlongX ? size.X : size.Y, City2Plan.Bay * 1.6f);
-        var at = foot + normal * (depth / 2f + 0.45f) + along * ((v - 0.3f) * 2f) + new Vector3(0f, ShopFloor + City2Plan.Bay * 0.35f, 0f);
-        var slab = along * width + normal * 0.9f + new Vector3(0f, 0.12f, 0f);
-        area.Box(at, Vector3.Abs(slab), area.Looks.Sandstone, City2Colors.Cornice);
-        var rail = along * width + normal * 0.05f + new Vector3(0f, 0.9f, 0f);
-        area.Box(at + normal * 0.42f + new Vector3(0f, 0.5f, 0f), Vector3.Abs(rail), area.PlainLook, City2Colors.Iron);
+        var wall = foot + normal * (depth / 2f) + along * ((v - 0.3f) * 2f) + new Vector3(0f, ShopFloor + City2Plan.Bay * 0.35f, 0f);
+        area.Box(wall + normal * 0.45f, Vector3.Abs(along * width + normal * 0.9f + new Vector3(0f, 0.12f, 0f)), area.Looks.Sandstone, City2Colors.Cornice);
+        // a quad faces +Z before it is turned to face the street
+        var face = Matrix4x4.CreateWorld(Vector3.Zero, -normal, Vector3.UnitY);
+        area.Add(Mesh.Quad, Matrix4x4.CreateScale(width, 0.9f, 1f) * face * Matrix4x4.CreateTranslation(wall + normal * 0.9f + new Vector3(0f, 0.5f, 0f)), area.PlainLook, City2Colors.Iron);
         foreach (var s in new[] { -1f, 1f })
-            area.Box(at - normal * 0.42f + along * s * (width / 2f + 0.35f) + new Vector3(0f, 1.2f, 0f),
-                Vector3.Abs(along * 0.6f + normal * 0.06f + new Vector3(0f, 1.9f, 0f)), area.PlainLook, City2Colors.Shutter);
+            area.Add(Mesh.Quad, Matrix4x4.CreateScale(0.6f, 1.9f, 1f) * face * Matrix4x4.CreateTranslation(wall + normal * 0.03f + along * s * (width / 2f + 0.35f) + new Vector3(0f, 1.2f, 0f)),
+                area.PlainLook, City2Colors.Shutter);
     }
 
     /// <summary>A tile roof over a footprint, eaves overhanging; ridge along X or Z.</summary>

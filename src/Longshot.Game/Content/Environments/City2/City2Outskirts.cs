@@ -125,8 +125,10 @@ public static class City2Outskirts
             if (QuarterOf(at) != quarter) continue;
             // leave the river's course low and open to the east and west
             if (MathF.Abs(at.Z - (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f) < 120f) at *= 1.15f;
-            var size = new Vector3(280f, 50f + City2Plan.Vary(k, 5, 50) * 50f, 170f);
-            area.Dome(at, size, looks.Meadow, City2Colors.Hill, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -angle));
+            // the hill mesh is a dome of radius 1: half the size across, its full height up
+            var size = new Vector3(140f, 25f + City2Plan.Vary(k, 5, 50) * 25f, 85f);
+            area.AddTiled(City2Shapes.Hill, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(at),
+                looks.Meadow, new Vector2(6f, 2f), City2Colors.Hill);
         }
         for (var k = 0; k < VillageHouses; k++)
         {

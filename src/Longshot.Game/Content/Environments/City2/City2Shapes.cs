@@ -12,6 +12,40 @@ public static class City2Shapes
     /// <summary>A four-sided pyramid on a unit square, apex at height 1: 4 triangles.</summary>
     public static readonly Mesh Pyramid = BuildPyramid();
 
+    /// <summary>A low hill: a dome of unit radius and height with eight sides and two rings, 24 triangles (the sphere has 112).</summary>
+    public static readonly Mesh Hill = BuildHill();
+
+    private static Mesh BuildHill()
+    {
+        const int sides = 8;
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var idx = new List<int>();
+        // rings at the foot, halfway up, and the top
+        float[] radius = [1f, 0.72f, 0f];
+        float[] height = [0f, 0.7f, 1f];
+        for (var r = 0; r < radius.Length; r++)
+            for (var i = 0; i <= sides; i++)
+            {
+                var a = i * MathF.Tau / sides;
+                var p = new Vector3(MathF.Cos(a) * radius[r], height[r], MathF.Sin(a) * radius[r]);
+                v.Add(p);
+                n.Add(Vector3.Normalize(p + new Vector3(0f, 0.6f, 0f)));
+                uv.Add(new Vector2((float)i / sides * 4f, 1f - height[r]));
+            }
+        const int stride = sides + 1;
+        for (var r = 0; r + 1 < radius.Length; r++)
+            for (var i = 0; i < sides; i++)
+            {
+                int a = r * stride + i, b = a + 1, c = a + stride, d = c + 1;
+                // wound to face outward, seen from above and the side
+                idx.Add(a); idx.Add(c); idx.Add(b);
+                if (r + 2 < radius.Length) { idx.Add(b); idx.Add(c); idx.Add(d); }
+            }
+        return Mesh.Create("Hill", v.ToArray(), n.ToArray(), idx.ToArray(), uv.ToArray());
+    }
+
     private static Mesh BuildGable()
     {
         var v = new List<Vector3>();

@@ -45,13 +45,11 @@ public static class City2Streets
         }
     }
 
-    /// <summary>An iron post with a glowing lantern on a short bracket: 36 triangles.</summary>
+    /// <summary>An iron post with a glowing lantern on top, leaning a little over the street: 24 triangles, there are many of them.</summary>
     public static void Lamp(City2Area area, Vector3 foot, Vector3 facing)
     {
         area.Box(foot + new Vector3(0f, LampHeight / 2f, 0f), new Vector3(0.14f, LampHeight, 0.14f), area.PlainLook, City2Colors.Iron);
-        var top = foot + new Vector3(0f, LampHeight, 0f);
-        area.Box(top + facing * 0.35f, new Vector3(0.08f, 0.08f, 0.08f) + Vector3.Abs(facing) * 0.6f, area.PlainLook, City2Colors.Iron);
-        area.Box(top + facing * 0.6f - new Vector3(0f, 0.3f, 0f), new Vector3(0.36f, 0.5f, 0.36f), area.Looks.Lamp);
+        area.Box(foot + facing * 0.12f + new Vector3(0f, LampHeight + 0.2f, 0f), new Vector3(0.36f, 0.5f, 0.36f), area.Looks.Lamp);
     }
 
     /// <summary>The walkable streets: each junction and each stretch between two, sharing edges so paths run through; the quay road runs to the water.</summary>

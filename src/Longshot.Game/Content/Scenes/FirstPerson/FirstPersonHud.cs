@@ -25,6 +25,7 @@ public static class FirstPersonHud
 {
     public const string CanvasName = "FirstPersonCanvas";
     public const string FireButtonName = "FireButton", ZoomButtonName = "ZoomButton", ScopeFireButtonName = "ScopeFireButton";
+    public const string NoticeName = "WeaponNotice";
     public const string ZoomSliderName = "ZoomSlider", AmmoName = "AmmoCount", ReloadName = "ReloadIndicator", FireModeName = "FireMode";
     public const int SortingOrder = GeneralRules.CanvasOrder - 1;
     public const float ScopeSize = 720f;
@@ -64,6 +65,8 @@ public static class FirstPersonHud
         var scopeFire = RoundButton(h, ScopeFireButtonName, "FIRE", IconKind.Crosshair, UiPlace.BottomLeft(new(108f, 108f), new(Edge + 8f, -Edge - 120f)),
             Palette.Danger, ButtonStyle.Danger, controls.Shootgun);
         var (ammo, reload, reloadFill, mode) = WeaponPanel(h);
+        var notice = UiKit.Label(h, NoticeName, "", UiPlace.Center(new(420f, 28f), new(0f, 140f)), FontSizes.Small, Palette.Text, bold: true);
+        notice.GameObject.SetActive(false);
         var tutorial = UiKit.Node(c, "Tutorial", UiPlace.Fill());
         tutorial.SetActive(false);
 
@@ -75,6 +78,7 @@ public static class FirstPersonHud
         view.scope = scopeAnim;
         view.enemyCue = cue;
         view.hitMark = hitMark;
+        view.notice = notice;
         return new FirstPersonHudParts(canvas, scopePanel, scopeAnim, scopes, cross, zoom, slider, label, hudControls, fire, zoomButton, scopeFire,
             ammo, reload, reloadFill, mode, tutorial, view);
     }

@@ -22,6 +22,15 @@ public sealed class FirstPersonHudView : Behaviour
     /// <summary>The unscoped crosshair, which gives way to the reticle while the scope is up.</summary>
     public GameObject? crossHair;
     public Ironsights? sights;
+    /// <summary>The keys, whose refusals are said in a line under the crosshair.</summary>
+    public Kit.InputControl? input;
+    public Text? notice;
+
+    public const string OneModeNotice = "This rifle has one fire mode";
+    public const string FullNotice = "The magazine is full";
+    public const string NoRoundsNotice = "No rounds left to load";
+    public const float NoticeSeconds = 1.5f;
+    private float noticeUntil = -1f;
 
     private int shownLeft = -1, shownReserve = -1;
     private string? shownMode;
@@ -49,10 +58,28 @@ public sealed class FirstPersonHudView : Behaviour
         if (reloading && reloadFill is not null && step > 0f)
             reloadFill.FillAmount = MathUtil.Clamp01((Time.TimeSinceStart - w.reloadStartTime) / step);
 
+        Refusals(w);
         var cross = !(sights?.ScopeShown ?? false);
         if (crossHair is not null && crossHair.ActiveSelf != cross) crossHair.SetActive(cross);
         Cue(enemyCue, WeaponRules.ScopeEnemyClip);
         Cue(hitMark, WeaponRules.ScopeHitClip);
+    }
+
+    /// <summary>A key that does nothing says why, for a moment.</summary>
+    private void Refusals(WeaponBehavior w)
+    {
+        if (notice is null || input is null) return;
+        string? say = null;
+        if (input.fireModePress && !w.fireModeSelectable) say = OneModeNotice;
+        else if (input.reloadPress && !w.ReloadRunning && w.doReload)
+            say = w.bulletsLeft >= w.bulletsPerClip ? FullNotice : w.ammo <= 0 ? NoRoundsNotice : null;
+        if (say is not null)
+        {
+            if (!ReferenceEquals(notice.text, say)) notice.text = say;
+            noticeUntil = Time.UnscaledTime + NoticeSeconds;
+        }
+        var shown = Time.UnscaledTime < noticeUntil;
+        if (notice.GameObject.ActiveSelf != shown) notice.GameObject.SetActive(shown);
     }
 
     // the selectable rifles say which key switches; the strings are made once

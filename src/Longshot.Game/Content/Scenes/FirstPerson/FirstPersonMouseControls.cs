@@ -32,6 +32,8 @@ public sealed class FirstPersonMouseControls : Behaviour
     public Button? fireButton, scopeFireButton, zoomButton;
     public Slider? zoomSlider;
     public General? general;
+    /// <summary>The first mission's tutorial: until its fire step only its FIRE button fires.</summary>
+    public TutorialController? tutorial;
     /// <summary>The on-screen controls the mouse stands for; while the kill cam hides them the mouse does nothing.</summary>
     public GameObject? touchControls;
 
@@ -67,7 +69,8 @@ public sealed class FirstPersonMouseControls : Behaviour
 
         var overUi = Runtime.GetModule<EventSystem>()?.IsPointerOverUi ?? false;
         Look(Input.PointerDelta);
-        var canFire = Usable(fireButton) || Usable(scopeFireButton);
+        var teaching = tutorial is { levelNumber: TutorialController.FirstMission } && !Usable(fireButton);
+        var canFire = !teaching && (Usable(fireButton) || Usable(scopeFireButton));
         if (Input.GetMouseButtonDown(MouseButton.Left) && !overUi && canFire)
         {
             controls?.Shootgun();

@@ -143,6 +143,7 @@ public static class FirstPersonRigBuilder
         hud.ZoomSlider.onValueChanged.AddListener(_ => sights.ZoomSound());
         hud.View.crossHair = hud.CrossHair;
         hud.View.sights = sights;
+        hud.View.input = input;
 
         controls.mouseControl = look;
         controls.slider = hud.ZoomControls;
@@ -165,6 +166,7 @@ public static class FirstPersonRigBuilder
         mouse.zoomButton = hud.ZoomButton;
         mouse.zoomSlider = hud.ZoomSlider;
         mouse.general = general;
+        mouse.tutorial = tutorial;
         mouse.touchControls = hud.Controls;
         if (general?.pauseUi is { } pause) FirstPersonControlsHelp.Build(pause.Transform);
         return new FirstPersonRigParts(body, walker, look, input, controls, sights, list, loadout, weapons, weaponCamera, mouse, hud, tutorial);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Physics;
+using Longshot.Game.Shot;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Content.Ui;
@@ -17,6 +19,9 @@ public static class FirstPersonTutorial
     public const string FindHint = "FindHint", ZoomHint = "ZoomHint", FireHint = "FireHint", TargetedHint = "TargetedHint";
     public const string ZoomedHint = "ZoomedHint", LookCaption = "LookCaption", HandHint = "HandHint";
     private static readonly Vector2 HintSize = new(480f, 132f);
+    public const string DetectionName = "Detection";
+    /// <summary>Metres round a person within which the crosshair counts as on him for the find step.</summary>
+    public const float DetectionRadius = 2f;
 
     public static TutorialController Build(Scene scene, Transform missionContent, FirstPersonHudParts hud)
     {
@@ -52,6 +57,14 @@ public static class FirstPersonTutorial
         tutorial.zoomGun.SetActive(false);
         tutorial.zoomUi.SetActive(false);
         tutorial.fireGun.SetActive(false);
+        // a volume round each of the mission's people that the rifle's probe counts as found: a figure
+        // a few pixels tall is found without the scope, as the hint asks
+        foreach (var c in missionContent.GameObject.GetAllInChildren<CharacterGenericHandler>(includeInactive: true))
+        {
+            var zone = scene.CreateObject(DetectionName, c.Transform);
+            zone.Tag = WeaponRules.DetectionTag;
+            zone.Add<SphereCollider>(z => { z.IsTrigger = true; z.Radius = DetectionRadius; z.Center = new Vector3(0f, 1.2f, 0f); });
+        }
         tutorial.fireB = hud.FireButton.GameObject;
         tutorial.zoomB = hud.ZoomButton.GameObject;
         return tutorial;
