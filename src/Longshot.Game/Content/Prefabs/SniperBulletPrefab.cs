@@ -91,8 +91,8 @@ public static class SniperBulletPrefab
         launchTrail.Add<TrailRenderer>(t =>
         {
             t.TimeSeconds = 0.003f; t.MinVertexDistance = 0.03f; t.MaxPoints = 48;
-            t.StartWidth = 0.05f; t.EndWidth = 0.16f;
-            t.StartColor = Color.FromHex("#D8D4CC").WithAlpha(0.5f); t.EndColor = Color.FromHex("#8A8780").WithAlpha(0f);
+            t.StartWidth = 0.025f; t.EndWidth = 0.07f;
+            t.StartColor = Color.FromHex("#D8D4CC").WithAlpha(0.3f); t.EndColor = Color.FromHex("#8A8780").WithAlpha(0f);
             t.Material = new Material(Color.White, "sniper-bullet-gas") { Blend = BlendMode.Transparent, Unlit = true };
         });
         var receiver = model.Add<bulletAnim>(a => { a.bulletAnimation = parts; a.Trailgo = launchTrail; });
