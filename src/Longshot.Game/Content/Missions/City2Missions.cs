@@ -26,6 +26,7 @@ public static partial class City2Missions
                 17 => Mission17(a),
                 20 => Mission20(a),
                 24 => Mission24(a),
+                27 => Mission27(a),
                 _ => Empty(a, n),
             };
         }
