@@ -2,21 +2,29 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content.Environments.City2;
+using Longshot.Game.Content.Missions;
 
 namespace Longshot.Bench;
 
 /// <summary>
 /// One frame of play in scene 3, headless: the whole old town and one of the second city's laid-out
 /// missions (its people on their paths, its ambient life, the level manager and its panels), after the
-/// intro and the briefing.
+/// intro and the briefing, for every mission of the city laid out so far.
 /// Run: dotnet run -c Release --project bench/Longshot.Bench -- --filter '*City2MissionFrameBench*'
+/// (LONGSHOT_BENCH_MISSIONS=1,7 in the environment runs only those).
 /// </summary>
 [Config(typeof(FrameConfig))]
 [MemoryDiagnoser]
 public class City2MissionFrameBench
 {
-    [Params(1)]
+    [ParamsSource(nameof(Missions))]
     public int Mission { get; set; }
+
+    public static IEnumerable<int> Missions
+        => Environment.GetEnvironmentVariable("LONGSHOT_BENCH_MISSIONS") is { Length: > 0 } only
+            ? only.Split(',').Select(s => int.Parse(s.Trim(), System.Globalization.CultureInfo.InvariantCulture))
+            : City2Missions.All(City2Anchors.Default).Where(l => l.IsBuilt).Select(l => l.Number);
 
     private HeadlessHost host = null!;
 

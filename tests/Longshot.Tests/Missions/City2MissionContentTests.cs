@@ -32,6 +32,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [7, "a sniper reaches his corner of the terrace", 40f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
+        [27, "a bomber reaches his spot", 50f],
     ];
 
     /// <summary>
@@ -60,8 +61,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         }
         // the first run lands in mission 1: it must be playable
         Assert.Contains(1, Built);
-        // a mission without a listed threat is one whose city-2 rule lets its people be (the enemy fire is the danger)
-        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Equal(MovementRule.None, CharacterRules.For(2, n)));
+        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot
+        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position }));
         output.WriteLine($"laid out: {string.Join(", ", Built)}");
     }
 

@@ -56,4 +56,19 @@ public sealed class City2MissionScenarioTests
         Assert.False(g.damage);
         Assert.Equal(100f, g.health);
     }
+
+    [Fact]
+    public void HittingTheInformantLosesMission22EvenWithHisCaptorsDead()
+    {
+        using var host = City2WorldGame.Host(22);
+        MissionWorldGame.Play(host);
+        host.RunSeconds(5f);
+        Assert.False(General.fail, "the captors standing over him fail nothing by themselves");
+        host.Get<DoNotKillCafcs>("Informant").dead = true;
+        host.RunFrames(2);
+        Assert.True(General.fail);
+        foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+        host.RunFrames(2);
+        Assert.False(General.complete);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Prefabs;
 
@@ -36,6 +37,25 @@ public static partial class City2Missions
                 new("Passer1", HumanoidLooks.Civilian, [Walk(42f, 36.8f), Walk(26f, 36.8f), Walk(10f, 36.8f)], Walk(10f, 36.8f)),
                 new("Passer2", HumanoidLooks.Civilian, [P(70f, 50.5f), P(40f, 50.5f), P(15f, 50.5f)], P(15f, 50.5f)),
             ]);
+    }
+
+    /// <summary>
+    /// "THE INFORMENT": our informant kneels on the south quay, caught; two riflemen come along the quay to
+    /// stand over him, one from the bridge and one from the east, and hold him at gunpoint. Hit him and the
+    /// mission is lost.
+    /// </summary>
+    private static MissionLayout Mission22(City2Anchors a)
+    {
+        var informant = P(22f, 103.5f);
+        var aim = informant + new Vector3(0f, 0.8f, 0f);
+        var by1 = P(26f, 105f);
+        var by2 = P(18f, 105.5f);
+        return Layout(22, a, "QuayPalazzoRoof", informant,
+            [
+                new CharacterLayout("Captor1", 2, "walking", HumanoidLooks.Guard, [P(48f, 106f), P(36f, 105.5f), by1], Destination: by1, SoldierType: "stopper", LookAt: aim),
+                new CharacterLayout("Captor2", 2, "walking", HumanoidLooks.Guard, [P(4f, 104f), P(10f, 106f), by2], Destination: by2, SoldierType: "stopper", LookAt: aim),
+            ],
+            pedestrians: [new("Informant", HumanoidLooks.Civilian with { Name = "informant", Shirt = Longshot.Engine.Core.Color.FromHex("#C8C0B0") }, [informant], null, "hostage")]);
     }
 
     /// <summary>Someone strolling up and down the quay west of the bridge.</summary>

@@ -25,7 +25,9 @@ public static partial class City2Missions
                 7 => Mission7(a),
                 17 => Mission17(a),
                 20 => Mission20(a),
+                22 => Mission22(a),
                 24 => Mission24(a),
+                27 => Mission27(a),
                 _ => Empty(a, n),
             };
         }
