@@ -98,7 +98,7 @@ public static class FirstPersonRigBuilder
 
         var hud = FirstPersonHud.Build(scene, controls);
         hud.Canvas.Get<Canvas>()!.Enabled = player.ActiveInHierarchy;
-        player.Add<RigHudLink>().hud = hud.Canvas.Get<Canvas>();
+        player.Add<FirstPersonHudLink>().hud = hud.Canvas.Get<Canvas>();
 
         var placeholder = scene.CreateObject("Weapon0", holder.Transform);
         placeholder.SetActive(false);
