@@ -46,6 +46,7 @@ public static class SceneTable
                 Loader or RegionLoader => LoaderScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 City1 => City1Scene.Build,
+                City2 => City2Scene.Build,
                 Barracks => Content.Scenes.Armory.ArmoryScene.Build,
                 _ => s => InterimScene.Build(s, role),
             };

@@ -77,9 +77,8 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, false)]
     [InlineData(6, false)]
-    [InlineData(3, true)]   // Esc does what the back button does
+    [InlineData(6, true)]   // Esc does what the back button does
     public void InterimScreensLeadBackToTheMenuThroughTheLoader(int scene, bool escape)
     {
         using var host = AtMenu();
