@@ -11,6 +11,8 @@ public sealed class LongshotGame : IGameDefinition
     public IReadOnlyList<Assembly> Assemblies { get; } = new[] { typeof(LongshotGame).Assembly };
 
     public void RegisterScenes(SceneManager scenes) => SceneTable.Register(scenes);
+
+    public void Configure(Runtime runtime) => Ui.SaveProblemNotice.Create(runtime);
 }
 
 /// <summary>Build index → scene builder.</summary>
@@ -30,7 +32,7 @@ public static class SceneTable
         (City1, "City1", "City 1 missions"),
         (MainMenu, "MainMenu", "Main menu: chapters, missions and gun shop"),
         (City2, "City2", "City 2 missions"),
-        (Barracks, "Barracks", "Barracks"),
+        (Barracks, "Barracks", "Armory: rifle catalogue, showroom and upgrades"),
         (RegionLoader, "RegionLoader", "Region loader: opens the train yard"),
         (TrainYard, "Station", "Train-yard region level"),
     };
@@ -44,6 +46,8 @@ public static class SceneTable
                 Loader or RegionLoader => LoaderScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 City1 => City1Scene.Build,
+                City2 => City2Scene.Build,
+                Barracks => Content.Scenes.Armory.ArmoryScene.Build,
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);
