@@ -66,4 +66,18 @@ public sealed class AssistsMenuTests
         Assert.Equal(new[] { "1 / 30", "14", "9", "3", "64%", "1:02.5" }, Enumerable.Range(0, 6).Select(i => Value(1, i)));
         Assert.Equal(new[] { "1 / 30", "5", "5", "5", "100%", "0:30.0" }, Enumerable.Range(0, 6).Select(i => Value(2, i)));
     }
+
+    [Fact]
+    public void ANoticeShowsOverTheMenuForAFewSecondsThenGoes()
+    {
+        using var m = MenuHost.Start();
+        DisplayState.Notice("Screenshot saved to /home/p/Pictures/longshot-2027-01-02-193005.png");
+        m.Host.RunFrame();
+        var box = m.Host.Runtime.PersistentScene.FindIncludingInactive(AssistsOverlay.ObjectName + "Notice")!;
+        Assert.True(box.ActiveInHierarchy);
+        Assert.StartsWith("Screenshot saved to ", m.Host.Runtime.PersistentScene.FindIncludingInactive(AssistsOverlay.ObjectName + "NoticeText")!
+            .Get<Text>()!.text);
+        m.Host.RunSeconds(AssistsOverlay.NoticeSeconds + 0.2f);
+        Assert.False(box.ActiveInHierarchy);
+    }
 }
