@@ -75,11 +75,14 @@ public sealed class MissionStatsKeeper : Behaviour
     {
         committed = true;
         if (!Valid) return;
+        // the kill cam's strike decides its head shot after the aim reported the hit: the level manager's
+        // count (the one the head-shot bonus pays) has the last word
+        var heads = Math.Min(MissionStats.Hits, Math.Max(MissionStats.HeadShots, general?.headShotCount ?? 0));
         var before = MissionRecord.Load(Store, city, mission);
-        var after = before.With(MissionStats.Shots, MissionStats.Hits, MissionStats.HeadShots, completedSeconds, out newBest);
+        var after = before.With(MissionStats.Shots, MissionStats.Hits, heads, completedSeconds, out newBest);
         after.Save(Store, city, mission);
         if (completedSeconds is not { } t) return;
-        if (attemptText is not null) attemptText.text = StatsText.Attempt(t, MissionStats.Shots, MissionStats.Hits, MissionStats.HeadShots);
+        if (attemptText is not null) attemptText.text = StatsText.Attempt(t, MissionStats.Shots, MissionStats.Hits, heads);
         newBestBadge?.SetActive(newBest);
     }
 }
