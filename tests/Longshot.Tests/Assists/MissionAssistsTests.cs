@@ -99,6 +99,27 @@ public sealed class MissionAssistsTests
         Assert.False(line.ActiveInHierarchy, "a caption goes after a few seconds");
     }
 
+    [Theory]
+    [InlineData("enemy fire", Captions.EnemyFire)]
+    [InlineData("hit", Captions.PlayerHit)]
+    [InlineData("head shot", Captions.HeadShot)]
+    [InlineData("bomb", Captions.BombBlast)]
+    public void EachMomentASoundAnnouncesGetsItsCaption(string moment, string caption)
+    {
+        using var host = MissionWorldGame.Host(2, more: s => s.SetInt(AssistSettings.CaptionsKey, 1));
+        var g = MissionWorldGame.Play(host);
+        host.RunFrames(2);
+        switch (moment)
+        {
+            case "enemy fire": g.damage = true; break;
+            case "hit": g.health -= 10f; break;
+            case "head shot": Raycasting.headShot = true; break;
+            default: Mission4.explode = true; break;
+        }
+        host.RunFrames(2);
+        Assert.Equal(caption, Text(host, AssistsOverlay.ObjectName + "CaptionText" + (AssistsOverlay.CaptionLines - 1)));
+    }
+
     private static bool Shown(HeadlessHost host, string name)
         => host.Runtime.ActiveScene!.FindIncludingInactive(name)?.ActiveInHierarchy == true;
 
