@@ -165,7 +165,7 @@ public sealed class UiRenderer
         var parent = t.Transform.Parent;
         var field = t.GameObject.Get<InputField>() ?? parent?.GameObject.Get<InputField>();
         if (field is null || !ReferenceEquals(field.TextComponent, t) || !field.CaretVisible) return;
-        var height = field.CaretHeight > 0f ? field.CaretHeight : t.FontSize * 1.2f;
+        var height = field.CaretHeight > 0f ? field.CaretHeight : t.DrawnFontSize * 1.2f;
         var offset = field.CaretOffset;
         if (t.Lines.Count == 0)
         {
