@@ -82,7 +82,10 @@ public sealed class WindowHabits
         h.screenshotWanted = false;
         var folder = ScreenshotFolder(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), h.dataDir);
         var path = ScreenshotPath(folder, DateTime.Now, File.Exists);
-        DisplayState.Notice(Screenshot.Save(path) ? "Screenshot saved to " + path : "The screenshot could not be saved in " + folder + ".");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        DisplayState.Notice(Screenshot.Save(path)
+            ? "Screenshot saved to " + ShortPath(path, home)
+            : "The screenshot could not be saved in " + ShortPath(folder, home) + ".");
     }
 
     private static bool IsFullscreen => Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -113,6 +116,12 @@ public sealed class WindowHabits
     /// <summary>The pictures folder when it exists, else the data folder.</summary>
     public static string ScreenshotFolder(string? pictures, string dataDir)
         => !string.IsNullOrEmpty(pictures) && Directory.Exists(pictures) ? pictures : dataDir;
+
+    /// <summary>A path under the home folder written from "~", so the notice stays short.</summary>
+    public static string ShortPath(string path, string? home)
+        => !string.IsNullOrEmpty(home) && path.StartsWith(home.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[home.TrimEnd(Path.DirectorySeparatorChar).Length..]
+            : path;
 
     /// <summary>"longshot-2027-01-02-193005.png" in the folder; "-2", "-3" … when that name is taken.</summary>
     public static string ScreenshotPath(string folder, DateTime when, Func<string, bool> exists)

@@ -107,6 +107,8 @@ public sealed class AssistSettingsTests
         var data = Directory.CreateTempSubdirectory().FullName;
         Assert.Equal(data, WindowHabits.ScreenshotFolder(Path.Combine(data, "no-such-pictures"), data));
         Assert.Equal(data, WindowHabits.ScreenshotFolder("", data));
+        Assert.Equal("~/Pictures/a.png", WindowHabits.ShortPath("/home/p/Pictures/a.png", "/home/p"));
+        Assert.Equal("/home/pa/a.png", WindowHabits.ShortPath("/home/pa/a.png", "/home/p"));
     }
 
     [Theory]
