@@ -53,7 +53,7 @@ public sealed class AssistsOverlay : Behaviour
             overlay.captionBoxes[i] = box.GameObject;
             box.GameObject.SetActive(false);
         }
-        var notice = UiKit.Box(root.Transform, ObjectName + "Notice", UiPlace.Top(new(1000f, 64f), new(0f, 88f)), Palette.PopupPanel, 10f, Palette.Accent);
+        var notice = UiKit.Box(root.Transform, ObjectName + "Notice", UiPlace.Top(new(820f, 64f), new(0f, 88f)), Palette.PopupPanel, 10f, Palette.Accent);
         notice.RaycastTarget = false;
         overlay.noticeText = UiKit.Label(notice.Transform, ObjectName + "NoticeText", "", UiPlace.Fill(16f, 0f, 16f, 0f), FontSizes.Small, Palette.Text);
         overlay.noticeBox = notice.GameObject;
