@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Prefabs;
 
@@ -43,5 +44,23 @@ public static partial class City2Missions
                 new("Shopper2", HumanoidLooks.Civilian, [P(44f, -20f), P(36f, -14f), P(30f, -12f)], P(30f, -12f)),
             ],
             bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(30f, -34f), P(40f, -34f), P(40f, -25f), P(30f, -25f)])]);
+    }
+
+    /// <summary>
+    /// "THREE ARMED MEN": three riflemen come into the market from the streets round it and take up
+    /// positions about the fountain, rifles at the ready over the square.
+    /// </summary>
+    private static MissionLayout Mission3(City2Anchors a)
+    {
+        var start = Start(a, "MarketPalazzoRoof", P(26f, -28f));
+        CharacterLayout Gunman(string name, params Vector3[] path)
+            => new(name, 2, "walking", HumanoidLooks.Terrorist, path, Destination: path[^1], SoldierType: "stopper", LookAt: start.Position);
+        return Layout(3, a, "MarketPalazzoRoof", P(26f, -28f),
+            [
+                Gunman("Gunman1", P(48f, -50f), P(27f, -50f), P(27f, -33f)),
+                Gunman("Gunman2", P(50f, -40f), P(50f, -28f), P(44f, -22f), P(37f, -20f)),
+                Gunman("Gunman3", P(2f, -52f), P(9f, -42f), P(15f, -29f)),
+            ],
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(12f, -15f), P(28f, -15f), P(28f, -18f), P(12f, -18f)])]);
     }
 }

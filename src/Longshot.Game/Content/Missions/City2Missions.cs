@@ -21,6 +21,7 @@ public static partial class City2Missions
             list[n - 1] = n switch
             {
                 1 => Mission1(a),
+                3 => Mission3(a),
                 5 => Mission5(a),
                 7 => Mission7(a),
                 17 => Mission17(a),
