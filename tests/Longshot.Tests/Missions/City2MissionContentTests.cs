@@ -147,6 +147,36 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("; ", failures));
     }
 
+    [Fact]
+    public void NobodysWayRunsThroughAWallAStallOrTheFountain()
+    {
+        using var host = City2WorldGame.Host(1);
+        var physics = host.Runtime.Physics;
+        var town = host.Find(City2Environment.RootName).Transform;
+        // the check sees what it must: a way straight across the fountain runs into it
+        var (mc, mr) = City2Plan.Find(OldTownBlock.Market);
+        var fountain = City2Landmarks.Fountain(mc, mr) + new Vector3(0f, 0.5f, 0f);
+        Assert.True(physics.Linecast(fountain - Vector3.UnitX * 6f, fountain + Vector3.UnitX * 6f, out var across) && across.GameObject!.Transform.IsChildOf(town));
+        var failures = new List<string>();
+        foreach (var l in Built.Select(n => Layouts[n - 1]))
+        {
+            var ways = l.Characters.Select(c => (c.Name, c.Path, Loop: false))
+                .Concat(l.Pedestrians.Select(p => (p.Name, p.Path, Loop: false)))
+                .Concat(l.Bystanders.Select(b => (b.Name, b.Path, b.Loop)));
+            foreach (var (name, path, loop) in ways)
+                for (var i = 0; i + 1 < path.Count + (loop ? 1 : 0); i++)
+                {
+                    // knee high: over the kerbs, into anything a man would walk into (the fountain's basin is 0.7 m)
+                    var a = path[i] + new Vector3(0f, 0.5f, 0f);
+                    var b = path[(i + 1) % path.Count] + new Vector3(0f, 0.5f, 0f);
+                    if ((physics.Linecast(a, b, out var hit) && hit.GameObject!.Transform.IsChildOf(town))
+                        || (physics.Linecast(b, a, out hit) && hit.GameObject!.Transform.IsChildOf(town)))
+                        failures.Add($"mission {l.Number}: {name} walks through {hit.GameObject!.Name} between {path[i]} and {path[(i + 1) % path.Count]}");
+                }
+        }
+        Assert.True(failures.Count == 0, string.Join("; ", failures));
+    }
+
     [Theory]
     [MemberData(nameof(BuiltMissions))]
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
