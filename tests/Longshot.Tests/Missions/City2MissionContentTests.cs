@@ -32,6 +32,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [7, "a sniper reaches his corner of the terrace", 40f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
+        [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
     ];
 

@@ -63,4 +63,20 @@ public static partial class City2Missions
             ],
             bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(12f, -15f), P(28f, -15f), P(28f, -18f), P(12f, -18f)])]);
     }
+
+    /// <summary>
+    /// "FOLLOWING HOSTAGE": a hostage is walked across the market and down the street to the river, two
+    /// abductors close behind him; if either gets to where the street turns for the quay, they have him.
+    /// </summary>
+    private static MissionLayout Mission26(City2Anchors a)
+    {
+        Vector3[] route = [a["MarketNorthWest"].Position, P(20f, -31f), a["MarketFountain"].Position, a["MarketSouthEast"].Position, P(47.5f, -3f), P(50f, 5f)];
+        var caught = P(50f, 12f);
+        var away = P(50f, 22f);
+        CharacterLayout Abductor(string name, Vector3 from)
+            => new(name, 1, "walking", HumanoidLooks.Terrorist with { Name = "abductor" }, [from, .. route, caught], Destination: caught);
+        return Layout(26, a, "MarketPalazzoRoof", P(20f, -31f),
+            [Abductor("Abductor1", P(1f, -49f)), Abductor("Abductor2", P(-8f, -51f))],
+            pedestrians: [new("Hostage", HumanoidLooks.Civilian with { Name = "hostage", Shirt = Longshot.Engine.Core.Color.FromHex("#D8D0C0") }, [P(12f, -40f), .. route.Skip(1), away], away)]);
+    }
 }

@@ -25,9 +25,11 @@ public static partial class City2Missions
                 5 => Mission5(a),
                 7 => Mission7(a),
                 17 => Mission17(a),
+                18 => Mission18(a),
                 20 => Mission20(a),
                 22 => Mission22(a),
                 24 => Mission24(a),
+                26 => Mission26(a),
                 27 => Mission27(a),
                 _ => Empty(a, n),
             };
