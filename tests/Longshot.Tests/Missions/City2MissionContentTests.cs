@@ -30,6 +30,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [1, "the caller walks out of the market and down to the river", 95f],
         [5, "the pickpocket gets over the bridge", 90f],
         [7, "a sniper reaches his corner of the terrace", 40f],
+        [13, "the time runs out on the hostage", 55f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
         [26, "an abductor gets to the corner where the hostage turned", 95f],
@@ -91,6 +92,11 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 $"mission {n}: {p} is off the town or in the river");
         foreach (var p in l.Pedestrians.Where(p => p.Destination is not null))
             Assert.True(p.Path.Any(q => Vector3.Distance(q, p.Destination!.Value) < 0.01f), $"mission {n}: pedestrian {p.Name}'s destination is off his path");
+
+        // the time-out rules read the mission timer; the bomb walkers look their bomb up by its tag
+        var timed = rule is MovementRule.PositionThenTimeOut or MovementRule.TimeOut or MovementRule.AlarmThenTimeOut;
+        Assert.True(timed == l.Timer, $"mission {n} ({rule}): {(timed ? "no mission timer for its rule" : "a timer its rule never reads")}");
+        Assert.True((rule == MovementRule.BombWalkerC) == l.Bomb is not null, $"mission {n} ({rule}): {(l.Bomb is null ? "no bomb tagged \"wtf\"" : "a bomb no rule walks to")}");
     }
 
     [Fact]

@@ -79,4 +79,24 @@ public static partial class City2Missions
             [Abductor("Abductor1", P(1f, -49f)), Abductor("Abductor2", P(-8f, -51f))],
             pedestrians: [new("Hostage", HumanoidLooks.Civilian with { Name = "hostage", Shirt = Longshot.Engine.Core.Color.FromHex("#D8D0C0") }, [P(12f, -40f), .. route.Skip(1), away], away)]);
     }
+
+    /// <summary>
+    /// "HOSTAGE SITUATION": a man kneels by the fountain; three riflemen come in from the streets and stand
+    /// round him, rifles on him. When the mission's time runs out they kill him; fired on, he runs for the avenue.
+    /// </summary>
+    private static MissionLayout Mission13(City2Anchors a)
+    {
+        var hostage = a["MarketFountain"].Position;
+        var aim = hostage + new Vector3(0f, 0.8f, 0f);
+        CharacterLayout Captor(string name, params Vector3[] path)
+            => new(name, 2, "walking", HumanoidLooks.Terrorist, path, Destination: path[^1], LookAt: aim);
+        return Layout(13, a, "MarketPalazzoRoof", hostage,
+            [
+                Captor("Captor1", P(2f, -22f), P(9f, -21f), hostage + new Vector3(-4.5f, 0f, 0f)),
+                Captor("Captor2", P(12f, -50f), P(12f, -40f), P(16f, -30f), hostage + new Vector3(-2.5f, 0f, -3.5f)),
+                Captor("Captor3", P(30f, 0f), P(30f, -8f), P(26f, -12f), hostage + new Vector3(1.5f, 0f, 4f)),
+            ],
+            pedestrians: [new("Hostage", HumanoidLooks.Civilian, [hostage, P(14f, -16f), P(6f, -15f), P(2f, -12f)], P(2f, -12f), "hostage")],
+            timer: true);
+    }
 }

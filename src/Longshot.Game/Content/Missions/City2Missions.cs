@@ -24,6 +24,7 @@ public static partial class City2Missions
                 3 => Mission3(a),
                 5 => Mission5(a),
                 7 => Mission7(a),
+                13 => Mission13(a),
                 17 => Mission17(a),
                 18 => Mission18(a),
                 20 => Mission20(a),
