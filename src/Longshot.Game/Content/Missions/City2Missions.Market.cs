@@ -99,4 +99,22 @@ public static partial class City2Missions
             pedestrians: [new("Hostage", HumanoidLooks.Civilian, [hostage, P(14f, -16f), P(6f, -15f), P(2f, -12f)], P(2f, -12f), "hostage")],
             timer: true);
     }
+
+    /// <summary>
+    /// "PABLO": Pablo, in his green shirt, strolls into the market among men in other colours and makes for
+    /// the stalls at its south-west corner; 2 m from the one he is after, he has what he came for.
+    /// </summary>
+    private static MissionLayout Mission16(City2Anchors a)
+    {
+        var stall = P(18f, -13.5f);
+        var pablo = new CharacterLayout("Pablo", 1, "walking", HumanoidLooks.Target, [P(50f, -30f), P(44f, -24f), P(34f, -18f), P(24f, -14f), stall], Destination: stall);
+        HumanoidLook Alike(string shirt) => HumanoidLooks.Civilian with { Name = "alike-" + shirt, Shirt = Longshot.Engine.Core.Color.FromHex(shirt) };
+        return Layout(16, a, "MarketPalazzoRoof", P(34f, -18f), [pablo],
+            pedestrians:
+            [
+                new("Alike1", Alike("#3E5A7A"), [P(44f, -12f), P(30f, -8f), P(12f, -6f)], P(12f, -6f)),
+                new("Alike2", Alike("#7D838A"), [P(10f, -34f), P(18f, -38f), P(26f, -36f)], P(26f, -36f)),
+                new("Alike3", Alike("#B8A878"), [P(44f, -44f), P(44f, -36f), P(38f, -30f), P(40f, -26f)], P(40f, -26f)),
+            ]);
+    }
 }
