@@ -38,6 +38,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
         [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
+        [28, "a gunman gets to his spot", 45f],
     ];
 
     /// <summary>

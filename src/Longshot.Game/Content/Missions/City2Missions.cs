@@ -35,6 +35,7 @@ public static partial class City2Missions
                 24 => Mission24(a),
                 26 => Mission26(a),
                 27 => Mission27(a),
+                28 => Mission28(a),
                 _ => Empty(a, n),
             };
         }
