@@ -28,6 +28,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     public static IEnumerable<object[]> Threats =>
     [
         [1, "the caller walks out of the market and down to the river", 95f],
+        [2, "the man gets to the boilers' valve", 70f],
         [5, "the pickpocket gets over the bridge", 90f],
         [7, "a sniper reaches his corner of the terrace", 40f],
         [9, "the agent slips away along the south quay", 85f],
@@ -200,8 +201,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(17)]
+    [InlineData(4)]
+    [InlineData(29)]
     [InlineData(30)]
     public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {

@@ -87,6 +87,31 @@ public static partial class City2Missions
             ]);
     }
 
+    /// <summary>
+    /// "BOILERS PART 1": a man crosses the bridge and walks along the south quay to the boiler house, to
+    /// break the valve on its first boiler; reaching it he does.
+    /// </summary>
+    private static MissionLayout Mission2(City2Anchors a)
+    {
+        var valve = City2Boilers.Valve;
+        var saboteur = new CharacterLayout("BoilerSaboteur", 1, "walking", HumanoidLooks.Terrorist,
+            [P(3f, 82f), P(3f, 101.5f), P(12f, 105f), P(30f, 106f), P(valve.X - 2f, 108.5f), valve], Destination: valve);
+        return Layout(2, a, "QuayPalazzoRoof", P(30f, 106f), [saboteur],
+            pedestrians: [new("Angler", HumanoidLooks.Civilian, [P(-20f, 103f), P(-40f, 103.5f), P(-60f, 103f)], P(-60f, 103f))]);
+    }
+
+    /// <summary>
+    /// "SNIPERS ON BOILERS": two snipers have climbed onto the boilers in the boiler house's yard and watch
+    /// the town from there, rifles ready.
+    /// </summary>
+    private static MissionLayout Mission12(City2Anchors a)
+    {
+        var start = Start(a, "QuayPalazzoRoof", City2Boilers.Tops[0]);
+        CharacterLayout Sniper(string name, Vector3 at) => new(name, 2, "idle", HumanoidLooks.Sniper, [at], LookAt: start.Position);
+        return Layout(12, a, "QuayPalazzoRoof", City2Boilers.Tops[0],
+            [Sniper("BoilerSniper1", City2Boilers.Tops[0] + new Vector3(-1.5f, 0f, 0f)), Sniper("BoilerSniper2", City2Boilers.Tops[1] + new Vector3(1.5f, 0f, 0f))]);
+    }
+
     /// <summary>Someone strolling up and down the quay west of the bridge.</summary>
     private static BystanderLayout QuayRound(string name)
         => new(name, HumanoidLooks.Civilian, [P(-30f, 49.5f), P(-62f, 49.5f), P(-62f, 46.5f), P(-30f, 46.5f)]);

@@ -21,10 +21,12 @@ public static partial class City2Missions
             list[n - 1] = n switch
             {
                 1 => Mission1(a),
+                2 => Mission2(a),
                 3 => Mission3(a),
                 5 => Mission5(a),
                 7 => Mission7(a),
                 9 => Mission9(a),
+                12 => Mission12(a),
                 13 => Mission13(a),
                 16 => Mission16(a),
                 17 => Mission17(a),
