@@ -33,7 +33,7 @@ public static class City2Scene
         yield return 1f;
     }
 
-    /// <summary>The shooting rig of the second city's missions.</summary>
+    /// <summary>The shooting rig of the second city's missions: the first-person rifle.</summary>
     private static void BuildRig(Scene scene, GameObject player, Camera camera, General general, Transform? tutorialContent)
-        => Content.Scenes.Rig.RigBuilder.Build(scene, player, camera, general, tutorialContent);
+        => FirstPerson.FirstPersonRigBuilder.Build(scene, player, camera, general, tutorialContent);
 }
