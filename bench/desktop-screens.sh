@@ -28,25 +28,34 @@ declare -A frames=([killcam]=150)
 # screenshots: frames after the last scripted one (the missions fade in after the start)
 declare -A settle=([mission3]=280 [mission30]=280)
 
+# one game run under its own X server; a server that did not come up in time (a busy machine) is tried again
+xrun() {
+  local try
+  for try in 1 2 3; do
+    if xvfb-run -n $((RANDOM % 900 + 100)) -s "-screen 0 ${size}x24" dotnet "$dll" "$@"; then return 0; fi
+    sleep 1
+  done
+  return 1
+}
+
 first=$(mktemp -d)
-xvfb-run -n $((RANDOM % 900 + 100)) -s "-screen 0 ${size}x24" dotnet "$dll" --offline --ads none --data-dir "$first" --frames 120 >/dev/null 2>&1
+xrun --offline --ads none --data-dir "$first" --frames 120 >/dev/null 2>&1
 # then the welcome gift claimed, as a player does on his first visit to the menu
-xvfb-run -n $((RANDOM % 900 + 100)) -s "-screen 0 ${size}x24" dotnet "$dll" --offline --ads none --data-dir "$first" --scene 2 \
+xrun --offline --ads none --data-dir "$first" --scene 2 \
   --click ClaimButton@40 --click RewardOk@80 --key Escape@120 --frames 160 >/dev/null 2>&1
 
 echo "# $(date -u +%FT%TZ) $size load: $(uptime | sed 's/.*load average: //')"
 for s in ${SCREENS:-$order}; do
   dir=$(mktemp -d)
   cp "$first"/prefs.db "$dir"/
-  display=$((RANDOM % 900 + 100))
   if [ "$mode" = shot ]; then
     out=${arg3:?output folder}
     last=$(grep -o '@[0-9]*' <<<"${script[$s]}" | tr -d @ | sort -n | tail -1 || true)
-    xvfb-run -n $display -s "-screen 0 ${size}x24" dotnet "$dll" --ads none --seed 7 --data-dir "$dir" \
+    xrun --ads none --seed 7 --data-dir "$dir" \
       --window "$size" ${script[$s]} --screenshot "$out/$s.png" --frames $((${last:-0} + ${settle[$s]:-90})) >/dev/null 2>&1 || echo "$s: failed" >&2
   else
     n=${frames[$s]:-${arg3:-1800}}
-    line=$(xvfb-run -n $display -s "-screen 0 ${size}x24" dotnet "$dll" --ads none --seed 7 --data-dir "$dir" \
+    line=$(xrun --ads none --seed 7 --data-dir "$dir" \
       --window "$size" ${script[$s]} --bench-frames "$n" 2>/dev/null | grep 'longshot bench' | sed 's/longshot bench: //' || echo "failed")
     printf '%-12s %s\n' "$s" "$(sed -n 1p <<<"$line")"
     sed -n '2,$p' <<<"$line" | sed 's/^/             /'

@@ -22,22 +22,25 @@ public sealed class UiRenderer
         this.textures = textures;
     }
 
-    /// <summary>Draws every enabled canvas of the event system in its sorted order.</summary>
-    public void Draw(EventSystem events)
+    /// <summary>
+    /// Draws the enabled canvases of the event system in their sorted order from canvas
+    /// <paramref name="firstCanvas"/>, whose graphics start at <paramref name="firstGraphic"/> (an opaque page hides what is under it).
+    /// </summary>
+    public void Draw(EventSystem events, int firstCanvas = 0, int firstGraphic = 0)
     {
         var canvases = events.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = Math.Max(0, firstCanvas); i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.IsActiveAndEnabled) DrawCanvas(c);
+            if (c.IsActiveAndEnabled) DrawCanvas(c, i == firstCanvas ? firstGraphic : 0);
         }
     }
 
-    private void DrawCanvas(Canvas canvas)
+    private void DrawCanvas(Canvas canvas, int first)
     {
         scale = canvas.Scale;
         var list = canvas.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = Math.Max(0, first); i < list.Count; i++)
         {
             var g = list[i];
             if (!g.IsActiveAndEnabled || g.DrawColor.A <= 0.003f && g is not EngineImage { HasOutline: true }) continue;

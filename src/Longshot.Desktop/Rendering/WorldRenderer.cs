@@ -54,7 +54,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int Culled { get; private set; }
     public int CameraCount => cameras.Count;
 
-    public void Draw(Runtime runtime, QualityLevel quality, int screenW, int screenH)
+    /// <summary>The enabled cameras of this frame in depth order, and a new scene's GPU data dropped; every frame, drawn or not.</summary>
+    public IReadOnlyList<EngineCamera> BeginFrame(Runtime runtime)
     {
         var scene = runtime.ActiveScene;
         if (!ReferenceEquals(scene, lastScene))
@@ -67,25 +68,24 @@ public sealed unsafe class WorldRenderer : IDisposable
             look = null;
             sun = null;
         }
-        CollectCameras(runtime);
+        SceneCameras.Collect(runtime, cameras);
         Drawn = Culled = 0;
-        if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(Palette.Night);
-            return;
-        }
+        Hidden = cameras.Count;
+        return cameras;
+    }
+
+    /// <summary>Draws the cameras of <see cref="BeginFrame"/> from <paramref name="first"/> on (those before it are hidden).</summary>
+    public void Draw(Runtime runtime, QualityLevel quality, int screenW, int screenH, int first)
+    {
+        Raylib.ClearBackground(Palette.Night);
+        Hidden = first;
+        if (first >= cameras.Count) return;
         look ??= Find<SceneLook>(runtime);
         if (sun is null || !sun.IsActiveAndEnabled) sun = FindSun(runtime);
-        Raylib.ClearBackground(Palette.Night);
-        // a later camera that clears the whole screen (a full-screen scope view) hides every pass before it
-        var first = 0;
-        for (var i = cameras.Count - 1; i > 0; i--)
-            if (CoversScreen(cameras[i])) { first = i; break; }
-        Hidden = first;
         for (var i = first; i < cameras.Count; i++) DrawCamera(runtime, cameras[i], quality, screenW, screenH);
     }
 
-    /// <summary>Cameras skipped in the last frame because a later one covered the screen.</summary>
+    /// <summary>Cameras skipped in the last frame because a later one or the UI covered the screen.</summary>
     public int Hidden { get; private set; }
 
     /// <summary>A camera that clears the whole screen hides every camera drawn before it.</summary>
@@ -94,35 +94,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (cam.Clear is not (CameraClear.Skybox or CameraClear.SolidColor)) return false;
         var vp = cam.Viewport;
         return vp.X <= 0f && vp.Y <= 0f && vp.X + vp.Z >= 1f && vp.Y + vp.W >= 1f;
-    }
-
-    private void CollectCameras(Runtime runtime)
-    {
-        cameras.Clear();
-        AddCameras(runtime.ActiveScene);
-        AddCameras(runtime.PersistentScene);
-        // a handful of cameras: insertion sort by depth keeps equal depths in creation order
-        for (var i = 1; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            var j = i - 1;
-            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
-            cameras[j + 1] = c;
-        }
-    }
-
-    private void AddCameras(Scene? scene)
-    {
-        if (scene is null) return;
-        var objects = scene.AllObjects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.ActiveInHierarchy) continue;
-            var comps = go.Components;
-            for (var k = 0; k < comps.Count; k++)
-                if (comps[k] is EngineCamera cam && cam.IsActiveAndEnabled) cameras.Add(cam);
-        }
     }
 
     private static T? Find<T>(Runtime runtime) where T : Component
