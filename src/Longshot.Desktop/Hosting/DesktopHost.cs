@@ -105,7 +105,10 @@ public static class DesktopHost
         var stats = options.BenchFrames is { } n ? new FrameStats(n) : null;
         using var floor = stats is not null ? new FloorBench(BenchFloorFrames, RenderFloor.DefaultCubes) : null;
         if (floor is not null && !floor.Run(BenchFloorFrames / 2)) return 0;
-        var allocationFrom = options.ScriptedUntil + AllocationSettleFrames;
+        // read once: the option is worked out from the scripted lists each time it is asked
+        var scriptedUntil = options.ScriptedUntil;
+        var scripted = options.IsScripted;
+        var allocationFrom = scriptedUntil + AllocationSettleFrames;
         long allAllocated = 0, drawAllocatedSteady = 0;
         var allocationFrames = 0;
         var limit = options.FrameLimit;
@@ -118,7 +121,7 @@ public static class DesktopHost
             var started = clock.ElapsedTicks;
             // counted on every thread (audio, HTTP, the database client), not only the drawing one
             if (stats is not null && frame == allocationFrom) allAllocated = -GC.GetTotalAllocatedBytes(true);
-            if (!options.IsScripted && runtime.Time.TargetFrameRate != fps)
+            if (!scripted && runtime.Time.TargetFrameRate != fps)
             {
                 fps = runtime.Time.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, fps));
@@ -129,8 +132,8 @@ public static class DesktopHost
             input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services), lockCursor);
             renderer.Overlays.HandleInput(services, input.Pointer);
             preview?.Update(services, runtime.Time.UnscaledDeltaTime);
-            PressScripted(options, runtime, frame + 1);
-            runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+            if (frame < scriptedUntil) PressScripted(options, runtime, frame + 1);
+            runtime.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
             Raylib.BeginDrawing();
@@ -149,7 +152,7 @@ public static class DesktopHost
             }
             Raylib.EndDrawing();
             // the scripted clicks lead to the screen being timed; only the frames after them count
-            if (frame > options.ScriptedUntil) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
+            if (frame > scriptedUntil) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
             if (last) break;
         }
         if (stats is not null)
