@@ -37,6 +37,8 @@ public sealed class Renderer : IDisposable
     public OverlayRenderer Overlays { get; }
     private readonly MarkerRenderer markers = new();
     private Runtime? targetRuntime;
+    private const int SparseTriangles = 1500, BusyTriangles = 3000;
+    private bool sparseView;
     private int targetFirstCamera;
     public FontCache Fonts => fonts;
 
@@ -85,7 +87,11 @@ public sealed class Renderer : IDisposable
     private void DrawWorld(Runtime runtime, int w, int h, int firstCamera)
     {
         var smooth = quality.EdgeSmoothing && !quality.Msaa;
-        if (quality.RenderScale >= 1f && !smooth)
+        // a reduced scale saves shading in a view full of lit geometry; a sparse view (the menu's rifle) costs
+        // less drawn straight than the copy over the window. The two thresholds keep a view near one from flickering.
+        if (world.LastTriangles < SparseTriangles) sparseView = true;
+        else if (world.LastTriangles > BusyTriangles) sparseView = false;
+        if ((quality.RenderScale >= 1f || sparseView) && !smooth)
         {
             world.Draw(runtime, quality, w, h, firstCamera);
             return;

@@ -52,6 +52,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Objects drawn and skipped by culling in the last frame (for the --dev counter).</summary>
     public int Drawn { get; private set; }
     public int Culled { get; private set; }
+    /// <summary>Lit triangles drawn in the last frame: what a reduced render scale saves on.</summary>
+    public int Triangles { get; private set; }
+    /// <summary>The lit triangles of the frame before (read while this one is drawn).</summary>
+    public int LastTriangles { get; private set; }
     public int CameraCount => cameras.Count;
 
     /// <summary>The enabled cameras of this frame in depth order, and a new scene's GPU data dropped; every frame, drawn or not.</summary>
@@ -69,7 +73,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             sun = null;
         }
         SceneCameras.Collect(runtime, cameras);
-        Drawn = Culled = 0;
+        LastTriangles = Triangles;
+        Drawn = Culled = Triangles = 0;
         Hidden = cameras.Count;
         return cameras;
     }
@@ -349,6 +354,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         SetMaterial(m);
         Raylib.DrawMesh(batch.Gpu, material, Matrix4x4.Identity);
         Drawn++;
+        Triangles += batch.Gpu.TriangleCount;
     }
 
     private void SetMaterial(Engine.Rendering.Material m)
@@ -367,6 +373,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         if (m.Blend == BlendMode.Additive) Raylib.EndBlendMode();
         Drawn++;
+        if (!m.Unlit) Triangles += gpu.TriangleCount;
     }
 
     private static Texture2D WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
