@@ -31,6 +31,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<DrawAsOne> goneBatches = new();
     private readonly List<MeshRenderer> unlit = new(16);
     private Vector3 eyeForSort;
+    private const float FarFigurePixels = 20f;
+    private float farFigure = float.MaxValue;
     private readonly List<Component> effects = new(64);
     private readonly EffectsRenderer fx;
     private Scene? lastScene;
@@ -164,6 +166,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad, aspect, cam.NearClip, far);
         var frustum = Frustum.FromMatrix(view * cullProjection);
         var eye = cam.Transform.Position;
+        // about 20 pixels for a person's height in this view
+        farFigure = cam.Orthographic ? float.MaxValue : 1.8f * h / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad / 2f) * FarFigurePixels);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, screenH - y - h, w, h);
@@ -330,7 +334,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shared = d.CollectParts(parts, walk);
             if (shared is null || shared.Blend != BlendMode.Opaque || shared.Unlit) continue;
             if (!batches.TryGetValue(d, out var batch)) batches[d] = batch = new PosedBatch();
-            batch.Pose(parts, shared, frame);
+            batch.Pose(parts, shared, d.Transform, frame, IsFar(d.Transform.Position));
             if (!batch.Ready) continue;
             for (var k = 0; k < parts.Count; k++) merged.Add(parts[k]);
             if (!frustum.Intersects(batch.Bounds)) { Culled++; continue; }
@@ -348,11 +352,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    // a figure this far covers a few pixels: its limbs need not follow every frame
+    private bool IsFar(Vector3 at) => Vector3.DistanceSquared(at, eyeForSort) > farFigure * farFigure;
+
     private void DrawBatch(PosedBatch batch)
     {
         if (batch.Material is not { } m) return;
         SetMaterial(m);
-        Raylib.DrawMesh(batch.Gpu, material, Matrix4x4.Identity);
+        Raylib.DrawMesh(batch.Gpu, material, batch.Model);
         Drawn++;
         Triangles += batch.Gpu.TriangleCount;
     }
