@@ -73,6 +73,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             batches.Clear();
             look = null;
             sun = null;
+            Preload(scene);
         }
         SceneCameras.Collect(runtime, cameras);
         LastTriangles = Triangles;
@@ -101,6 +102,33 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (cam.Clear is not (CameraClear.Skybox or CameraClear.SolidColor)) return false;
         var vp = cam.Viewport;
         return vp.X <= 0f && vp.Y <= 0f && vp.X + vp.Z >= 1f && vp.Y + vp.W >= 1f;
+    }
+
+    /// <summary>
+    /// Builds and uploads the textures of everything in a new scene, shown or not yet, so the first time
+    /// something appears (the hit flash, a panel) does not build its pixels in the middle of play.
+    /// </summary>
+    private void Preload(Scene? scene)
+    {
+        if (scene is null) return;
+        var objects = scene.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].Components;
+            for (var k = 0; k < comps.Count; k++)
+            {
+                var texture = comps[k] switch
+                {
+                    Longshot.Engine.UI.Image { Sprite.Texture: { } t } => t,
+                    MeshRenderer { Material.Texture: { } t } => t,
+                    ParticleEmitter { Material.Texture: { } t } => t,
+                    TrailRenderer { Material.Texture: { } t } => t,
+                    SpriteRenderer { Texture: { } t } => t,
+                    _ => null,
+                };
+                if (texture is not null) textures.Get(texture);
+            }
+        }
     }
 
     private static T? Find<T>(Runtime runtime) where T : Component
