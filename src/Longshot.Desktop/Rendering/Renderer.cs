@@ -69,8 +69,21 @@ public sealed class Renderer : IDisposable
             DrawWorld(runtime, w, h, Plan.FirstCamera);
             markers.Draw(runtime, w, h);
         }
-        else Raylib.ClearBackground(Palette.Night);
-        if (events is not null && Plan.Canvases) ui.Draw(events, Plan.FirstCanvas, Plan.FirstGraphic);
+        var firstGraphic = Plan.FirstGraphic;
+        if (!Plan.World)
+        {
+            // an opaque page's own backdrop becomes the clear colour: a clear costs far less than a quad over every pixel
+            var clear = Palette.Night;
+            if (Plan.Canvases && events is not null && Plan.FirstCanvas < events.Canvases.Count
+                && events.Canvases[Plan.FirstCanvas].DrawList is { } list && firstGraphic < list.Count
+                && list[firstGraphic] is Longshot.Engine.UI.Image { HasOutline: false } page && PassPlan.CoversScreen(page, events.Canvases[Plan.FirstCanvas]))
+            {
+                clear = page.DrawColor.ToRl();
+                firstGraphic++;
+            }
+            Raylib.ClearBackground(clear);
+        }
+        if (events is not null && Plan.Canvases) ui.Draw(events, Plan.FirstCanvas, firstGraphic);
         for (var i = 0; i < faders.Count; i++)
             if (faders[i].IsVisible && Plan.Canvases) Raylib.DrawRectangle(0, 0, w, h, faders[i].OverlayColor.ToRl());
         Overlays.Draw(services);
