@@ -90,7 +90,8 @@ public sealed class UiRenderer
         {
             var dst = Screen(rt, img.ContentRect);
             var t = textures.Get(tex);
-            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dst, Vector2.Zero, 0f, color);
+            if (textures.Tiles(tex) is { } clear) DrawTiles(t, clear, dst, color);
+            else Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dst, Vector2.Zero, 0f, color);
         }
         else if (img.FillAmount > 0f && color.A > 0)
         {
@@ -110,6 +111,26 @@ public sealed class UiRenderer
             var oc = img.OutlineDrawColor.ToRl();
             if (radius > 0.5f) Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), Segments(radius), width, oc);
             else Raylib.DrawRectangleLinesEx(r, width, oc);
+        }
+    }
+
+    /// <summary>Only the tiles with something to see, a row's neighbouring tiles as one quad.</summary>
+    private static void DrawTiles(Texture2D t, ClearTiles clear, Rectangle dst, RlColor color)
+    {
+        const int n = ClearTiles.Side;
+        float tw = t.Width / (float)n, th = t.Height / (float)n, dw = dst.Width / n, dh = dst.Height / n;
+        for (var r = 0; r < n; r++)
+        {
+            var c = 0;
+            while (c < n)
+            {
+                if (!clear.IsDrawn(c, r)) { c++; continue; }
+                var start = c;
+                while (c < n && clear.IsDrawn(c, r)) c++;
+                var cols = c - start;
+                Raylib.DrawTexturePro(t, new Rectangle(start * tw, r * th, cols * tw, th),
+                    new Rectangle(dst.X + start * dw, dst.Y + r * dh, cols * dw, dh), Vector2.Zero, 0f, color);
+            }
         }
     }
 
