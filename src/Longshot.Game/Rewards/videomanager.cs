@@ -8,6 +8,8 @@ namespace Longshot.Game.Rewards;
 public sealed class videomanager : Behaviour
 {
     public GameObject? offerPanel;
+    /// <summary>The menu's popup queue brings the offers in their turn; a request from a mission then only clears the key.</summary>
+    public bool queued;
 
     [ProcessWide] public static videomanager? instance;
 
@@ -25,13 +27,14 @@ public sealed class videomanager : Behaviour
     {
         // a return home from a mission asks for the offers once
         if (Store.GetInt("openbaner") != 1) return;
-        openOfferPanel();
+        if (!queued) openOfferPanel();
         Store.SetInt("openbaner", 0);
     }
 
+    /// <summary>Opens the offers, unless advertisements are off: then none of their videos could play.</summary>
     public void openOfferPanel()
     {
-        if (offerPanel is null || offerPanel.IsDestroyed) return;
+        if (offerPanel is null || offerPanel.IsDestroyed || !Services.Ads.Enabled) return;
         if (offerPanel.Get<Panel>() is { } panel) panel.Show();
         else offerPanel.SetActive(true);
     }

@@ -16,6 +16,8 @@ public sealed class Loading : Behaviour
     [ProcessWide(true)] public static bool once = true;
     /// <summary>Set when the first-run defaults were written in this process.</summary>
     [ProcessWide] public static bool onceLevel;
+    /// <summary>The player chose to play offline from the no-connection notice: the probe is skipped for the rest of the run.</summary>
+    [ProcessWide] public static bool playOffline;
 
     // Set by the scene builder.
     public Image? loadingBar;
@@ -88,7 +90,7 @@ public sealed class Loading : Behaviour
     protected override void Update()
     {
         if (!booted) return;
-        if (Services.Offline)
+        if (Services.Offline || playOffline)
         {
             // playing offline skips the probe, but the interstitial still has to be ready
             if (Istrue && AdReady) StartLoad();
@@ -119,9 +121,18 @@ public sealed class Loading : Behaviour
         });
     }
 
+    /// <summary>The no-connection notice's PLAY OFFLINE: passes the connectivity gate for this run; an interstitial still has to be ready.</summary>
+    public void PlayOffline()
+    {
+        playOffline = true;
+        Show(NoInternet, false);
+    }
+
     private void OnProbe(bool connected)
     {
         probesPending--;
+        // a probe sent before the player chose to play offline answers late: the notice stays closed
+        if (playOffline) return;
         if (connected)
         {
             if (Istrue && AdReady) StartLoad();

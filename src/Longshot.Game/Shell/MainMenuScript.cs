@@ -51,7 +51,7 @@ public sealed partial class MainMenuScript : Behaviour
     public Sprite? welcomeRewardImage;
     public GameObject? mainObject, levelsPanel, city1, city2;
     public GameObject? Gun, gunshop, offerShop;
-    /// <summary>The rewards layer's video buttons, which open the offer panel at every menu start.</summary>
+    /// <summary>The rewards layer's video buttons; the menu's popup queue opens their offer panel in its turn.</summary>
     public videomanager? offers;
     public GameObject? noInternetPanel;
     /// <summary>Shown when a store link could not be opened although the connection is up.</summary>
@@ -71,7 +71,6 @@ public sealed partial class MainMenuScript : Behaviour
     protected override void Start()
     {
         var store = Store;
-        offers?.openOfferPanel();
         isnextcount = store.GetInt("isnextcount");
         width = (int)MathF.Round(Input.ScreenWidth * 0.9f, MidpointRounding.AwayFromZero);
         height = (int)MathF.Round(Input.ScreenHeight * 0.9f, MidpointRounding.AwayFromZero);
@@ -143,7 +142,8 @@ public sealed partial class MainMenuScript : Behaviour
         Gun?.SetActive(false);
         if (orthographic && FindWithTag("MainCamera")?.Get<Camera>() is { } cam) cam.Orthographic = true;
         gunshop?.SetActive(true);
-        offerShop?.SetActive(true);
+        // with advertisements off no video can play: no offer of one
+        if (Services.Ads.Enabled) offerShop?.SetActive(true);
         mainObject?.SetActive(false);
         levelsPanel?.SetActive(false);
     }

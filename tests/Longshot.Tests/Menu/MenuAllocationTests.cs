@@ -16,10 +16,12 @@ public sealed class MenuAllocationTests
     }
 
     [Theory]
-    [InlineData("offer panel")]
-    [InlineData("chapter choice", "OfferClose", "PlayButton")]
-    [InlineData("chapter 1 missions", "OfferClose", "PlayButton", "Chapter1", "Level1Mission1")]
-    [InlineData("gun shop", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
+    [InlineData("daily bonus")]
+    [InlineData("offer panel", "BonusClose")]
+    [InlineData("wheel of fortune", "BonusClose", "OfferClose", "WheelButton", "FreeSpinButton")]
+    [InlineData("chapter choice", "BonusClose", "OfferClose", "PlayButton")]
+    [InlineData("chapter 1 missions", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1Mission1")]
+    [InlineData("gun shop", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
     public void EveryScreenOfTheMenuIsSteadyToo(string screen, params string[] clicks)
     {
         using var host = HeadlessHost.Start(new HostOptions { StartScene = 2, MemoryStore = true });

@@ -40,15 +40,29 @@ public sealed class MenuHost : IDisposable
 
     /// <summary>Opens the menu; <paramref name="seed"/> writes the store and flags before its first frame, which then runs.</summary>
     public static MenuHost Start(Action<PrefStore>? seed = null, bool dev = false, bool online = true, bool claimed = true,
-        Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null)
+        Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null, bool bonusDue = false)
     {
         var h = new MenuHost(HeadlessHost.Start(new HostOptions { MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
         if (claimed) h.Store.SetInt("init", 1);
+        if (!bonusDue)
+        {
+            // today's bonus already taken, so it does not open over the menu
+            h.Store.SetInt("firstbonus", 1);
+            h.Store.SetString("DailyBonus", Game.Rewards.StoredDate.Write(h.Host.Clock.Now));
+        }
         seed?.Invoke(h.Store);
         before?.Invoke(h);
         h.Host.RunFrame();
         return h;
     }
+
+    /// <summary>Advertisements off: no interstitial comes between a test's clicks.</summary>
+    public static ServiceSet AdsOff(ServiceSet s) => new()
+    {
+        Store = s.Store, Log = s.Log, Clock = s.Clock, Probe = s.Probe, Ads = new HouseAdService(new HouseAdOptions { Enabled = false }, s.Log),
+        Database = s.Database, Analytics = s.Analytics, Promotion = s.Promotion, Urls = s.Urls, App = s.App, Audio = s.Audio, DataDir = s.DataDir,
+        FeedUri = s.FeedUri, Offline = s.Offline, StartupNotice = s.StartupNotice,
+    };
 
     public bool Active(string name) => Host.Runtime.ActiveScene!.FindIncludingInactive(name) is { ActiveSelf: true };
 

@@ -46,7 +46,7 @@ public sealed class MenuStartTests
         Assert.Equal((countAfter, countAfter), (m.Store.GetInt("isnextcount"), MainMenuScript.isnextcount));
         Assert.Equal(firsttimeAfter, MainMenuScript.firsttime);
         Assert.False(General.nextBool || General.DoubleCoin);
-        Assert.True(m.Active("offerShop"));   // every menu start opens the offer panel
+        Assert.True(m.Active("offerShop"));   // with no bonus due, the menu start's popup queue opens the offers at once
     }
 
     [Fact]

@@ -5,11 +5,15 @@ namespace Longshot.Tests;
 /// <summary>What a player does on arriving at the main menu before anything else.</summary>
 public static class MenuSteps
 {
-    /// <summary>Every menu start opens the offer panel over the menu; the player closes it.</summary>
+    /// <summary>A menu start opens the daily bonus when one is due, then the offer panel, one after the other; the player closes both.</summary>
     public static void DismissOffers(this HeadlessHost host)
     {
-        if (!host.CanClick("OfferClose")) return;
-        host.Click("OfferClose");
-        host.RunSeconds(0.4f);
+        host.RunFrames(2);
+        foreach (var close in new[] { "BonusClose", "OfferClose" })
+        {
+            if (!host.CanClick(close)) continue;
+            host.Click(close);
+            host.RunSeconds(0.4f);
+        }
     }
 }

@@ -87,7 +87,7 @@ public sealed class ShotScenarioTests
         for (var i = 0; i < 120; i++)
         {
             var any = false;
-            foreach (var name in new[] { "ClaimButton", "RewardOk", "OfferClose" })
+            foreach (var name in new[] { "ClaimButton", "RewardOk", "BonusClose", "OfferClose" })
                 if (host.CanClick(name)) { host.Click(name); any = true; }
             host.RunFrame();
             if (!any && host.CanClick("PlayButton")) return;

@@ -12,7 +12,7 @@ public static class LoaderScene
 {
     public const string NoInternetText =
         "Longshot needs an internet connection to start. It keeps trying by itself and carries on as soon as the connection is back. "
-        + "To play without one, start the game with <color=orange>--offline</color>.";
+        + "You can also play offline: links to the store and other games then stay closed.";
 
     public const string StoreNoticeFallback = "Your saved progress could not be read, so the game starts with fresh progress.";
 
@@ -43,10 +43,10 @@ public static class LoaderScene
         UiControls.Spinner(root, "Spinner", UiPlace.BottomRight(new(48f, 48f), new(-40f, -40f)));
         yield return 0.7f;
 
-        loading.NoInternet = NoInternetNotice(root);
+        loading.NoInternet = NoInternetNotice(root, loading);
 
         var notice = scene.Runtime.Services.StartupNotice ?? StoreNoticeFallback;
-        var popup = UiPopup.Modal(root, "StoreNotice", "Saved progress could not be read",
+        var popup = UiPopup.Modal(root, "StoreNotice", "SAVED PROGRESS COULD NOT BE READ",
             notice + "\n\nPress OK to continue.",
             new[] { new PopupButton("StoreNoticeOk", "OK", ButtonKind.Primary, loading.AcknowledgeStoreNotice) },
             new Vector2(820f, 400f));
@@ -82,10 +82,11 @@ public static class LoaderScene
     private static void Line(Transform parent, string name, Vector2 centre, Vector2 size, Color color)
         => UiKit.Box(parent, name, UiPlace.Center(size, centre), color).RaycastTarget = false;
 
-    /// <summary>Closes by itself once a probe gets through; the dim backdrop keeps the art from showing through.</summary>
-    private static GameObject NoInternetNotice(Transform root)
+    /// <summary>Closes by itself once a probe gets through, or when the player chooses to play offline.</summary>
+    private static GameObject NoInternetNotice(Transform root, Loading loading)
     {
-        var popup = UiPopup.Modal(root, "NoInternet", "No internet connection", NoInternetText, Array.Empty<PopupButton>(), new Vector2(780f, 270f));
+        var popup = UiPopup.Modal(root, "NoInternet", "NO INTERNET CONNECTION", NoInternetText,
+            new[] { new PopupButton("PlayOfflineButton", "PLAY OFFLINE", ButtonKind.Primary, loading.PlayOffline) }, new Vector2(780f, 340f));
         popup.Window.Get<Image>()!.Outline = Palette.Danger;
         return popup.Root;
     }

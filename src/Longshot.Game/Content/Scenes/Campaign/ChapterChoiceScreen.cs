@@ -39,7 +39,7 @@ internal static class ChapterChoiceScreen
         choice.Chapter3 = Card(r, "Chapter3", 2, "CHAPTER 3", Chapter3Text, IconKind.Lock, null);
         choice.city2Lock = Lock(r, CardPlace(1));
 
-        UiControls.Secondary(r, "MoreGames", "More games", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
+        UiControls.Secondary(r, "MoreGames", "MORE GAMES", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
         return choice;
     }
 
