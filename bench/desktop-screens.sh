@@ -14,9 +14,9 @@ dll=${LONGSHOT_DLL:-$root/src/Longshot.Desktop/bin/Release/net10.0/longshot.dll}
 
 declare -A script=(
   [loader]="--scene 0 --probe-url http://127.0.0.1:9/"  # a probe that is refused: the loader waits at its bar
-  [menu]="--offline --scene 2 --click OfferClose@30"
-  [missionlist]="--offline --scene 2 --click OfferClose@30 --click PlayButton@60 --click Chapter1@90"
-  [gunshop]="--offline --scene 2 --click OfferClose@30 --click PlayButton@60 --click Chapter1@90 --click Level1GunShop@120"
+  [menu]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60"
+  [missionlist]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60 --click PlayButton@90 --click Chapter1@120"
+  [gunshop]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60 --click PlayButton@90 --click Chapter1@120 --click Level1GunShop@150"
   [mission3]="--offline --mission 3 --click MissionStartButton@420"
   [mission30]="--offline --mission 30 --click MissionStartButton@420"
   [scoped]="--offline --mission 3 --click MissionStartButton@420 --mouse wheel:4@700"

@@ -37,10 +37,10 @@ public sealed class PassPlanTests
     }
 
     [Theory]
-    [InlineData("chapter choice", "OfferClose", "PlayButton")]
-    [InlineData("mission list", "OfferClose", "PlayButton", "Chapter1")]
-    [InlineData("gun shop", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
-    [InlineData("free-coins popup over the gun shop", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop", "FreeCoinsButton")]
+    [InlineData("chapter choice", "BonusClose", "OfferClose", "PlayButton")]
+    [InlineData("mission list", "BonusClose", "OfferClose", "PlayButton", "Chapter1")]
+    [InlineData("gun shop", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
+    [InlineData("free-coins popup over the gun shop", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop", "FreeCoinsButton")]
     public void OpaquePagesDrawNoWorldAndNothingOfTheMenuUnderThem(string screen, params string[] clicks)
     {
         using var host = Menu(clicks);
@@ -54,14 +54,18 @@ public sealed class PassPlanTests
     }
 
     [Fact]
-    public void TheMenuUnderItsSeeThroughPopupShowsTheRifleAndAFullScreenAdvertisementHidesEverything()
+    public void TheMenuUnderItsSeeThroughPopupsShowsTheRifleAndAFullScreenAdvertisementHidesEverything()
     {
         using var host = Menu();
-        // the offer popup darkens the rifle but leaves it in view
-        Assert.True(host.TryFind("OfferClose") is { ActiveInHierarchy: true });
+        // the daily bonus and then the offer popup darken the rifle but leave it in view
+        Assert.True(host.TryFind("BonusClose") is { ActiveInHierarchy: true });
         var (popup, cameras) = Plan(host);
         Assert.Equal(new PassPlan(true, 0, 0, 0, true), popup);
         Assert.Equal(1, popup.WorldPasses(cameras));
+        host.Click("BonusClose");
+        host.RunSeconds(0.4f);
+        Assert.True(host.TryFind("OfferClose") is { ActiveInHierarchy: true });
+        Assert.Equal(1, Plan(host).Plan.WorldPasses(cameras));
 
         var (covered, _) = Plan(host, coveredAbove: true);
         Assert.Equal(0, covered.WorldPasses(cameras));
@@ -93,7 +97,7 @@ public sealed class PassPlanTests
     [InlineData("half filled", 1f, 0f, 0f, 0.5f, false)]
     public void AnImageCoversTheScreenOnlyWhenEveryPixelIsPaintedOpaque(string what, float alpha, float radius, float grow, float fill, bool covers)
     {
-        using var host = Menu("OfferClose");
+        using var host = Menu("BonusClose", "OfferClose");
         var canvasObject = host.Runtime.ActiveScene!.CreateObject("TestCanvas");
         var canvas = canvasObject.Add<Canvas>();
         canvas.SortingOrder = 50;
