@@ -22,6 +22,8 @@ internal sealed unsafe class PosedBatch : IDisposable
     private int posedFrame = -1;
     private Matrix4x4[] posed = Array.Empty<Matrix4x4>();
     private bool posedOnce;
+    private static int nextPhase;
+    private readonly int phase = nextPhase++ % FarPoseFrames;
 
     public Longshot.Engine.Rendering.Material? Material { get; private set; }
     public Bounds Bounds { get; private set; }
@@ -50,7 +52,8 @@ internal sealed unsafe class PosedBatch : IDisposable
         var bounds = parts[0].WorldBounds;
         for (var p = 1; p < parts.Count; p++) bounds = bounds.Encapsulate(parts[p].WorldBounds);
         Bounds = bounds;
-        if (!rebuilt && far && posedOnce && frame - posedFrame < FarPoseFrames) return;
+        // far figures take turns, so their uploads spread over the frames instead of landing on the same one
+        if (!rebuilt && far && posedOnce && (frame + phase) % FarPoseFrames != 0 && frame - posedFrame < FarPoseFrames) return;
         posedFrame = frame;
 
         // the parts against the root: unchanged means the uploaded vertices still stand
