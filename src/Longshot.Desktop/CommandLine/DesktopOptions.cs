@@ -41,6 +41,8 @@ public sealed record DesktopOptions
     public IReadOnlyList<ScriptedMouse> Mouse { get; init; } = Array.Empty<ScriptedMouse>();
     /// <summary>Shows the renderer's own check scene instead of the game.</summary>
     public bool RenderTest { get; init; }
+    /// <summary>Time the machine's floor instead of the game: a bare clear (0) or that many lit cubes; null plays the game.</summary>
+    public int? RenderFloorCubes { get; init; }
 
     /// <summary>The last frame a scripted click, key or mouse action acts on (0 without any): a benchmark times the frames after it.</summary>
     public int ScriptedUntil => Clicks.Concat(Keys).Select(c => c.Frame).Concat(Mouse.Select(m => m.Frame)).DefaultIfEmpty(0).Max();
@@ -48,6 +50,9 @@ public sealed record DesktopOptions
     /// <summary>The number of frames after which the run ends by itself, if any.</summary>
     public int? FrameLimit => Frames ?? (BenchFrames + ScriptedUntil) ?? (Screenshot is not null ? DefaultScreenshotFrames : null);
 
+    /// <summary>Scripted runs and the floor's timing do not wait for vsync.</summary>
+    private bool Unpaced => FrameLimit is not null || RenderFloorCubes is not null;
+
     /// <summary>Scripted runs (screenshot, bench, fixed frame count) step a fixed 1/60 s per frame and do not wait for vsync.</summary>
-    public bool IsScripted => FrameLimit is not null;
+    public bool IsScripted => Unpaced;
 }

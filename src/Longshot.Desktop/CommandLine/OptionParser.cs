@@ -62,6 +62,16 @@ public static class OptionParser
             return new ParseOutcome(null, UsageError);
         }
 
+        var floor = result.GetValue(o.RenderFloor) is { Length: > 0 } words ? words : null;
+        int? floorCubes = null;
+        if (floor is not null && RenderFloorSpec.Parse(floor, out var floorProblem) is not { } cubes)
+        {
+            stderr.WriteLine($"longshot: --render-floor {string.Join(' ', floor)}: {floorProblem}.");
+            stderr.WriteLine(HelpHint);
+            return new ParseOutcome(null, UsageError);
+        }
+        else if (floor is not null) floorCubes = RenderFloorSpec.Parse(floor, out _);
+
         var options = new DesktopOptions
         {
             DataDir = result.GetValue(o.DataDir),
@@ -81,6 +91,7 @@ public static class OptionParser
             Mute = result.GetValue(o.Mute),
             Seed = result.GetValue(o.Seed),
             RenderTest = result.GetValue(o.RenderTest),
+            RenderFloorCubes = floorCubes,
             Clicks = result.GetValue(o.Click) is { } clicks ? clicks.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
             Keys = result.GetValue(o.Key) is { } keys ? keys.Select(ScriptedClick.Parse).ToArray() : Array.Empty<ScriptedClick>(),
             Mouse = result.GetValue(o.Mouse) is { } mouse ? mouse.Select(ScriptedMouse.Parse).ToArray() : Array.Empty<ScriptedMouse>(),
@@ -187,6 +198,14 @@ public static class OptionParser
             Description = "Open the renderer's check scene (primitives, textures, fog, layers, UI) instead of the game.",
         };
 
+        public readonly Option<string[]> RenderFloor = new("--render-floor")
+        {
+            HelpName = "clear|cubes [N]",
+            Description = $"Time the floor of this machine at the window size instead of the game: a bare clear and swap, or N lit cubes (default {Rendering.RenderFloor.DefaultCubes}) drawn one call each; with --bench-frames N frames (default {RenderFloorSpec.DefaultFrames}).",
+            Arity = new ArgumentArity(1, 2),
+            AllowMultipleArgumentsPerToken = true,
+        };
+
         public RootCommand Root()
         {
             Screenshot.Validators.Add(r =>
@@ -239,6 +258,7 @@ public static class OptionParser
             {
                 DataDir, ProbeUrl, Offline, Ads, Window, Fullscreen, Dev, Screenshot, Frames, Scene, Mission, FeedUri, ShowAd, BenchFrames, Mute, Seed, Click, Key, Mouse, RenderTest,
             };
+            root.Options.Add(RenderFloor);
             return root;
         }
 

@@ -21,6 +21,10 @@ public static class DesktopHost
     public const int NoDisplayError = 5;
     public const float ScriptedFrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 30;
+    // floor frames of each kind a benchmark draws, half before the game's frames and half after
+    private const int BenchFloorFrames = 240;
+    // the first second after the last scripted input still loads what it opened: the allocation count starts after it
+    private const int AllocationSettleFrames = 60;
 
     public static int Run(DesktopOptions options, TextWriter stderr)
     {
@@ -92,6 +96,7 @@ public static class DesktopHost
             {
                 Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
                 Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (pause, back)
+                if (options.RenderFloorCubes is { } cubes) return Floor(options, cubes);
                 WindowHabits.Start(store, options, runtime, dataDir);
                 using var renderer = new Renderer(quality, options.Dev);
                 renderer.Attach(runtime);
@@ -110,6 +115,14 @@ public static class DesktopHost
         var input = new RaylibInput();
         var preview = options.ShowAd is { } kind ? new AdPreview(kind) : null;
         var stats = options.BenchFrames is { } n ? new FrameStats(n) : null;
+        using var floor = stats is not null ? new FloorBench(BenchFloorFrames, RenderFloor.DefaultCubes) : null;
+        if (floor is not null && !floor.Run(BenchFloorFrames / 2)) return 0;
+        // read once: the option is worked out from the scripted lists each time it is asked
+        var scriptedUntil = options.ScriptedUntil;
+        var scripted = options.IsScripted;
+        var allocationFrom = scriptedUntil + AllocationSettleFrames;
+        long allAllocated = 0, drawAllocatedSteady = 0;
+        var allocationFrames = 0;
         var limit = options.FrameLimit;
         var fps = -1;
         var clock = Stopwatch.StartNew();
@@ -118,7 +131,9 @@ public static class DesktopHost
         while (!Raylib.WindowShouldClose())
         {
             var started = clock.ElapsedTicks;
-            if (!options.IsScripted && runtime.Time.TargetFrameRate != fps)
+            // counted on every thread (audio, HTTP, the database client), not only the drawing one
+            if (stats is not null && frame == allocationFrom) allAllocated = -GC.GetTotalAllocatedBytes(true);
+            if (!scripted && runtime.Time.TargetFrameRate != fps)
             {
                 fps = runtime.Time.TargetFrameRate;
                 Raylib.SetTargetFPS(Math.Max(0, fps));
@@ -130,19 +145,21 @@ public static class DesktopHost
             WindowHabits.BeforeTick();
             renderer.Overlays.HandleInput(services, input.Pointer);
             preview?.Update(services, runtime.Time.UnscaledDeltaTime);
-            if (PressScripted(options, runtime, frame + 1) is { } scriptProblem)
+            if (frame < scriptedUntil && PressScripted(options, runtime, frame + 1) is { } scriptProblem)
             {
                 Console.Error.WriteLine($"longshot: {scriptProblem}");
                 return OptionParser.UsageError;
             }
-            runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
+            runtime.Tick(scripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
             Raylib.BeginDrawing();
             var before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(runtime, services);
             // the first frames load fonts and upload meshes; after that drawing should allocate nothing
-            if (frame >= WarmUpFrames) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            var drew = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame >= WarmUpFrames) drawAllocated += drew;
+            if (frame >= allocationFrom) { drawAllocatedSteady += drew; allocationFrames++; }
             frame++;
             var last = limit is { } l && frame >= l;
             WindowHabits.AfterDraw();
@@ -153,19 +170,37 @@ public static class DesktopHost
             }
             Raylib.EndDrawing();
             // the scripted clicks lead to the screen being timed; only the frames after them count
-            if (frame > options.ScriptedUntil) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
+            if (frame > scriptedUntil) stats?.Add((clock.ElapsedTicks - started) * 1000.0 / Stopwatch.Frequency);
             if (last) break;
         }
         if (stats is not null)
         {
+            if (allocationFrames > 0) allAllocated += GC.GetTotalAllocatedBytes(true);
             var measured = Math.Max(1, frame - WarmUpFrames);
             Console.WriteLine($"longshot bench: {stats.Summary()}, drawing allocated {drawAllocated / measured} bytes a frame after the first {WarmUpFrames}");
+            var steady = Math.Max(1, allocationFrames);
+            Console.WriteLine($"longshot bench: steady frames ({allocationFrames}, from frame {allocationFrom}) allocated {allAllocated / steady} B a frame on all threads, {drawAllocatedSteady / steady} B in drawing");
+            floor!.Run(BenchFloorFrames / 2);
+            Console.WriteLine($"longshot bench: {floor.Report(stats)}");
         }
         if (options.Screenshot is { } shot && frame < (limit ?? 0))
         {
             Console.Error.WriteLine($"longshot: the window closed after {frame} frames; no screenshot written to '{shot}'.");
             return ScreenshotError;
         }
+        return 0;
+    }
+
+    /// <summary>--render-floor: times only the floor, in the window the game would open.</summary>
+    private static int Floor(DesktopOptions options, int cubes)
+    {
+        var frames = options.BenchFrames ?? RenderFloorSpec.DefaultFrames;
+        using var floor = new FloorBench(frames, cubes);
+        floor.Run(frames);
+        var chosen = cubes == 0 ? floor.Clear : floor.Cubes;
+        var kind = cubes == 0 ? "clear and swap" : $"{cubes} lit cubes";
+        Console.WriteLine($"longshot floor: {kind} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {chosen.Summary()}");
+        if (cubes > 0) Console.WriteLine($"longshot floor: {floor.Report(null)}");
         return 0;
     }
 

@@ -23,7 +23,7 @@ public sealed class DevCounter
             // rebuilt twice a second, not every frame
             nextRefresh = now + 0.5;
             line.Clear();
-            line.Append(CultureInfo.InvariantCulture, $"{Raylib.GetFPS()} fps  {world.Drawn} drawn  {world.Culled} culled  scene {runtime.SceneManager.ActiveSceneIndex}");
+            line.Append(CultureInfo.InvariantCulture, $"{Raylib.GetFPS()} fps  {world.Drawn} drawn  {world.Culled} culled  {world.Triangles} triangles  scene {runtime.SceneManager.ActiveSceneIndex}");
             shown = line.ToString();
         }
         var s = Canvas.ScaleFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -10,6 +10,7 @@ public sealed unsafe class TextureCache : IDisposable
     private const int GlNearestMipmapNearest = 0x2700;
     private readonly Dictionary<int, Texture2D> uploaded = new();
     private readonly Dictionary<int, int> lastUsed = new();
+    private readonly Dictionary<int, ClearTiles?> tiles = new();
     private readonly List<int> stale = new();
     private int generation;
 
@@ -25,6 +26,7 @@ public sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadTexture(uploaded[id]);
             uploaded.Remove(id);
             lastUsed.Remove(id);
+            tiles.Remove(id);
         }
         generation++;
     }
@@ -34,6 +36,8 @@ public sealed unsafe class TextureCache : IDisposable
         lastUsed[texture.Id] = generation;
         if (uploaded.TryGetValue(texture.Id, out var t)) return t;
         var rgba = texture.Rgba32;
+        // worked out once, from the pixels already in hand
+        tiles[texture.Id] = ClearTiles.Of(rgba, texture.Width, texture.Height);
         fixed (byte* p = rgba)
         {
             var image = new Raylib_cs.Image
@@ -59,6 +63,9 @@ public sealed unsafe class TextureCache : IDisposable
         uploaded[texture.Id] = t;
         return t;
     }
+
+    /// <summary>The see-through tiles of an uploaded texture; null when it is drawn whole.</summary>
+    public ClearTiles? Tiles(EngineTexture texture) => tiles.TryGetValue(texture.Id, out var t) ? t : null;
 
     public void Dispose()
     {

@@ -22,22 +22,25 @@ public sealed class UiRenderer
         this.textures = textures;
     }
 
-    /// <summary>Draws every enabled canvas of the event system in its sorted order.</summary>
-    public void Draw(EventSystem events)
+    /// <summary>
+    /// Draws the enabled canvases of the event system in their sorted order from canvas
+    /// <paramref name="firstCanvas"/>, whose graphics start at <paramref name="firstGraphic"/> (an opaque page hides what is under it).
+    /// </summary>
+    public void Draw(EventSystem events, int firstCanvas = 0, int firstGraphic = 0)
     {
         var canvases = events.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = Math.Max(0, firstCanvas); i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.IsActiveAndEnabled) DrawCanvas(c);
+            if (c.IsActiveAndEnabled) DrawCanvas(c, i == firstCanvas ? firstGraphic : 0);
         }
     }
 
-    private void DrawCanvas(Canvas canvas)
+    private void DrawCanvas(Canvas canvas, int first)
     {
         scale = canvas.Scale;
         var list = canvas.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = Math.Max(0, first); i < list.Count; i++)
         {
             var g = list[i];
             if (!g.IsActiveAndEnabled || g.DrawColor.A <= 0.003f && g is not EngineImage { HasOutline: true }) continue;
@@ -87,7 +90,8 @@ public sealed class UiRenderer
         {
             var dst = Screen(rt, img.ContentRect);
             var t = textures.Get(tex);
-            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dst, Vector2.Zero, 0f, color);
+            if (textures.Tiles(tex) is { } clear) DrawTiles(t, clear, dst, color);
+            else Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dst, Vector2.Zero, 0f, color);
         }
         else if (img.FillAmount > 0f && color.A > 0)
         {
@@ -107,6 +111,26 @@ public sealed class UiRenderer
             var oc = img.OutlineDrawColor.ToRl();
             if (radius > 0.5f) Raylib.DrawRectangleRoundedLinesEx(r, Roundness(r, radius), Segments(radius), width, oc);
             else Raylib.DrawRectangleLinesEx(r, width, oc);
+        }
+    }
+
+    /// <summary>Only the tiles with something to see, a row's neighbouring tiles as one quad.</summary>
+    private static void DrawTiles(Texture2D t, ClearTiles clear, Rectangle dst, RlColor color)
+    {
+        const int n = ClearTiles.Side;
+        float tw = t.Width / (float)n, th = t.Height / (float)n, dw = dst.Width / n, dh = dst.Height / n;
+        for (var r = 0; r < n; r++)
+        {
+            var c = 0;
+            while (c < n)
+            {
+                if (!clear.IsDrawn(c, r)) { c++; continue; }
+                var start = c;
+                while (c < n && clear.IsDrawn(c, r)) c++;
+                var cols = c - start;
+                Raylib.DrawTexturePro(t, new Rectangle(start * tw, r * th, cols * tw, th),
+                    new Rectangle(dst.X + start * dw, dst.Y + r * dh, cols * dw, dh), Vector2.Zero, 0f, color);
+            }
         }
     }
 

@@ -31,6 +31,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly List<DrawAsOne> goneBatches = new();
     private readonly List<MeshRenderer> unlit = new(16);
     private Vector3 eyeForSort;
+    private const float FarFigurePixels = 20f;
+    private float farFigure = float.MaxValue;
     private readonly List<Component> effects = new(64);
     private readonly EffectsRenderer fx;
     private Scene? lastScene;
@@ -52,9 +54,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Objects drawn and skipped by culling in the last frame (for the --dev counter).</summary>
     public int Drawn { get; private set; }
     public int Culled { get; private set; }
+    /// <summary>Lit triangles drawn in the last frame: what a reduced render scale saves on.</summary>
+    public int Triangles { get; private set; }
+    /// <summary>The lit triangles of the frame before (read while this one is drawn).</summary>
+    public int LastTriangles { get; private set; }
     public int CameraCount => cameras.Count;
 
-    public void Draw(Runtime runtime, QualityLevel quality, int screenW, int screenH)
+    /// <summary>The enabled cameras of this frame in depth order, and a new scene's GPU data dropped; every frame, drawn or not.</summary>
+    public IReadOnlyList<EngineCamera> BeginFrame(Runtime runtime)
     {
         var scene = runtime.ActiveScene;
         if (!ReferenceEquals(scene, lastScene))
@@ -66,26 +73,27 @@ public sealed unsafe class WorldRenderer : IDisposable
             batches.Clear();
             look = null;
             sun = null;
+            Preload(scene);
         }
-        CollectCameras(runtime);
-        Drawn = Culled = 0;
-        if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(Palette.Night);
-            return;
-        }
+        SceneCameras.Collect(runtime, cameras);
+        LastTriangles = Triangles;
+        Drawn = Culled = Triangles = 0;
+        Hidden = cameras.Count;
+        return cameras;
+    }
+
+    /// <summary>Draws the cameras of <see cref="BeginFrame"/> from <paramref name="first"/> on (those before it are hidden).</summary>
+    public void Draw(Runtime runtime, QualityLevel quality, int screenW, int screenH, int first)
+    {
+        Raylib.ClearBackground(Palette.Night);
+        Hidden = first;
+        if (first >= cameras.Count) return;
         look ??= Find<SceneLook>(runtime);
         if (sun is null || !sun.IsActiveAndEnabled) sun = FindSun(runtime);
-        Raylib.ClearBackground(Palette.Night);
-        // a later camera that clears the whole screen (a full-screen scope view) hides every pass before it
-        var first = 0;
-        for (var i = cameras.Count - 1; i > 0; i--)
-            if (CoversScreen(cameras[i])) { first = i; break; }
-        Hidden = first;
         for (var i = first; i < cameras.Count; i++) DrawCamera(runtime, cameras[i], quality, screenW, screenH);
     }
 
-    /// <summary>Cameras skipped in the last frame because a later one covered the screen.</summary>
+    /// <summary>Cameras skipped in the last frame because a later one or the UI covered the screen.</summary>
     public int Hidden { get; private set; }
 
     /// <summary>A camera that clears the whole screen hides every camera drawn before it.</summary>
@@ -96,32 +104,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         return vp.X <= 0f && vp.Y <= 0f && vp.X + vp.Z >= 1f && vp.Y + vp.W >= 1f;
     }
 
-    private void CollectCameras(Runtime runtime)
-    {
-        cameras.Clear();
-        AddCameras(runtime.ActiveScene);
-        AddCameras(runtime.PersistentScene);
-        // a handful of cameras: insertion sort by depth keeps equal depths in creation order
-        for (var i = 1; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            var j = i - 1;
-            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
-            cameras[j + 1] = c;
-        }
-    }
-
-    private void AddCameras(Scene? scene)
+    /// <summary>
+    /// Builds and uploads the textures of everything in a new scene, shown or not yet, so the first time
+    /// something appears (the hit flash, a panel) does not build its pixels in the middle of play.
+    /// </summary>
+    private void Preload(Scene? scene)
     {
         if (scene is null) return;
         var objects = scene.AllObjects;
         for (var i = 0; i < objects.Count; i++)
         {
-            var go = objects[i];
-            if (!go.ActiveInHierarchy) continue;
-            var comps = go.Components;
+            var comps = objects[i].Components;
             for (var k = 0; k < comps.Count; k++)
-                if (comps[k] is EngineCamera cam && cam.IsActiveAndEnabled) cameras.Add(cam);
+            {
+                var texture = comps[k] switch
+                {
+                    Longshot.Engine.UI.Image { Sprite.Texture: { } t } => t,
+                    MeshRenderer { Material.Texture: { } t } => t,
+                    ParticleEmitter { Material.Texture: { } t } => t,
+                    TrailRenderer { Material.Texture: { } t } => t,
+                    SpriteRenderer { Texture: { } t } => t,
+                    _ => null,
+                };
+                if (texture is not null) textures.Get(texture);
+            }
         }
     }
 
@@ -188,6 +194,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad, aspect, cam.NearClip, far);
         var frustum = Frustum.FromMatrix(view * cullProjection);
         var eye = cam.Transform.Position;
+        // about 20 pixels for a person's height in this view
+        farFigure = cam.Orthographic ? float.MaxValue : 1.8f * h / (2f * MathF.Tan(Math.Clamp(cam.FieldOfView, 0.01f, 179f) * MathUtil.Deg2Rad / 2f) * FarFigurePixels);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, screenH - y - h, w, h);
@@ -354,7 +362,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shared = d.CollectParts(parts, walk);
             if (shared is null || shared.Blend != BlendMode.Opaque || shared.Unlit) continue;
             if (!batches.TryGetValue(d, out var batch)) batches[d] = batch = new PosedBatch();
-            batch.Pose(parts, shared, frame);
+            batch.Pose(parts, shared, d.Transform, frame, IsFar(d.Transform.Position));
             if (!batch.Ready) continue;
             for (var k = 0; k < parts.Count; k++) merged.Add(parts[k]);
             if (!frustum.Intersects(batch.Bounds)) { Culled++; continue; }
@@ -372,12 +380,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    // a figure this far covers a few pixels: its limbs need not follow every frame
+    private bool IsFar(Vector3 at) => Vector3.DistanceSquared(at, eyeForSort) > farFigure * farFigure;
+
     private void DrawBatch(PosedBatch batch)
     {
         if (batch.Material is not { } m) return;
         SetMaterial(m);
-        Raylib.DrawMesh(batch.Gpu, material, Matrix4x4.Identity);
+        Raylib.DrawMesh(batch.Gpu, material, batch.Model);
         Drawn++;
+        Triangles += batch.Gpu.TriangleCount;
     }
 
     private void SetMaterial(Engine.Rendering.Material m)
@@ -396,6 +408,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
         if (m.Blend == BlendMode.Additive) Raylib.EndBlendMode();
         Drawn++;
+        if (!m.Unlit) Triangles += gpu.TriangleCount;
     }
 
     private static Texture2D WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

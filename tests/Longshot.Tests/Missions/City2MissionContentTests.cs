@@ -28,11 +28,18 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     public static IEnumerable<object[]> Threats =>
     [
         [1, "the caller walks out of the market and down to the river", 95f],
+        [2, "the man gets to the boilers' valve", 70f],
         [5, "the pickpocket gets over the bridge", 90f],
         [7, "a sniper reaches his corner of the terrace", 40f],
+        [9, "the agent slips away along the south quay", 85f],
+        [13, "the time runs out on the hostage", 55f],
+        [16, "Pablo gets to his stall", 50f],
+        [19, "the drug lord gets to the deal", 60f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
+        [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
+        [28, "a gunman gets to his spot", 45f],
     ];
 
     /// <summary>
@@ -90,6 +97,11 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 $"mission {n}: {p} is off the town or in the river");
         foreach (var p in l.Pedestrians.Where(p => p.Destination is not null))
             Assert.True(p.Path.Any(q => Vector3.Distance(q, p.Destination!.Value) < 0.01f), $"mission {n}: pedestrian {p.Name}'s destination is off his path");
+
+        // the time-out rules read the mission timer; the bomb walkers look their bomb up by its tag
+        var timed = rule is MovementRule.PositionThenTimeOut or MovementRule.TimeOut or MovementRule.AlarmThenTimeOut;
+        Assert.True(timed == l.Timer, $"mission {n} ({rule}): {(timed ? "no mission timer for its rule" : "a timer its rule never reads")}");
+        Assert.True((rule == MovementRule.BombWalkerC) == l.Bomb is not null, $"mission {n} ({rule}): {(l.Bomb is null ? "no bomb tagged \"wtf\"" : "a bomb no rule walks to")}");
     }
 
     [Fact]
@@ -147,6 +159,36 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("; ", failures));
     }
 
+    [Fact]
+    public void NobodysWayRunsThroughAWallAStallOrTheFountain()
+    {
+        using var host = City2WorldGame.Host(1);
+        var physics = host.Runtime.Physics;
+        var town = host.Find(City2Environment.RootName).Transform;
+        // the check sees what it must: a way straight across the fountain runs into it
+        var (mc, mr) = City2Plan.Find(OldTownBlock.Market);
+        var fountain = City2Landmarks.Fountain(mc, mr) + new Vector3(0f, 0.5f, 0f);
+        Assert.True(physics.Linecast(fountain - Vector3.UnitX * 6f, fountain + Vector3.UnitX * 6f, out var across) && across.GameObject!.Transform.IsChildOf(town));
+        var failures = new List<string>();
+        foreach (var l in Built.Select(n => Layouts[n - 1]))
+        {
+            var ways = l.Characters.Select(c => (c.Name, c.Path, Loop: false))
+                .Concat(l.Pedestrians.Select(p => (p.Name, p.Path, Loop: false)))
+                .Concat(l.Bystanders.Select(b => (b.Name, b.Path, b.Loop)));
+            foreach (var (name, path, loop) in ways)
+                for (var i = 0; i + 1 < path.Count + (loop ? 1 : 0); i++)
+                {
+                    // knee high: over the kerbs, into anything a man would walk into (the fountain's basin is 0.7 m)
+                    var a = path[i] + new Vector3(0f, 0.5f, 0f);
+                    var b = path[(i + 1) % path.Count] + new Vector3(0f, 0.5f, 0f);
+                    if ((physics.Linecast(a, b, out var hit) && hit.GameObject!.Transform.IsChildOf(town))
+                        || (physics.Linecast(b, a, out hit) && hit.GameObject!.Transform.IsChildOf(town)))
+                        failures.Add($"mission {l.Number}: {name} walks through {hit.GameObject!.Name} between {path[i]} and {path[(i + 1) % path.Count]}");
+                }
+        }
+        Assert.True(failures.Count == 0, string.Join("; ", failures));
+    }
+
     [Theory]
     [MemberData(nameof(BuiltMissions))]
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
@@ -159,8 +201,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(17)]
+    [InlineData(4)]
+    [InlineData(29)]
     [InlineData(30)]
     public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {

@@ -37,8 +37,8 @@ public sealed class City2MissionScenarioTests
         host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
         Assert.False(General.complete);
         Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
-        // the rule fired at his goal: 2 m short of it for the near rules, at it for the escape
-        var within2 = CharacterRules.For(2, n) is MovementRule.Near2 or MovementRule.Near2Stop;
+        // the rule fired at his goal: 2 m short of it for the near and halt rules, at it for the escape
+        var within2 = CharacterRules.For(2, n) is MovementRule.Near2 or MovementRule.Near2Stop or MovementRule.Halt or MovementRule.RifleHalt;
         Assert.Contains(MissionScenarioTests.Targets(host, n), t => t.distance <= (within2 ? 2f : 1f));
         host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
     }

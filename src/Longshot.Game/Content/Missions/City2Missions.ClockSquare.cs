@@ -1,3 +1,4 @@
+using System.Numerics;
 using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Prefabs;
 
@@ -26,5 +27,40 @@ public static partial class City2Missions
                 new("Visitor1", HumanoidLooks.Civilian, [P(-14f, -60f), P(-14f, -75f), P(-18f, -86f)], P(-18f, -86f)),
             ],
             bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(-44f, -80f), P(-14f, -80f), P(-14f, -84f), P(-44f, -84f)])]);
+    }
+
+    /// <summary>
+    /// "OUTPOST SECURITY": the clock tower is the enemy's outpost; two guards come to their posts at its
+    /// foot, one from the loggia and one from the street, and stand guard there, rifles ready.
+    /// </summary>
+    private static MissionLayout Mission18(City2Anchors a)
+    {
+        var focus = P(-36f, -72f);
+        var start = Start(a, "WestPalazzoRoof", focus);
+        CharacterLayout Guard(string name, params Vector3[] path)
+            => new(name, 2, "walking", HumanoidLooks.Guard, path, Destination: path[^1], SoldierType: "stopper", LookAt: start.Position);
+        return Layout(18, a, "WestPalazzoRoof", focus,
+            [
+                Guard("Guard1", P(-20f, -84f), P(-38f, -82f), P(-37f, -72f)),
+                Guard("Guard2", P(-5f, -52f), P(-20f, -56f), P(-28f, -63.5f)),
+            ],
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(-44f, -58f), P(-44f, -64f), P(-48f, -64f), P(-48f, -58f)])]);
+    }
+
+    /// <summary>
+    /// "THREE TERRORISTS": three gunmen converge on the clock square from the avenue, the north street and
+    /// the loggia; the first within 2 m of his spot opens up on the crowd.
+    /// </summary>
+    private static MissionLayout Mission28(City2Anchors a)
+    {
+        CharacterLayout Gunman(string name, params Vector3[] path)
+            => new(name, 1, "walking", HumanoidLooks.Terrorist, path, Destination: path[^1]);
+        return Layout(28, a, "WestPalazzoRoof", P(-30f, -62f),
+            [
+                Gunman("Gunman1", P(2f, -52f), P(-12f, -51f), P(-20f, -56f), P(-22f, -60f)),
+                Gunman("Gunman2", P(-55f, -100f), P(-55f, -84f), P(-48f, -79f), P(-44f, -77f)),
+                Gunman("Gunman3", P(-10f, -85f), P(-12f, -76f), P(-15f, -70f), P(-18f, -66f)),
+            ],
+            pedestrians: [new("Visitor1", HumanoidLooks.Civilian, [P(-40f, -62f), P(-40f, -70f), P(-44f, -84f)], P(-44f, -84f))]);
     }
 }

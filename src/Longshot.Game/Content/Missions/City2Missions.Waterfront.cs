@@ -58,6 +58,60 @@ public static partial class City2Missions
             pedestrians: [new("Informant", HumanoidLooks.Civilian with { Name = "informant", Shirt = Longshot.Engine.Core.Color.FromHex("#C8C0B0") }, [informant], null, "hostage")]);
     }
 
+    /// <summary>
+    /// "SUSPICION": a rogue agent loiters on the bridge, crossing from parapet to parapet as if looking for
+    /// something below, then slips off east along the south quay; at the end of it he is gone.
+    /// </summary>
+    private static MissionLayout Mission9(City2Anchors a)
+    {
+        var gone = P(28f, 105f);
+        var agent = new CharacterLayout("RogueAgent", 1, "walking", HumanoidLooks.Target with { Name = "agent", Shirt = Longshot.Engine.Core.Color.FromHex("#3A3F48") },
+            [P(3f, 60f), P(-3f, 68f), P(3f, 76f), P(-3f, 84f), P(0f, 92f), P(8f, 104f), gone], Destination: gone);
+        return Layout(9, a, "QuayPalazzoRoof", P(0f, 78f), [agent],
+            pedestrians: [new("Angler", HumanoidLooks.Civilian, [P(-20f, 103f), P(-40f, 103.5f), P(-60f, 103f)], P(-60f, 103f))]);
+    }
+
+    /// <summary>
+    /// "DRUG DEAL": the drug lord and his guard cross the bridge and walk east along the south quay to meet
+    /// the buyer's boat; the guard goes ahead to cover the meeting, and once the drug lord is there the deal is done.
+    /// </summary>
+    private static MissionLayout Mission19(City2Anchors a)
+    {
+        var deal = P(56f, 105f);
+        var cover = P(60f, 103.5f);
+        var start = Start(a, "QuayPalazzoRoof", P(40f, 104f));
+        return Layout(19, a, "QuayPalazzoRoof", P(40f, 104f),
+            [
+                new CharacterLayout("DrugLord", 1, "walking", HumanoidLooks.Boss, [P(5f, 106f), P(20f, 106f), P(40f, 105.5f), deal], Destination: deal),
+                new CharacterLayout("DealGuard", 2, "walking", HumanoidLooks.Guard, [P(8f, 104f), P(30f, 104f), P(52f, 103.5f), cover], Destination: cover, SoldierType: "stopper", LookAt: start.Position),
+            ]);
+    }
+
+    /// <summary>
+    /// "BOILERS PART 1": a man crosses the bridge and walks along the south quay to the boiler house, to
+    /// break the valve on its first boiler; reaching it he does.
+    /// </summary>
+    private static MissionLayout Mission2(City2Anchors a)
+    {
+        var valve = City2Boilers.Valve;
+        var saboteur = new CharacterLayout("BoilerSaboteur", 1, "walking", HumanoidLooks.Terrorist,
+            [P(3f, 82f), P(3f, 101.5f), P(12f, 105f), P(30f, 106f), P(valve.X - 2f, 108.5f), valve], Destination: valve);
+        return Layout(2, a, "QuayPalazzoRoof", P(30f, 106f), [saboteur],
+            pedestrians: [new("Angler", HumanoidLooks.Civilian, [P(-20f, 103f), P(-40f, 103.5f), P(-60f, 103f)], P(-60f, 103f))]);
+    }
+
+    /// <summary>
+    /// "SNIPERS ON BOILERS": two snipers have climbed onto the boilers in the boiler house's yard and watch
+    /// the town from there, rifles ready.
+    /// </summary>
+    private static MissionLayout Mission12(City2Anchors a)
+    {
+        var start = Start(a, "QuayPalazzoRoof", City2Boilers.Tops[0]);
+        CharacterLayout Sniper(string name, Vector3 at) => new(name, 2, "idle", HumanoidLooks.Sniper, [at], LookAt: start.Position);
+        return Layout(12, a, "QuayPalazzoRoof", City2Boilers.Tops[0],
+            [Sniper("BoilerSniper1", City2Boilers.Tops[0] + new Vector3(-1.5f, 0f, 0f)), Sniper("BoilerSniper2", City2Boilers.Tops[1] + new Vector3(1.5f, 0f, 0f))]);
+    }
+
     /// <summary>Someone strolling up and down the quay west of the bridge.</summary>
     private static BystanderLayout QuayRound(string name)
         => new(name, HumanoidLooks.Civilian, [P(-30f, 49.5f), P(-62f, 49.5f), P(-62f, 46.5f), P(-30f, 46.5f)]);

@@ -21,13 +21,23 @@ public static partial class City2Missions
             list[n - 1] = n switch
             {
                 1 => Mission1(a),
+                2 => Mission2(a),
+                3 => Mission3(a),
                 5 => Mission5(a),
                 7 => Mission7(a),
+                9 => Mission9(a),
+                12 => Mission12(a),
+                13 => Mission13(a),
+                16 => Mission16(a),
                 17 => Mission17(a),
+                18 => Mission18(a),
+                19 => Mission19(a),
                 20 => Mission20(a),
                 22 => Mission22(a),
                 24 => Mission24(a),
+                26 => Mission26(a),
                 27 => Mission27(a),
+                28 => Mission28(a),
                 _ => Empty(a, n),
             };
         }

@@ -137,6 +137,9 @@ public static class City2Houses
         nav.AddRect(new Vector3(p.Center.X, p.Height, p.Center.Z), size - new Vector2(1f), 0f, RoofArea);
     }
 
+    /// <summary>The coping's weathered stone: it is right under the sniper's eye, so it stays darker than the cornices.</summary>
+    private static readonly Color Coping = City2Colors.Parapet * 0.72f;
+
     /// <summary>Four low walls round a flat roof: outer faces, inner faces and a coping.</summary>
     public static void Parapet(City2Area area, Vector3 roof, Vector2 size)
     {
@@ -146,10 +149,10 @@ public static class City2Houses
         area.Block(roof, new Vector3(size.X, h, size.Y), m, null, City2Colors.Parapet, null, 3.2f);
         area.InnerWalls(roof, new Vector3(size.X - 2f * t, h, size.Y - 2f * t), m, City2Colors.Parapet * 0.85f, 3.2f);
         var top = roof + new Vector3(0f, h, 0f);
-        area.Flat(top + new Vector3(0f, 0f, size.Y / 2f - t / 2f), new Vector2(size.X, t), area.PlainLook, City2Colors.Cornice);
-        area.Flat(top + new Vector3(0f, 0f, -size.Y / 2f + t / 2f), new Vector2(size.X, t), area.PlainLook, City2Colors.Cornice);
-        area.Flat(top + new Vector3(size.X / 2f - t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), area.PlainLook, City2Colors.Cornice);
-        area.Flat(top + new Vector3(-size.X / 2f + t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), area.PlainLook, City2Colors.Cornice);
+        area.Flat(top + new Vector3(0f, 0f, size.Y / 2f - t / 2f), new Vector2(size.X, t), area.PlainLook, Coping);
+        area.Flat(top + new Vector3(0f, 0f, -size.Y / 2f + t / 2f), new Vector2(size.X, t), area.PlainLook, Coping);
+        area.Flat(top + new Vector3(size.X / 2f - t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), area.PlainLook, Coping);
+        area.Flat(top + new Vector3(-size.X / 2f + t / 2f, 0f, 0f), new Vector2(t, size.Y - 2f * t), area.PlainLook, Coping);
     }
 
     /// <summary>The parapet as cover a shot can strike.</summary>

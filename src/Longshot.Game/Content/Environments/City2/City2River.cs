@@ -103,6 +103,13 @@ public static class City2River
             {
                 var v = City2Plan.Vary(k, 7, 41);
                 var w = (2 + (int)(v * 2f)) * City2Plan.Bay;
+                // east of the bridge the boiler house takes its stretch of the bank
+                if (s > 0 && x < City2Boilers.CenterX + City2Boilers.Width / 2f && x + w > City2Boilers.CenterX - City2Boilers.Width / 2f)
+                {
+                    City2Boilers.Build(area);
+                    x = City2Boilers.CenterX + City2Boilers.Width / 2f + 1f;
+                    continue;
+                }
                 var center = new Vector2(x + s * w / 2f, top + 5f);
                 k++;
                 if (k == 5)

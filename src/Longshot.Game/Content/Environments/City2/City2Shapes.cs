@@ -12,7 +12,7 @@ public static class City2Shapes
     /// <summary>A four-sided pyramid on a unit square, apex at height 1: 4 triangles.</summary>
     public static readonly Mesh Pyramid = BuildPyramid();
 
-    /// <summary>A low hill: a dome of unit radius and height with eight sides and two rings, 24 triangles (the sphere has 112).</summary>
+    /// <summary>A low hill of unit radius and height, eight-sided, bell-shaped: gentle at its foot and its top, 40 triangles (the sphere has 112).</summary>
     public static readonly Mesh Hill = BuildHill();
 
     private static Mesh BuildHill()
@@ -22,9 +22,9 @@ public static class City2Shapes
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
         var idx = new List<int>();
-        // rings at the foot, halfway up, and the top
-        float[] radius = [1f, 0.72f, 0f];
-        float[] height = [0f, 0.7f, 1f];
+        // rings at the foot, on the lower and upper slopes, and the top
+        float[] radius = [1f, 0.6f, 0.3f, 0f];
+        float[] height = [0f, 0.3f, 0.75f, 1f];
         for (var r = 0; r < radius.Length; r++)
             for (var i = 0; i <= sides; i++)
             {
