@@ -201,7 +201,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.Viewport(x, screenH - y - h, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(GlProjection(cam, aspect, far)));
+        // the shorter draw distance of a low setting is a cut on the CPU; the clip plane stays where the
+        // camera's is, or it would slice the sky dome and let the clear colour through
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(GlProjection(cam, aspect, MathF.Max(far, cam.FarClip))));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
