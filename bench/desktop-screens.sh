@@ -14,19 +14,24 @@ dll=${LONGSHOT_DLL:-$root/src/Longshot.Desktop/bin/Release/net10.0/longshot.dll}
 
 declare -A script=(
   [loader]="--scene 0 --probe-url http://127.0.0.1:9/"  # a probe that is refused: the loader waits at its bar
-  [menu]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60"
-  [missionlist]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60 --click PlayButton@90 --click Chapter1@120"
-  [gunshop]="--offline --scene 2 --click BonusClose@30 --click OfferClose@60 --click PlayButton@90 --click Chapter1@120 --click Level1GunShop@150"
+  [menu]="--offline --scene 2 --click BonusClose@30"
+  [missionlist]="--offline --scene 2 --click BonusClose@30 --click PlayButton@90 --click Chapter1@120"
+  [gunshop]="--offline --scene 2 --click BonusClose@30 --click PlayButton@90 --click Chapter1@120 --click Level1GunShop@150"
   [mission3]="--offline --mission 3 --click MissionStartButton@420"
   [mission30]="--offline --mission 30 --click MissionStartButton@420"
   [scoped]="--offline --mission 3 --click MissionStartButton@420 --mouse wheel:4@700"
   [killcam]="--offline --dev --mission 3 --click MissionStartButton@420 --key L@700"
+  [armory]="--offline --scene 2 --click BonusClose@30 --click ArmoryButton@90"
+  [showroom]="--offline --scene 4"
+  [city2m1]="--offline --scene 3 --mission 1 --click MissionStartButton@420"
+  [city2m24]="--offline --scene 3 --mission 24 --click MissionStartButton@420"
+  [city2scoped]="--offline --scene 3 --mission 5 --click MissionStartButton@420 --mouse right@600"
 )
-order="loader menu missionlist gunshop mission3 mission30 scoped killcam"
+order="loader menu missionlist gunshop mission3 mission30 scoped killcam armory showroom city2m1 city2m24 city2scoped"
 # the kill cam lasts a few seconds: time its flight, not the panel after it
 declare -A frames=([killcam]=150)
 # screenshots: frames after the last scripted one (the missions fade in after the start)
-declare -A settle=([mission3]=280 [mission30]=280)
+declare -A settle=([mission3]=280 [mission30]=280 [city2m1]=280 [city2m24]=280)
 
 # one game run under its own X server; a server that did not come up in time (a busy machine) is tried again
 xrun() {
