@@ -57,8 +57,9 @@ public sealed partial class LevelsHandler : Behaviour
     {
         lulKam = false;
         var region = Region;
-        if (region == RegionLevels.TrainYardRegion || region == RegionLevels.ShipRegion) FillBriefing(region);
-        else if (region == RegionLevels.ZombieRegion) Region3Locks();
+        // the destroyed city is briefed too: opened on it, the browser would otherwise show an empty page
+        FillBriefing(region);
+        if (region == RegionLevels.ZombieRegion) Region3Locks();
         ShowRegion(region);
         Region1LockedMarkers();
     }

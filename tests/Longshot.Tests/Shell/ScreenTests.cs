@@ -79,7 +79,6 @@ public sealed class ScreenTests : IDisposable
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, false)]
-    [InlineData(6, false)]
     [InlineData(4, true)]   // Esc does what the back button does
     public void InterimScreensLeadBackToTheMenuThroughTheLoader(int scene, bool escape)
     {

@@ -19,6 +19,7 @@ public static class RegionBackdrops
         Ruins(Layer(parent, "zombified", Color.FromHex("#232A25"), Color.FromHex("#6C7A5A"))),
     };
 
+    private const float Wide = 1600f;
     private static readonly Color Shadow = Color.FromHex("#151B22");
     private static readonly Color Far = Color.FromHex("#243040");
 
@@ -46,9 +47,9 @@ public static class RegionBackdrops
         Box(t, "YardHall", new(-360f, 180f), new(420f, 150f), Far);
         Box(t, "YardHallRoof", new(-360f, 330f), new(460f, 24f), Far);
         Box(t, "YardClock", new(-360f, 354f), new(60f, 60f), Far);
-        for (var i = 0; i < 5; i++) Box(t, "YardWagon" + i, new(-40f + i * 150f, 180f), new(138f, 84f), Shadow);
-        Box(t, "YardEngine", new(700f, 180f), new(170f, 110f), Shadow);
-        Box(t, "YardChimney", new(760f, 290f), new(26f, 40f), Shadow);
+        for (var i = 0; i < 4; i++) Box(t, "YardWagon" + i, new(-60f + i * 140f, 180f), new(130f, 84f), Shadow);
+        Box(t, "YardEngine", new(520f, 180f), new(160f, 110f), Shadow);
+        Box(t, "YardChimney", new(570f, 290f), new(26f, 40f), Shadow);
         Box(t, "YardGantry", new(260f, 300f), new(700f, 12f), Far);
         Box(t, "YardGantryLeft", new(-90f, 180f), new(12f, 130f), Far);
         Box(t, "YardGantryRight", new(610f, 180f), new(12f, 130f), Far);
@@ -65,9 +66,9 @@ public static class RegionBackdrops
         Box(t, "ShipMast", new(-250f, 400f), new(14f, 90f), Shadow);
         for (var i = 0; i < 3; i++)
         {
-            Box(t, "ShipCrane" + i, new(100f + i * 220f, 290f), new(16f, 170f), Far);
-            Box(t, "ShipCraneArm" + i, new(160f + i * 220f, 450f), new(140f, 12f), Far);
-            Box(t, "ShipBox" + i, new(110f + i * 220f, 290f), new(150f, 56f), Color.FromHex("#2E3C4C"));
+            Box(t, "ShipCrane" + i, new(100f + i * 200f, 290f), new(16f, 170f), Far);
+            Box(t, "ShipCraneArm" + i, new(150f + i * 200f, 450f), new(130f, 12f), Far);
+            Box(t, "ShipBox" + i, new(110f + i * 200f, 290f), new(150f, 56f), Color.FromHex("#2E3C4C"));
         }
         return root;
     }
@@ -75,7 +76,7 @@ public static class RegionBackdrops
     private static GameObject Camp(GameObject root)
     {
         var t = root.Transform;
-        for (var i = 0; i < 4; i++) Box(t, "CampDune" + i, new(-600f + i * 420f, 150f), new(520f, 70f + 25f * (i % 2)), Color.FromHex("#3A2A1E"));
+        for (var i = 0; i < 4; i++) Box(t, "CampDune" + i, new(-480f + i * 320f, 150f), new(320f, 70f + 25f * (i % 2)), Color.FromHex("#3A2A1E"));
         for (var i = 0; i < 5; i++)
         {
             Box(t, "CampTent" + i, new(-300f + i * 170f, 200f), new(110f, 60f), Shadow);
@@ -99,9 +100,12 @@ public static class RegionBackdrops
     }
 
     /// <summary>A box placed from the bottom centre of the screen: x across, y up from the bottom edge.</summary>
+    /// A box as wide as <see cref="Wide"/> or wider spans the screen's width, whatever its shape.
     private static void Box(Transform parent, string name, Vector2 bottomCentre, Vector2 size, Color colour)
     {
-        var place = new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(bottomCentre.X, -bottomCentre.Y), size);
+        var place = size.X >= Wide
+            ? new UiPlace(new(0f, 1f), new(1f, 1f), new(0.5f, 1f), new(0f, -bottomCentre.Y), new(0f, size.Y))
+            : new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(bottomCentre.X, -bottomCentre.Y), size);
         UiKit.Box(parent, name, place, colour).RaycastTarget = false;
     }
 }

@@ -22,23 +22,23 @@ public static class RegionBriefing
         var b = panel.Transform;
 
         Caption(b, "BriefingCaption", "LEVEL BRIEFING", 20f);
-        handler.missionText = UiKit.Title(b, "LevelTitle", "", UiPlace.Row(0f, 56f, 42f, Pad), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
+        handler.missionText = UiKit.Title(b, "LevelTitle", "", UiPlace.Row(0f, 62f, 40f, Pad), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
         UiKit.Box(b, "BriefingRule", UiPlace.Row(0f, 1f, 104f, Pad), Palette.PanelEdge).RaycastTarget = false;
-        handler.descriptionText = UiKit.Label(b, "LevelDescription", "", UiPlace.Row(0f, 112f, 116f, Pad), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
+        handler.descriptionText = UiKit.Label(b, "LevelDescription", "", UiPlace.Row(0f, 146f, 110f, Pad), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
 
-        Caption(b, "ObjectiveCaption", "MAIN OBJECTIVE", 236f);
-        UiKit.Icon(b, "ObjectiveIcon", IconKind.Crosshair, UiPlace.TopLeft(new(28f, 28f), new(Pad, 266f)), Palette.Accent);
-        handler.mainObjective = UiKit.Label(b, "LevelObjective", "", UiPlace.Row(0f, 36f, 262f, Pad) with { Offset = new(Pad + 40f, 262f), Size = new(-(2f * Pad + 40f), 36f) },
-            FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        Caption(b, "ObjectiveCaption", "MAIN OBJECTIVE", 258f);
+        UiKit.Icon(b, "ObjectiveIcon", IconKind.Crosshair, UiPlace.TopLeft(new(28f, 28f), new(Pad, 286f)), Palette.Accent);
+        handler.mainObjective = UiKit.Label(b, "LevelObjective", "", UiPlace.Row(0f, 60f, 282f, Pad) with { Offset = new(Pad + 36f, 282f), Size = new(-(Pad + 36f + 12f), 60f) },
+            FontSizes.Body, Palette.Text, TextAnchor.UpperLeft, bold: true);
 
-        Caption(b, "RewardCaption", "REWARD", 316f);
-        handler.cashReward = Pill(b, "LevelCash", IconKind.Cash, Pad);
-        handler.goldReward = Pill(b, "LevelGold", IconKind.Gold, Pad + 150f);
+        Caption(b, "RewardCaption", "REWARD", 346f);
+        handler.cashReward = Pill(b, "LevelCash", IconKind.Cash, Pad, 164f);
+        handler.goldReward = Pill(b, "LevelGold", IconKind.Gold, Pad + 176f, 144f);
 
-        Caption(b, "RequiresCaption", "REQUIRES", 316f, Pad + 330f);
-        handler.energyRequired = Pill(b, "LevelEnergy", IconKind.Energy, Pad + 330f, 110f);
-        handler.xpRequired = Pill(b, "LevelRank", IconKind.Star, Pad + 452f, 110f);
-        handler.weaponRequired = UiControls.IconValue(b, "LevelWeapon", IconKind.Crosshair, "", UiPlace.TopLeft(new(420f, 36f), new(Pad, 408f)),
+        Caption(b, "RequiresCaption", "REQUIRES", 346f, Pad + 356f);
+        handler.energyRequired = Pill(b, "LevelEnergy", IconKind.Energy, Pad + 356f, 120f);
+        handler.xpRequired = Pill(b, "LevelRank", IconKind.Star, Pad + 488f, 120f);
+        handler.weaponRequired = UiControls.IconValue(b, "LevelWeapon", IconKind.Crosshair, "", UiPlace.TopLeft(new(400f, 32f), new(Pad, 422f)),
             FontSizes.Body, Palette.Text).Value;
 
         var start = UiControls.Primary(b, "LevelStart", RegionRules.StartLabel, UiPlace.BottomRight(new(330f, 64f), new(-Pad, -Pad)), handler.NextButton, IconKind.Play);
@@ -55,7 +55,7 @@ public static class RegionBriefing
 
     private static Text Pill(Transform parent, string name, IconKind icon, float x, float width = 136f)
     {
-        var parts = UiControls.IconValue(parent, name, icon, "", UiPlace.TopLeft(new(width, 44f), new(x, 344f)), pill: true);
+        var parts = UiControls.IconValue(parent, name, icon, "", UiPlace.TopLeft(new(width, 44f), new(x, 372f)), pill: true);
         parts.Value.Wrap = false;
         return parts.Value;
     }
