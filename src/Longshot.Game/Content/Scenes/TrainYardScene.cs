@@ -1,5 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Game.Campaign;
+using Longshot.Game.Content.Environments.TrainYard;
+using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.Regions;
 
 namespace Longshot.Game.Content.Scenes;
@@ -11,13 +13,18 @@ namespace Longshot.Game.Content.Scenes;
 public static class TrainYardScene
 {
     /// <summary>Whether a train-yard level is laid out and can be played.</summary>
-    public static bool LevelReady(int level) => false;
+    public static bool LevelReady(int level) => TrainYardLevels.IsLaidOut(level);
+
+    /// <summary>The share of the load the yard takes; the level takes the rest.</summary>
+    private const float YardShare = 0.9f;
 
     public static IEnumerable<float> Build(Scene scene)
     {
         var level = LevelsHandler.startedLevel;
-        if (level >= 1 && LevelReady(level))
+        if (TrainYardLevels.Get(level) is { } layout)
         {
+            foreach (var p in TrainYardEnvironment.Build(scene)) yield return p * YardShare;
+            TrainYardLevelWorld.Build(scene, layout);
             yield return 1f;
             yield break;
         }
