@@ -1,0 +1,145 @@
+using Longshot.Engine.Hosting;
+using Longshot.Engine.UI;
+using Longshot.Game.Campaign;
+using Longshot.Game.Content;
+using Longshot.Game.Content.Missions;
+using Longshot.Game.Content.Scenes.Regions;
+using Longshot.Game.Mission;
+using static Longshot.Tests.Regions.BrowserHost;
+
+namespace Longshot.Tests.Regions;
+
+/// <summary>The train-yard levels played headless: from the browser into level 1 and back, and each laid-out level won and lost.</summary>
+[Collection("Runtime")]
+public sealed class TrainYardScenarioTests
+{
+    public static TheoryData<int> LaidOut()
+    {
+        var data = new TheoryData<int>();
+        foreach (var l in TrainYardLevels.All) data.Add(l.Number);
+        return data;
+    }
+
+    /// <summary>A host in the yard with level <paramref name="level"/> under its briefing.</summary>
+    internal static HeadlessHost AtLevel(int level)
+    {
+        var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true });
+        host.RunFrame();
+        LevelsHandler.startedLevel = level;
+        host.Runtime.SceneManager.LoadScene(SceneTable.TrainYard);
+        host.RunUntil(() => host.TryFind(TrainYardLevelWorld.ManagerName) is not null, 10f, $"level {level}");
+        host.RunFrames(2);
+        return host;
+    }
+
+    internal static RegionLevelManager Manager(HeadlessHost host) => host.Get<RegionLevelManager>(TrainYardLevelWorld.ManagerName);
+
+    internal static CharacterGenericHandler Target(HeadlessHost host, string name) => host.Get<CharacterGenericHandler>(name);
+
+    /// <summary>As a shot does: after the target's first frame.</summary>
+    private static void Kill(HeadlessHost host, CharacterGenericHandler target)
+    {
+        host.RunFrame();
+        target.dead = true;
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void FromTheBrowserLevelOneIsWonPaidAndTheNextLevelOpens()
+    {
+        using var host = Open(s =>
+        {
+            s.SetInt("xplevel", 1);
+            s.SetInt("energy", 5);
+            s.SetInt("cash", 100);
+            s.SetInt("gold", 10);
+            s.SetInt("ingamesniper", 1);
+        });
+        host.Click("LevelStart");
+        host.RunUntil(() => host.TryFind(TrainYardLevelWorld.ManagerName) is not null, 15f, "level 1 through the region loader");
+        Assert.Equal(3, host.Store.GetInt("energy"));
+        Assert.Equal(1, host.Store.GetInt("levelnumber"));
+        host.RunFrames(2);
+        Assert.True(Shown(host, "LevelBriefingPanel"));
+        Assert.Equal("THE <color=orange>SNIPER</color>", Label(host, "LevelBriefingTitle"));
+
+        host.Click("LevelBriefingStart");
+        Assert.True(General.allowGameStart);
+        Kill(host, Target(host, "RoofSniper"));
+        host.RunUntil(() => Shown(host, "LevelComplete"), 5f, "the completion panel");
+        Assert.Equal(1100, host.Store.GetInt("cash"));
+        Assert.Equal(110, host.Store.GetInt("gold"));
+        Assert.Equal(1, host.Store.GetInt("trainyard2"));
+        Assert.Equal("1000", Label(host, "LevelPaidCashValue"));
+
+        host.Click("LevelContinue");
+        host.RunUntil(() => host.TryFind("RegionBrowser") is not null, 10f, "the browser again");
+        host.RunFrames(2);
+        Assert.Equal("2 / 15", Label(host, "LevelCount"));
+        Assert.True(host.CanClick("LevelStart"));
+        // the win was paid once
+        Assert.Equal(1100, host.Store.GetInt("cash"));
+    }
+
+    [Theory]
+    [MemberData(nameof(LaidOut))]
+    public void KillingTheTargetsWinsTheLevel(int level)
+    {
+        using var host = AtLevel(level);
+        var m = Manager(host);
+        host.Click("LevelBriefingStart");
+        var targets = TrainYardLevels.Get(level)!.Targets.Select(c => Target(host, c.Name)).ToList();
+        foreach (var t in targets)
+        {
+            Assert.False(General.complete, $"level {level} complete before {t.GameObject.Name} fell ({host.Where})");
+            Kill(host, t);
+        }
+        host.RunFrames(3);
+        Assert.True(General.complete, $"level {level} not complete ({host.Where})");
+        host.RunUntil(() => Shown(host, "LevelComplete"), 5f, $"the completion panel of level {level}");
+        Assert.False(General.fail);
+        Assert.True(m.paid);
+        Assert.Equal(1, host.Store.GetInt("trainyard" + (level + 1)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LaidOut))]
+    public void LettingTheThreatThroughLosesTheLevel(int level)
+    {
+        using var host = AtLevel(level);
+        var layout = TrainYardLevels.Get(level)!;
+        host.Click("LevelBriefingStart");
+        host.RunUntil(() => General.fail, layout.Threat.Seconds + 1f, $"level {level}: {layout.Threat.Cause}");
+        Assert.False(General.complete);
+        host.RunUntil(() => Shown(host, "LevelFailed"), 5f, $"the failure panel of level {level}");
+        Assert.Equal(layout.Threat.Cause, Label(host, "LevelFailedMessage"));
+        Assert.Equal(0, host.Store.GetInt("cash"));
+        Assert.Equal(0, host.Store.GetInt("trainyard" + (level + 1)));
+
+        // retry plays it again from its briefing; back returns to the browser on this level
+        host.Click("LevelRetry");
+        host.RunUntil(() => !General.fail && Shown(host, "LevelBriefingPanel"), 10f, $"level {level} again");
+        host.Input.Press(Engine.Input.Key.Escape);
+        host.RunUntil(() => host.TryFind("RegionBrowser") is not null, 10f, "the browser");
+        host.RunFrames(2);
+        Assert.Equal(level, LevelsHandler.levelNumber);
+    }
+
+    [Fact]
+    public void EscPausesTheLevelAndTheWorldStandsStill()
+    {
+        using var host = AtLevel(5);
+        host.Click("LevelBriefingStart");
+        host.RunSeconds(1f);
+        var expert = Target(host, "Expert").Transform;
+        host.Input.Press(Engine.Input.Key.Escape);
+        host.RunFrames(20);
+        Assert.True(Shown(host, "LevelPause"));
+        var at = expert.Position;
+        host.RunSeconds(2f);
+        Assert.Equal(at, expert.Position);
+        host.Click("LevelResume");
+        host.RunSeconds(1f);
+        Assert.NotEqual(at, expert.Position);
+    }
+}
