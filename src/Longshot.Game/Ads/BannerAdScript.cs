@@ -3,7 +3,10 @@ using Longshot.Engine.Services;
 
 namespace Longshot.Game.Ads;
 
-/// <summary>Starts the advertisement service and shows and hides the top banner. Lives with its scene.</summary>
+/// <summary>
+/// Starts the advertisement service and shows and hides the top banner. Lives with its scene; every scene
+/// that shows the banner has one, so the banner switches of its panels find it.
+/// </summary>
 public sealed class BannerAdScript : Behaviour
 {
     /// <summary>The service's alignment flag for the top edge.</summary>
@@ -29,7 +32,17 @@ public sealed class BannerAdScript : Behaviour
         if (!Services.Ads.IsBannerLoaded()) yield break;
         // real seconds: the pause shows the banner and then stops game time
         yield return Wait.RealSeconds(ShowDelaySeconds);
+        // a panel that carries a banner switch (the menu's top bar with the balances) is never covered
+        if (KeptClear()) yield break;
         Services.Ads.ShowBanner(TopAlignment);
+    }
+
+    /// <summary>A panel on screen carries <see cref="hidebanner"/> or <see cref="oneneblebanner"/>.</summary>
+    public bool KeptClear()
+    {
+        foreach (var k in Runtime.FindObjectsOfType<hidebanner>()) if (k.IsActiveAndEnabled) return true;
+        foreach (var k in Runtime.FindObjectsOfType<oneneblebanner>()) if (k.IsActiveAndEnabled) return true;
+        return false;
     }
 
     public void HideBanner()

@@ -32,5 +32,5 @@ public static class GunShopTable
     public static readonly string[] WatchKeys = { "GunWatch_1", "GunWatch_2", "GunWatch_3" };
 
     /// <summary>The ownership key of a slot (1..8).</summary>
-    public static string OwnKey(int slot) => "gun" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string OwnKey(int slot) => WeaponCatalogue.OwnKey(slot);
 }

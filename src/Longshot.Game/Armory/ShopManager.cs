@@ -29,6 +29,8 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     public GameObject?[] btnwatch = new GameObject?[3];
     public GameObject? gunpenal, confirmpenal, nocoinpenal;
     public Text? watchtxt1, watchtxt2, watchtxt3;
+    /// <summary>The not-enough-coins notice's message, which says how many are missing.</summary>
+    public Text? nocointxt;
     public Scrollbar? scrool;
 
     // ---- run-time state
@@ -190,6 +192,21 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
         }
     }
 
+    /// <summary>Where the store keeps the slot last played with, marked in use on its tile.</summary>
+    public const string InUseKey = "shop_gun_in_use";
+
+    /// <summary>
+    /// The buy button: the balance is checked first, so a rifle the player cannot afford is refused at
+    /// once, saying how many coins are missing, and only an affordable one asks to confirm.
+    /// </summary>
+    public void BuyButton()
+    {
+        var k = guncount;
+        if (k is < 1 or >= GunShopTable.Slots || Owned(k)) return;
+        if (Coin_Manager.Coin < Price(k)) { RefuseCoins(Price(k)); return; }
+        Set(confirmpenal, true);
+    }
+
     /// <summary>Buys the slot in <see cref="guncount"/> with coins, or shows that there are not enough.</summary>
     public void Buy()
     {
@@ -200,14 +217,37 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
         var price = Price(k);
         if (Coin_Manager.Coin < price)
         {
-            Set(nocoinpenal, true);
-            Set(gunpenal, false);
-            Set(confirmpenal, false);
+            RefuseCoins(price);
             return;
         }
         Coin_Manager.Coin -= price;
         Store.SetInt("Coin", Coin_Manager.Coin);
         Unlock(k);
+    }
+
+    /// <summary>The not-enough-coins notice over the page, which stays in view behind it.</summary>
+    private void RefuseCoins(int price)
+    {
+        SetText(nocointxt, NotEnoughText(price - Coin_Manager.Coin));
+        Set(confirmpenal, false);
+        Set(nocoinpenal, true);
+    }
+
+    public static string NotEnoughText(int missing)
+        => "You need <color=orange>" + missing.ToString(CultureInfo.InvariantCulture) + "</color> more coins for this rifle.\n"
+            + "Watch a video to get <color=orange>" + GunShopTable.VideoCoins.ToString(CultureInfo.InvariantCulture) + "</color> coins.";
+
+    /// <summary>The play button: the slot shown, when owned, becomes the one in use.</summary>
+    public void PlayWithShown()
+    {
+        if (Owned(guncount)) Store.SetInt(InUseKey, guncount);
+    }
+
+    /// <summary>The slot in use: the one last played with, or the free starter.</summary>
+    public int InUse()
+    {
+        var k = Store.GetInt(InUseKey);
+        return Owned(k) ? k : 0;
     }
 
     public void Confirmpenalclose()

@@ -30,7 +30,7 @@ public static class SceneTable
         (City1, "City1", "City 1 missions"),
         (MainMenu, "MainMenu", "Main menu: chapters, missions and gun shop"),
         (City2, "City2", "City 2 missions"),
-        (Barracks, "Barracks", "Barracks"),
+        (Barracks, "Barracks", "Armory: rifle catalogue, showroom and upgrades"),
         (RegionLoader, "RegionLoader", "Region loader: opens the train yard"),
         (TrainYard, "Station", "Train-yard region level"),
     };
@@ -46,6 +46,8 @@ public static class SceneTable
                 TrainYard => TrainYardScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 City1 => City1Scene.Build,
+                City2 => City2Scene.Build,
+                Barracks => Content.Scenes.Armory.ArmoryScene.Build,
                 _ => s => InterimScene.Build(s, role),
             };
             scenes.Register(index, name, build);

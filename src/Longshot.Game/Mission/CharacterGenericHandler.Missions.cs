@@ -18,7 +18,7 @@ public sealed partial class CharacterGenericHandler
     /// <summary>City 1 mission 4: talks at his destination, then runs for the bomb on the escape signal.</summary>
     private void BombWalkerB()
     {
-        if ((releventState == StateRunning || releventState == StateTalking) && distance <= BombWalkerWithin) Fail();
+        if ((releventState == StateRunning || releventState == StateTalking) && distance <= BombWalkerWithin) Fail(FailCause.BombWentOff);
         if (distance <= BombWalkerWithin)
         {
             SetSpeed(0f);
@@ -76,8 +76,12 @@ public sealed partial class CharacterGenericHandler
     private void RunForIt()
     {
         releventState = StateRunning;
-        if (distance <= BombWalkerWithin) Fail();
+        // running for the bomb sets it off; running for the escape point gets away
+        if (distance <= BombWalkerWithin) Fail(RunsForBomb ? FailCause.BombWentOff : FailCause.TargetEscaped);
     }
+
+    // the point the distance is measured to
+    private bool RunsForBomb => (Present(destination2) ? destination2 : destination) is { } to && to.GameObject.CompareTag(BombTag);
 
     // ---- timed steps
 
@@ -114,7 +118,7 @@ public sealed partial class CharacterGenericHandler
     private static IEnumerator<Wait> Failing()
     {
         yield return Wait.Seconds(FailingSeconds);
-        Fail();
+        Fail(FailCause.BombWentOff);
     }
 
     private void StartEscapeSignalOnce()

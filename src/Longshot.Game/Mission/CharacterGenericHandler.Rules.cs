@@ -40,20 +40,20 @@ public sealed partial class CharacterGenericHandler
                 break;
             case MovementRule.PositionThenTimeOut:
                 TakePosition();
-                if (Mission4.oneTime) Fail();
+                if (Mission4.oneTime) Fail(FailCause.TimeRanOut);
                 break;
             case MovementRule.TimeOut:
-                if (Mission4.oneTime) Fail();
+                if (Mission4.oneTime) Fail(FailCause.TimeRanOut);
                 break;
             case MovementRule.Alarm:
                 Player_Controller.chaosNow = true;
                 break;
             case MovementRule.AlarmThenTimeOut:
                 Player_Controller.chaosNow = true;
-                if (Mission4.oneTime) Fail();
+                if (Mission4.oneTime) Fail(FailCause.TimeRanOut);
                 break;
             case MovementRule.AlarmPost:
-                if (distance <= AlarmPostWithin) { StopMover(); Fail(); }
+                if (distance <= AlarmPostWithin) { StopMover(); Fail(FailCause.AlarmRaised); }
                 Player_Controller.chaosNow = true;
                 break;
             case MovementRule.Boss:

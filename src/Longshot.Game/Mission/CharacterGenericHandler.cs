@@ -137,7 +137,9 @@ public sealed partial class CharacterGenericHandler : Behaviour
 
     private void Fade(string clip) => thisAnimation?.CrossFade(clip, CharacterRules.CrossFadeSeconds);
 
-    private static void Fail() => General.fail = true;
+    // reaching the goal: what that means is the mission's (a bomber at his spot sets off the bomb)
+    private void Fail() => General.Fail(GeneralRules.GoalCause(MissionNumber(Store.GetInt("city"))));
+    private static void Fail(FailCause cause) => General.Fail(cause);
 
     private static bool Present(Transform? t) => t is not null && !t.GameObject.IsDestroyed;
 }

@@ -72,7 +72,7 @@ public sealed class DoNotKillCafcs : Behaviour
     private void Die()
     {
         once = true;
-        General.fail = true;
+        General.Fail(FailCause.CivilianHit);
         currentState = "dead";
         if (thisMover is not null) thisMover.Enabled = false;
         ralaventRagdoll?.Copy(Runtime, Transform.Position, Transform.Rotation);

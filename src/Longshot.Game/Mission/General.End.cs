@@ -88,7 +88,6 @@ public sealed partial class General
         SetLabel(combinedCash, totalCash);
         if (xpLevel is not null) xpLevel.text = "Level " + Store.GetInt("xplevel").ToString(CultureInfo.InvariantCulture);
         SetShown(completePanel, true);
-        SetFarClip(GeneralRules.PanelFarClip);
 
         if (Store.GetInt("Rated") <= 0 && CurrentMission() is { } n && GeneralRules.AsksRating(n)) RateUsPanelTrue();
     }
@@ -147,7 +146,7 @@ public sealed partial class General
     public void OpenFailurePanel()
     {
         Time.TimeScale = 0f;
+        ShowFailCause();
         SetShown(failedUi, true);
-        SetFarClip(GeneralRules.PanelFarClip);
     }
 }

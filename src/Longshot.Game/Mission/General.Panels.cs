@@ -5,7 +5,10 @@ namespace Longshot.Game.Mission;
 // Pause, the in-mission settings and the rating prompt.
 public sealed partial class General
 {
-    /// <summary>The pause panel: the world and the sound stop behind it.</summary>
+    /// <summary>
+    /// The pause panel: the world and the sound stop behind it. The panels leave the view as it was: its
+    /// far plane pulled in to 10 m would leave only the ledge behind them, as if the view had swung down.
+    /// </summary>
     public void PauseFunction()
     {
         Banner()?.ShowBanner();
@@ -14,7 +17,6 @@ public sealed partial class General
         if (!IsPaused) volumeBeforePause = Runtime.Audio.Volume;
         Runtime.Audio.Volume = 0f;
         SetShown(pauseUi, true);
-        SetFarClip(GeneralRules.PanelFarClip);
     }
 
     public void Resumefunction()
@@ -26,7 +28,6 @@ public sealed partial class General
         SetShown(pauseUi, false);
         // back to the player's own volume, not always full
         Runtime.Audio.Volume = volumeBeforePause;
-        SetFarClip(GeneralRules.PlayFarClip);
     }
 
     private float volumeBeforePause = 1f;

@@ -41,6 +41,8 @@ public sealed partial class General
         if (health <= 0f && !killed)
         {
             killed = true;
+            // this path raises no fail flag, but the failure panel still says why
+            if (failCause == FailCause.Unknown) failCause = FailCause.PlayerShot;
             Runtime.Audio.Pause = true;
             StopGunfire(mute: true);
             StartSequence(KilledSteps());

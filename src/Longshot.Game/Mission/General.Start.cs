@@ -64,6 +64,7 @@ public sealed partial class General
         uiDelay = GeneralRules.EndDelaySeconds;
         complete = false;
         fail = false;
+        failCause = FailCause.Unknown;
         once = false;
         isaudio = false;
 
@@ -141,9 +142,4 @@ public sealed partial class General
 
     private static bool IsShown(GameObject? go)
         => go is not null && !go.IsDestroyed && (go.Get<Panel>() is { } p ? p.IsShown : go.ActiveInHierarchy);
-
-    private void SetFarClip(float far)
-    {
-        if (pauserCamera is not null && !pauserCamera.IsDestroyed) pauserCamera.FarClip = far;
-    }
 }

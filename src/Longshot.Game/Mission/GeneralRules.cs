@@ -37,8 +37,6 @@ public static class GeneralRules
     public const float EndDelaySeconds = 3f;
     public const float EndJingleSeconds = 1f;
     public const float LoadingPanelSeconds = 1.5f;
-    public const float PanelFarClip = 10f;
-    public const float PlayFarClip = 1000f;
     public const int HeadShotBonus = 500;
     public const int CompletionXp = 15;
     public const int UnlistedMissionReward = 700;
@@ -76,6 +74,12 @@ public static class GeneralRules
     public static readonly int[] City2FireMissions = { 3, 6, 7, 8, 10, 12, 13, 14, 17, 18, 21, 23, 28, 30 };
     public const int MarkedMission = 25;
     public const int MarkedPairMission = 29;
+
+    /// <summary>Missions where a target reaching his goal sets off a bomb rather than getting away.</summary>
+    public static readonly int[] BombGoalMissions = { 24, 27, 29 };
+
+    /// <summary>Why a mission is lost when one of its targets reaches his goal.</summary>
+    public static FailCause GoalCause(int mission) => Array.IndexOf(BombGoalMissions, mission) >= 0 ? FailCause.BombWentOff : FailCause.TargetEscaped;
 
     public static int Reward(int mission) => mission is >= 1 and <= MissionCount ? MissionRewards[mission - 1] : UnlistedMissionReward;
 

@@ -63,7 +63,7 @@ public sealed class Mission4 : Behaviour
         yield return Wait.Seconds(BlastFailSeconds);
         if (character is null || ObjectiveSeams.IsDead(character)) yield break;
         ObjectiveSeams.MarkDead(character);
-        General.fail = true;
+        General.Fail(FailCause.BombWentOff);
         foreach (var c in crate)
             if (c is { IsDestroyed: false }) Destroy(c);
     }

@@ -41,7 +41,7 @@ public sealed class npcPlayer : Behaviour
         {
             if (once) return;
             once = true;
-            General.fail = true;
+            General.Fail(FailCause.CivilianHit);
             currentState = StateDead;
             if (thisMover is not null) thisMover.Enabled = false;
             Destroy(GameObject);

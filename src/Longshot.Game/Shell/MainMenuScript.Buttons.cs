@@ -110,9 +110,21 @@ public sealed partial class MainMenuScript
         Runtime.QuitRequested = true;
     }
 
-    public void ArmoryFunction() => OpenScene(SceneTable.City1);
+    /// <summary>The armory scene, opened on its rifle catalogue.</summary>
+    public void ArmoryFunction()
+    {
+        if (IsSequenceRunning("load")) return;
+        Armory.ArmoryEntrance.screen = Armory.ArmoryEntrance.Catalogue;
+        OpenScene(SceneTable.Barracks);
+    }
 
-    public void BarracksFunction() => OpenScene(SceneTable.Barracks);
+    /// <summary>The armory scene, opened on its showroom.</summary>
+    public void BarracksFunction()
+    {
+        if (IsSequenceRunning("load")) return;
+        Armory.ArmoryEntrance.screen = Armory.ArmoryEntrance.Showroom;
+        OpenScene(SceneTable.Barracks);
+    }
 
     private void OpenScene(int sceneIndex)
     {

@@ -4,6 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
+using Longshot.Game.Content.Environments;
 using Longshot.Game.Content.Environments.City1;
 using Xunit.Abstractions;
 

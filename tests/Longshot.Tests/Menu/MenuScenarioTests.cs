@@ -11,10 +11,14 @@ public sealed class MenuScenarioTests
     public void FromAnEmptyStoreThroughTheWelcomeGiftToTheFirstMission()
     {
         using var host = HeadlessHost.Start(new HostOptions());
-        // a first run goes straight into the first mission; its screen leads back to the menu through the loader
+        // a first run goes straight into the second city's first mission; its pause screen leads back to the menu through the loader
         host.RunUntil(() => host.ActiveSceneIndex == 3, 10, "first mission");
-        host.RunFrame();
-        host.Click("BackToMenu");
+        host.RunUntil(() => host.CanClick("MissionStartButton"), 15, "the briefing");
+        host.Click("MissionStartButton");
+        host.RunUntil(() => host.CanClick("PauseButton"), 5, "play");
+        host.Click("PauseButton");
+        host.RunUntil(() => host.CanClick("PauseMenuButton"), 2, "the pause screen");
+        host.Click("PauseMenuButton");
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrames(2);
 

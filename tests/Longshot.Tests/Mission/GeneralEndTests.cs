@@ -48,7 +48,7 @@ public sealed class GeneralEndTests
         Assert.Equal(1, host.Store.GetInt("mission6"));
         Assert.Equal(6, host.Store.GetInt("nextmission"));
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
-        Assert.Equal(10f, g.pauserCamera!.FarClip);
+        Assert.Equal(1000f, g.pauserCamera!.FarClip); // the view behind the panel stays the view of play
 
         host.RunFrames(15);
         host.Click("NextButton");

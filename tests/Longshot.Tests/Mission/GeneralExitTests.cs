@@ -188,7 +188,7 @@ public sealed class GeneralExitTests
         Assert.True(g.pauseUi.ActiveSelf);
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
         Assert.Equal(0f, host.Runtime.Audio.Volume);
-        Assert.Equal(10f, g.pauserCamera!.FarClip);
+        Assert.Equal(1000f, g.pauserCamera!.FarClip); // the view behind the panel stays the view of play
 
         // settings opened from the pause panel leave the world stopped when they close
         host.Click("PauseSettingsButton");

@@ -62,7 +62,7 @@ public sealed class GeneralFireTests
         host.RunSeconds(0.2f);
         Assert.True(g.failedUi.ActiveSelf, host.Where);
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
-        Assert.Equal(10f, g.pauserCamera!.FarClip);
+        Assert.Equal(1000f, g.pauserCamera!.FarClip); // the view behind the panel stays the view of play
         Assert.False(General.fail);
         host.RunFrames(300);
         Assert.False(g.loadingUi!.ActiveSelf);

@@ -276,10 +276,11 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     /// Plays mission n from the start of play, nobody shooting, until its threat succeeds (the mission fails
     /// or the player falls) or the time listed for it runs out, and adds up for each target the time an
     /// unobstructed ray from the scope's eye reaches his head or body collider within the scope's range.
+    /// <paramref name="threats"/> is the city's table of threats (the first city's by default).
     /// </summary>
-    internal static SightWatch WatchSight(HeadlessHost host, int n, ITestOutputHelper? output = null)
+    internal static SightWatch WatchSight(HeadlessHost host, int n, ITestOutputHelper? output = null, IEnumerable<object[]>? threats = null)
     {
-        var row = MissionScenarioTests.Threats.FirstOrDefault(r => (int)r[0] == n);
+        var row = (threats ?? MissionScenarioTests.Threats).FirstOrDefault(r => (int)r[0] == n);
         var threat = row is null ? "no threat listed" : (string)row[1];
         var limit = row is null ? UnlistedWatchSeconds : (float)row[2];
         var g = MissionWorldGame.Play(host);

@@ -18,8 +18,8 @@ public sealed class ScreenLayoutTests
     public static TheoryData<int, int, int> Cases()
     {
         var data = new TheoryData<int, int, int>();
-        // scene 1 is the mission scene: its panels have their own layout check
-        foreach (var scene in new[] { 0, 2, 3, 4, 5, 6 })
+        // scenes 1 and 3 are the mission scenes: their panels have their own layout check
+        foreach (var scene in new[] { 0, 2, 4, 5, 6 })
             foreach (var (w, h) in new[] { (1280, 720), (1280, 800), (2560, 1080), (1920, 1200) })
                 data.Add(scene, w, h);
         return data;

@@ -77,33 +77,9 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(4, true)]   // Esc does what the back button does
-    public void InterimScreensLeadBackToTheMenuThroughTheLoader(int scene, bool escape)
-    {
-        using var host = AtMenu();
-        MainMenuScript.leveltoload = scene;
-        host.Runtime.SceneManager.LoadScene(scene);
-        host.RunUntil(() => host.ActiveSceneIndex == scene, 2, $"scene {scene}");
-
-        var role = SceneTable.Scenes.Single(s => s.Index == scene).Role;
-        Assert.Equal(role, host.Find("SceneRole").Get<Text>()!.text);
-        Assert.Equal($"Scene {scene}", host.Find("InterimPanelTitle").Get<Text>()!.text);
-        Assert.Equal(InterimScene.LaterText, host.Find("SceneLater").Get<Text>()!.text);
-
-        if (escape) { host.Input.Press(Key.Escape); host.RunFrame(); }
-        else host.Click("BackToMenu");
-        host.RunUntil(() => host.ActiveSceneIndex != scene, 1, "leaving the scene");
-        Assert.Equal(0, host.ActiveSceneIndex);
-        Assert.Equal(2, MainMenuScript.leveltoload);
-        host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
-    }
-
-    [Theory]
-    [InlineData("ArmoryButton", 1, 1)]
-    [InlineData("BarracksButton", 4, 4)]
-    public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst)
+    [InlineData("ArmoryButton", 4, 4, "CatalogueScreen")]
+    [InlineData("BarracksButton", 4, 4, "ShowroomScreen")]
+    public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst, string screen)
     {
         using var host = AtMenu();
         host.Click(button);
@@ -119,6 +95,8 @@ public sealed class ScreenTests : IDisposable
         Assert.Contains(fills, v => v > 0f && v < 1f);
         Assert.Equal(fills.OrderBy(v => v), fills);
         host.RunUntil(() => host.ActiveSceneIndex == target, 10, $"scene {target}");
+        host.RunFrames(2);
+        Assert.True(host.Find(screen).ActiveInHierarchy, $"{screen} shown");
     }
 
     [Fact]
@@ -129,8 +107,10 @@ public sealed class ScreenTests : IDisposable
         Assert.False(host.CanClick("BarracksButton"));   // under the loading panel
         host.Find("BarracksButton").Get<Button>()!.Click();   // the panel covers the menu; even a direct press changes nothing
         host.RunUntil(() => host.ActiveSceneIndex != 2, 5, "leaving the menu");
-        Assert.Equal(1, host.ActiveSceneIndex);
-        Assert.Equal(1, MainMenuScript.leveltoload);
+        Assert.Equal(4, host.ActiveSceneIndex);
+        Assert.Equal(4, MainMenuScript.leveltoload);
+        host.RunFrames(2);
+        Assert.True(host.Find("CatalogueScreen").ActiveInHierarchy, "the first press's screen, the catalogue");
     }
 
     [Fact]

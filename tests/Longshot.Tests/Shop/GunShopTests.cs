@@ -68,7 +68,6 @@ public sealed class GunShopTests
     [Theory]
     [InlineData(4000, 4, 0, true)]        // exactly the price
     [InlineData(5000, 4, 1000, true)]
-    [InlineData(3999, 4, 3999, false)]    // one short: nothing charged
     [InlineData(20000, 8, 4000, true)]
     public void BuyingThroughTheConfirmation(int coins, int slot, int left, bool bought)
     {
@@ -87,15 +86,56 @@ public sealed class GunShopTests
         Assert.Equal(left, Coin_Manager.Coin);
         Assert.Equal(left, t.Store.GetInt("Coin"));
         Assert.Equal(bought ? slot : 0, t.Store.GetInt(GunShopTable.OwnKey(slot)));
-        Assert.Equal(!bought, t.Active("NoCoinPanel"));
-        Assert.Equal(bought, t.Active("GunPanel"));
+        Assert.True(t.Active("GunPanel"));
         Assert.False(t.Active("ConfirmPanel"));
-        if (bought) Assert.True(t.Active("GunPlayButton"));
-        else
-        {
-            t.Host.Click("NoCoinClose");
-            Assert.True(t.Active("GunPanel"));
-        }
+        Assert.True(t.Active("GunPlayButton"));
+        Assert.True(t.Active("GunSlotOwned" + slot), "the bought rifle is marked owned on its tile");
+    }
+
+    [Theory]
+    [InlineData(3999, 4, 1)]     // one short
+    [InlineData(0, 1, 800)]
+    [InlineData(11999, 7, 1)]
+    public void ARifleThePlayerCannotAffordIsRefusedAtOnceOverTheStillVisiblePage(int coins, int slot, int missing)
+    {
+        using var t = new ShopTestScene(s => s.SetInt("Coin", coins), openShop: true);
+        if (slot > 5) t.Parts.Shop.scrool!.Value = 0f;
+        t.Host.RunFrames(2);
+        t.Host.Click("GunSlot" + slot);
+        t.Host.Click("BuyButton");
+        t.Host.RunFrames(15);
+
+        Assert.False(t.Active("ConfirmPanel"), "no question about a purchase that cannot happen");
+        Assert.True(t.Active("NoCoinPanel"));
+        Assert.True(t.Active("GunPanel"), "the shop page stays in view behind the notice");
+        Assert.Equal(ShopManager.NotEnoughText(missing), t.Host.Find("NoCoinPanelMessage").Get<Text>()!.text);
+        Assert.Contains(missing.ToString(System.Globalization.CultureInfo.InvariantCulture), ShopManager.NotEnoughText(missing));
+        Assert.Equal(coins, t.Store.GetInt("Coin"));
+        Assert.Equal(0, t.Store.GetInt(GunShopTable.OwnKey(slot)));
+        t.Host.Click("NoCoinClose");
+        t.Host.RunFrames(15);
+        Assert.True(t.Active("GunPanel"));
+        Assert.False(t.Active("NoCoinPanel"));
+    }
+
+    [Fact]
+    public void TilesMarkTheOwnedRiflesAndTheOneInUse()
+    {
+        using var t = new ShopTestScene(s => { s.SetInt("gun2", 2); s.SetInt("gun3", 1); }, openShop: true);
+        Assert.True(t.Active("GunSlotInUse0"), "the free starter is in use until another is played");
+        Assert.True(t.Active("GunSlotOwned2"));
+        Assert.False(t.Active("GunSlotOwned3"), "the armory's mark is not the shop's");
+        Assert.False(t.Active("GunSlotOwned4"));
+
+        t.Host.Click("GunSlot2");
+        t.Host.Click("GunPlayButton");
+        t.Host.RunFrames(2);
+        Assert.Equal(2, t.Store.GetInt(ShopManager.InUseKey));
+        t.Parts.GunShop.SetActive(true);
+        t.Host.RunFrames(2);
+        Assert.True(t.Active("GunSlotInUse2"));
+        Assert.False(t.Active("GunSlotOwned2"));
+        Assert.True(t.Active("GunSlotOwned0"));
     }
 
     [Fact]
@@ -178,7 +218,7 @@ public sealed class ShopEscapeTests
     [Fact]
     public void EscClosesTheTopmostScreenFirst()
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopTestScene(s => s.SetInt("Coin", 5000), openShop: true);
         t.Host.Click("GunSlot4");
         t.Host.Click("BuyButton");
         t.Parts.Videos.openOfferPanel();

@@ -143,7 +143,8 @@ public sealed class PlayerControllerTests
         Assert.Equal(ScopeRules.UnscopedFieldOfView, w.Camera.FieldOfView);
         Assert.Equal(new Vector4(0f, 0f, 1f, 1f), w.Camera.Viewport);
         Assert.True(w.Controls.noScopePanel.ActiveSelf);
-        Assert.NotEqual(0, w.Camera.CullingMask & (1 << rig.Layer));
+        // the rifle is back in sight, drawn by its own camera over the world
+        Assert.True(w.Camera.Transform.Find(Longshot.Game.Content.Scenes.Rig.RigModelView.ObjectName)!.GameObject.Get<Longshot.Engine.Rendering.Camera>()!.IsActiveAndEnabled);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public static class BulletPrefab
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject(RootName, parent);
+        root.Add<KillCamShowing>();
         var body = scene.CreateObject(BodyName, root.Transform);
         // the aim's ray does not see the bullet it fired
         body.Layer = Layers.IgnoreRaycast;
@@ -100,6 +101,8 @@ public static class BulletPrefab
         cam.NearClip = near;
         cam.FarClip = 900f;
         cam.Clear = CameraClear.Skybox;
+        // the player's rifle, a metre from where the bullet leaves, would fill the first frames of the flight
+        cam.CullingMask = Layers.Everything & ~(1 << RigModel.Layer);
         return cam;
     }
 

@@ -22,7 +22,7 @@ public static class InterimScene
         UiKit.Title(root, "Wordmark", "LONGSHOT", UiPlace.TopLeft(new(300f, 48f), new(40f, 28f)), FontSizes.Heading, Palette.Accent, TextAnchor.MiddleLeft);
         yield return 0.25f;
 
-        var panel = UiKit.Panel(root, "InterimPanel", UiPlace.Center(new(760f, 420f)), "Scene " + scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var panel = UiKit.Panel(root, "InterimPanel", UiPlace.Center(new(760f, 420f)), "SCENE " + scene.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         yield return 0.5f;
 
         var body = panel.Transform;
@@ -30,8 +30,8 @@ public static class InterimScene
         UiKit.Label(body, "SceneLater", LaterText, UiPlace.Row(0f, 40f, 196f, 40f), FontSizes.Body, Palette.TextDim);
         yield return 0.75f;
 
-        var back = UiControls.Primary(body, "BackToMenu", "Back to main menu",
-            new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -32f), new(340f, 56f)),
+        var back = UiControls.Primary(body, "BackToMenu", "BACK TO MAIN MENU",
+            new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -32f), new(400f, 56f)),
             () => BackToMenu(scene.Runtime), IconKind.Home);
         UiKit.Label(root, "BackHint", "Esc: back to main menu", UiPlace.Bottom(new(600f, 30f), new(0f, -24f)), FontSizes.Small, Palette.TextDim);
         scene.CreateObject("Keys").Add<BackKey>().button = back;

@@ -46,7 +46,7 @@ public static class LoaderScene
         loading.NoInternet = NoInternetNotice(root, loading);
 
         var notice = scene.Runtime.Services.StartupNotice ?? StoreNoticeFallback;
-        var popup = UiPopup.Modal(root, "StoreNotice", "Saved progress could not be read",
+        var popup = UiPopup.Modal(root, "StoreNotice", "SAVED PROGRESS COULD NOT BE READ",
             notice + "\n\nPress OK to continue.",
             new[] { new PopupButton("StoreNoticeOk", "OK", ButtonKind.Primary, loading.AcknowledgeStoreNotice) },
             new Vector2(820f, 400f));

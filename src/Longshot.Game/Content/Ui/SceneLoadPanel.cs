@@ -55,7 +55,7 @@ public sealed class SceneLoadPanel : Behaviour
         var root = UiKit.Node(host.Transform, name + "Panel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, name + "Backdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(new(640f, 220f)), "Loading");
+        var window = UiKit.Panel(root.Transform, name + "Window", UiPlace.Center(new(640f, 220f)), "LOADING");
         window.Get<Image>()!.Color = Palette.PopupPanel;
         // spinner, bar, percent in one row under the title
         var parts = UiControls.ProgressBar(window.Transform, name + "Bar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);

@@ -77,7 +77,7 @@ public sealed class helicopter : Behaviour
         // a helicopter already hit is falling, not escaping
         if (blast) return;
         Log.Info("mission", "why not !");
-        General.fail = true;
+        General.Fail(FailCause.TargetEscaped);
         if (mover is not null) mover.Enabled = false;
     }
 }

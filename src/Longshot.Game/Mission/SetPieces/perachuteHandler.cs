@@ -30,6 +30,6 @@ public sealed class perachuteHandler : Behaviour
     {
         // a parachutist shot on the way down lands dead: that is no failure
         if (ObjectiveSeams.IsDead(chracter)) return;
-        General.fail = true;
+        General.Fail(FailCause.TargetEscaped);
     }
 }

@@ -61,6 +61,8 @@ public sealed class starthelicopter : Behaviour
         ObjectiveSeams.MarkDead(character);
         character.GameObject.SetActive(false);
         Raycasting.numberOfTargets--;
+        // the first-person rifle keeps its own count
+        WeaponBehavior.TargetLeft();
         enemy--;
     }
 }

@@ -2,22 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Game.Content.Environments.City1;
 
-/// <summary>What kind of ground an anchor stands on.</summary>
-public enum AnchorKind
-{
-    /// <summary>A flat roof a sniper can hold.</summary>
-    Rooftop,
-    /// <summary>A point on the streets.</summary>
-    Street,
-    /// <summary>A point inside a walled yard (factory, boilers, tanks, depot, outpost).</summary>
-    Yard,
-    /// <summary>The helicopter pad.</summary>
-    Pad,
-}
-
-/// <summary>A named place in the district; yaw is where it faces (degrees about Y, 0 = north, -Z).</summary>
-public sealed record Anchor(string Name, AnchorKind Kind, Vector3 Position, float YawDegrees = 0f);
-
 /// <summary>
 /// The named places of the first city that mission layouts build on: sniper roofs, street waypoints,
 /// destinations and exits. Derived from <see cref="City1Plan"/>, so they need no built scene.

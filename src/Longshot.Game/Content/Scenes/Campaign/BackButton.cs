@@ -10,7 +10,7 @@ internal static class BackButton
 {
     public static Button Build(Transform parent, string name, Action onClick)
     {
-        var button = UiControls.Secondary(parent, name, "Back", UiPlace.TopLeft(new(160f, 52f), new(24f, 20f)), onClick, IconKind.Arrow);
+        var button = UiControls.Secondary(parent, name, "BACK", UiPlace.TopLeft(new(160f, 52f), new(24f, 20f)), onClick, IconKind.Arrow);
         foreach (var child in button.Transform.Children)
         {
             if (child.GameObject.Name != "Icon" || child.GameObject.Get<RectTransform>() is not { } rt) continue;

@@ -27,7 +27,7 @@ public static class CampaignScreens
     /// <summary>Sorting order of the loading panel's canvas: above the screens and the menu.</summary>
     public const int OverlaySortingOrder = 110;
 
-    public const string ConnectionFailedTitle = "No internet connection";
+    public const string ConnectionFailedTitle = "NO INTERNET CONNECTION";
     public const string ConnectionFailedText = "The mission needs an internet connection to start. Check your connection and press Start again.";
 
     /// <param name="canvasRoot">The canvas (or a full-screen object on it) the screens fill.</param>
@@ -75,7 +75,7 @@ public static class CampaignScreens
         var root = UiKit.Node(overlay, "MissionLoadingPanel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, "MissionLoadingBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "MissionLoadingWindow", UiPlace.Center(new(640f, 220f)), "Loading mission");
+        var window = UiKit.Panel(root.Transform, "MissionLoadingWindow", UiPlace.Center(new(640f, 220f)), "LOADING MISSION");
         window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(1f); // the briefing's text would ghost through
         var parts = UiControls.ProgressBar(window.Transform, "MissionLoadingBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
         bar = parts.Fill;

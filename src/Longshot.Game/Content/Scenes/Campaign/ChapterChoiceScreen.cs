@@ -41,7 +41,7 @@ internal static class ChapterChoiceScreen
         Card(r, "Regions", 2, "REGIONS", RegionsText, IconKind.Energy, () => OpenRegions(regionsLoad));
         choice.city2Lock = Lock(r, CardPlace(1));
 
-        UiControls.Secondary(r, "MoreGames", "More games", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
+        UiControls.Secondary(r, "MoreGames", "MORE GAMES", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
         return choice;
     }
 

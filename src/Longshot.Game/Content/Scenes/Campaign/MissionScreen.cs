@@ -42,7 +42,7 @@ internal static class MissionScreen
         BackButton.Build(r, p + "Back", screen.Backbutton);
         UiKit.Title(r, p + "Title", "CHAPTER " + chapter.ToString(CultureInfo.InvariantCulture), UiPlace.Top(new(640f, 60f), new(0f, 16f)));
         // what it opens belongs to the menu, which wires it
-        shop = UiControls.Secondary(r, p + "GunShop", "Gun shop", UiPlace.TopRight(new(200f, 52f), new(-24f, 20f)), null, IconKind.Crosshair);
+        shop = UiControls.Secondary(r, p + "GunShop", "GUN SHOP", UiPlace.TopRight(new(236f, 52f), new(-24f, 20f)), null, IconKind.Crosshair);
 
         MissionList(r, p, chapter, screen);
         Briefing(r, p, screen);

@@ -113,7 +113,7 @@ public sealed class BriefingTargetView : Behaviour
 
     /// <summary>The view's camera (off until a briefing) and its card on the briefing's canvas.</summary>
     public static BriefingTargetView Build(Scene scene, Transform briefingCanvas, General general,
-        CharacterGenericHandler[][] targets, Vector3[] eyes)
+        CharacterGenericHandler[][] targets, Vector3[] eyes, Color? haze = null)
     {
         var go = scene.CreateObject("BriefingTargetView");
         var camera = go.Add<Camera>();
@@ -122,7 +122,7 @@ public sealed class BriefingTargetView : Behaviour
         camera.NearClip = 0.5f;
         camera.FarClip = 400f;
         camera.Clear = CameraClear.SolidColor;
-        camera.BackgroundColor = City1Sky.Haze;
+        camera.BackgroundColor = haze ?? City1Sky.Haze;
         camera.Enabled = false;
 
         var anchors = new UiPlace(new(Window.X, Window.Y), new(Window.X + Window.Z, Window.Y + Window.W), new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);

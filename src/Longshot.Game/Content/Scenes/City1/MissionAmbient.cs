@@ -29,10 +29,20 @@ public static class MissionAmbient
     /// only where the player sees it from his start.
     /// </summary>
     public static GameObject Build(Scene scene, Transform missionRoot, MissionLayout layout, City1Anchors anchors)
+        => Build(scene, missionRoot, Plan(scene, layout, anchors));
+
+    /// <summary>The first city's plan for <paramref name="layout"/>; over a built district, only what the player sees from his start.</summary>
+    public static AmbientLayout Plan(Scene scene, MissionLayout layout, City1Anchors anchors)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        Func<Vector3, Vector3, bool>? unobstructed = City1Environment.Find(scene) is null ? null : (a, b) => !scene.Runtime.Physics.Linecast(a, b);
-        return Build(scene, missionRoot, City1Ambient.For(layout, anchors, unobstructed));
+        return City1Ambient.For(layout, anchors, City1Environment.Find(scene) is null ? null : Unobstructed(scene));
+    }
+
+    /// <summary>True when nothing solid of the scene stands between two points.</summary>
+    public static Func<Vector3, Vector3, bool> Unobstructed(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return (a, b) => !scene.Runtime.Physics.Linecast(a, b);
     }
 
     public static GameObject Build(Scene scene, Transform missionRoot, AmbientLayout plan)

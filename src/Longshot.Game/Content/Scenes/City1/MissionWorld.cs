@@ -15,10 +15,20 @@ namespace Longshot.Game.Content.Scenes.City1;
 /// <summary>What the mission world put into the scene, for the scene builder that calls it.</summary>
 public sealed record MissionWorldParts(General General, MissionCompletionScript Rules, GameObject Player, Camera Camera, IReadOnlyList<MissionLayout> Layouts);
 
+/// <summary>Puts the shooting rig on the player: the player, its camera, the level manager, and the content root that carries the tutorial.</summary>
+public delegate void MissionRigBuilder(Scene scene, GameObject player, Camera camera, General general, Transform? tutorialContent);
+
 /// <summary>
-/// The missions of the first city in scene 1: the level manager with its panels and sounds, the
+/// What differs between the cities' mission worlds: the 30 layouts on the city's own district, the colour
+/// the cameras clear to (the city's haze), and how a mission's ambient life is planned there.
+/// </summary>
+public sealed record MissionCity(IReadOnlyList<MissionLayout> Layouts, Color Haze, Func<Scene, MissionLayout, AmbientLayout> Ambient);
+
+/// <summary>
+/// The missions of a city in its mission scene: the level manager with its panels and sounds, the
 /// advertisement placements, the rule component, the player, and for each of the 30 missions its
-/// content root (inactive until the level manager picks it), start point and intro cinematic.
+/// content root (inactive until the level manager picks it), start point and intro cinematic. Both
+/// cities build theirs here; the rig comes from the scene.
 /// </summary>
 public static class MissionWorld
 {
@@ -31,18 +41,29 @@ public static class MissionWorld
     private const float NearClip = 0.5f;
     private const float FarClip = 900f;
 
+    /// <summary>The first city's missions, with the slider rig.</summary>
     public static MissionWorldParts Build(Scene scene, City1Anchors anchors)
     {
-        ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(anchors);
-        var layouts = City1Missions.All(anchors);
+        var city = new MissionCity(City1Missions.All(anchors), City1Sky.Haze, (s, layout) => MissionAmbient.Plan(s, layout, anchors));
+        return Build(scene, city, (s, player, camera, general, tutorial) => Rig.RigBuilder.Build(s, player, camera, general, tutorial));
+    }
+
+    public static MissionWorldParts Build(Scene scene, MissionCity city, MissionRigBuilder rig)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(city);
+        ArgumentNullException.ThrowIfNull(rig);
+        var layouts = city.Layouts;
+        if (layouts.Count != GeneralRules.MissionCount)
+            throw new ArgumentException($"a city lays out {GeneralRules.MissionCount} missions, not {layouts.Count}", nameof(city));
 
         AdSceneObjects.AddPlacements(scene);
         var manager = scene.CreateObject(ManagerName);
         var general = manager.Add<General>();
         var rules = scene.CreateObject(RulesName).Add<MissionCompletionScript>();
 
-        var (player, camera) = Player(scene);
+        var (player, camera) = Player(scene, city.Haze);
         general.player = player;
 
         for (var i = 0; i < GeneralRules.MissionCount; i++)
@@ -50,9 +71,9 @@ public static class MissionWorld
             var layout = layouts[i];
             general.levels[i] = Content(scene, layout, rules);
             MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
-            MissionAmbient.Build(scene, general.levels[i]!.Transform, layout, anchors);
+            MissionAmbient.Build(scene, general.levels[i]!.Transform, city.Ambient(scene, layout));
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
-            var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)));
+            var intro = Camera(scene.CreateObject("Intro" + Number(layout.Number)), city.Haze);
             intro.Transform.Position = layout.Intro.Points[0];
             var (flight, closing) = MissionIntroFlight.Clips(layout.Intro, layout.Start);
             general.levelAnimator[i] = MissionIntro.Attach(intro.GameObject, general, flight, closing);
@@ -71,9 +92,9 @@ public static class MissionWorld
             targets[i] = layouts[i].Targets.Select(c => general.levels[i]!.Transform.Find(c.Name)?.GameObject.Get<CharacterGenericHandler>())
                 .OfType<CharacterGenericHandler>().ToArray();
         BriefingTargetView.Build(scene, canvas.Transform.FindDeep(MissionPanels.BriefingCanvasName)!, general,
-            targets, layouts.Select(l => l.Start.Position).ToArray());
+            targets, layouts.Select(l => l.Start.Position).ToArray(), city.Haze);
         scene.CreateObject("DevKeys").Add<MissionDevKeys>();
-        Rig.RigBuilder.Build(scene, player, camera, general, general.levels[0]?.Transform);
+        rig(scene, player, camera, general, general.levels[0]?.Transform);
         return new MissionWorldParts(general, rules, player, camera, layouts);
     }
 
@@ -103,16 +124,16 @@ public static class MissionWorld
     }
 
     /// <summary>The sniper's rig on the roof: the player object and its camera, the one tagged "MainCamera".</summary>
-    private static (GameObject Player, Camera Camera) Player(Scene scene)
+    private static (GameObject Player, Camera Camera) Player(Scene scene, Color haze)
     {
         var player = scene.CreateObject(PlayerName);
         player.Tag = "Player";
-        var cam = Camera(scene.CreateObject(CameraName, player.Transform));
+        var cam = Camera(scene.CreateObject(CameraName, player.Transform), haze);
         cam.GameObject.Tag = "MainCamera";
         return (player, cam);
     }
 
-    private static Camera Camera(GameObject go)
+    private static Camera Camera(GameObject go, Color haze)
     {
         var camera = go.Add<Camera>();
         camera.FieldOfView = FieldOfView;
@@ -120,7 +141,7 @@ public static class MissionWorld
         camera.FarClip = FarClip;
         // the sky dome covers what the city leaves
         camera.Clear = CameraClear.SolidColor;
-        camera.BackgroundColor = City1Sky.Haze;
+        camera.BackgroundColor = haze;
         return camera;
     }
 

@@ -48,9 +48,9 @@ public static class MainMenuScene
         var version = host.Add<VersionCheck>();
         version.currentVersion = CurrentVersion;
         version.newVersion = NewVersion;
-        // the interstitial placement the menu's buttons count toward; the rewarded one is kept across loads
-        scene.CreateObject(AdSceneObjects.AdManagerName).Add<ShowInterstitialScript>();
-        scene.CreateObject(AdSceneObjects.RewardedName).Add<ShowRewardedVideoScript>();
+        // the interstitial placement the menu's buttons count toward, the banner's owner (a banner left up by
+        // a mission is taken off the top bar) and the rewarded one, kept across loads
+        AdSceneObjects.AddPlacements(scene);
         yield return 0.3f;
 
         var canvas = UiKit.Canvas(scene, "MenuCanvas");
@@ -153,7 +153,7 @@ public static class MainMenuScene
         var root = UiKit.Node(host.Transform, "SceneLoadPanel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, "SceneLoadBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "SceneLoadWindow", UiPlace.Center(new(640f, 220f)), "Loading");
+        var window = UiKit.Panel(root.Transform, "SceneLoadWindow", UiPlace.Center(new(640f, 220f)), "LOADING");
         window.Get<Image>()!.Color = Palette.PopupPanel;
         var bar = UiControls.ProgressBar(window.Transform, "SceneLoadBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true);
         var spinner = UiKit.Icon(window.Transform, "SceneLoadSpinner", IconKind.Spinner, UiPlace.Center(new(40f, 40f), new(-240f, 34f)), Palette.Accent);

@@ -39,25 +39,25 @@ public sealed class MenuNotices
         var notices = new MenuNotices(energy);
         var close = notices.closers;
 
-        var failed = Notice(canvas, menu, "ConnectionFailed", "Could not open the page", ConnectionFailedText, "ConnectionFailedOk", menu.ConnectionFailedOk);
+        var failed = Notice(canvas, menu, "ConnectionFailed", "COULD NOT OPEN THE PAGE", ConnectionFailedText, "ConnectionFailedOk", menu.ConnectionFailedOk);
         menu.connectionFailedPanel = failed;
         close.Add((failed, menu.ConnectionFailedOk));
-        var offline = Notice(canvas, menu, "NoInternet", "No internet connection", NoInternetText, "NoInternetOk", menu.OkButton);
+        var offline = Notice(canvas, menu, "NoInternet", "NO INTERNET CONNECTION", NoInternetText, "NoInternetOk", menu.OkButton);
         menu.noInternetPanel = offline;
         close.Add((offline, menu.OkButton));
 
         var reward = RewardPanel(canvas, menu);
         close.Add((reward, menu.CloseRewardPanel));
 
-        var exit = UiPopup.Modal(canvas, "ExitPopup", "Quit Longshot?", ExitText,
-            new[] { new PopupButton("QuitNo", "No", ButtonKind.Secondary), new PopupButton("QuitYes", "Quit", ButtonKind.Danger) }, new Vector2(640f, 320f));
+        var exit = UiPopup.Modal(canvas, "ExitPopup", "QUIT LONGSHOT?", ExitText,
+            new[] { new PopupButton("QuitNo", "NO", ButtonKind.Secondary), new PopupButton("QuitYes", "QUIT", ButtonKind.Danger) }, new Vector2(640f, 320f));
         MainMenuScene.Wire(exit.Buttons[0], menu, menu.QuitNobutton);
         MainMenuScene.Wire(exit.Buttons[1], menu, menu.QuitYesbutton);
         menu.exitUi = exit.Root;
         close.Add((exit.Root, menu.QuitNobutton));
 
-        var update = UiPopup.Modal(canvas, "UpdateNotice", "Update available", UpdateText,
-            new[] { new PopupButton("ContinueButton", "Later", ButtonKind.Secondary), new PopupButton("UpdateButton", "Update", ButtonKind.Primary) },
+        var update = UiPopup.Modal(canvas, "UpdateNotice", "UPDATE AVAILABLE", UpdateText,
+            new[] { new PopupButton("ContinueButton", "LATER", ButtonKind.Secondary), new PopupButton("UpdateButton", "UPDATE", ButtonKind.Primary) },
             new Vector2(720f, 340f));
         MainMenuScene.Wire(update.Buttons[0], menu, version.ContimueButton);
         MainMenuScene.Wire(update.Buttons[1], menu, version.UpdateButton);
@@ -87,7 +87,7 @@ public sealed class MenuNotices
     /// <summary>The reward panel: a title and text the menu fills in, and the picture of what was won.</summary>
     private static GameObject RewardPanel(Transform canvas, MainMenuScript menu)
     {
-        var popup = UiPopup.Modal(canvas, "RewardPanel", "Reward", "", new[] { new PopupButton("RewardOk", "OK", ButtonKind.Primary) }, new Vector2(600f, 380f));
+        var popup = UiPopup.Modal(canvas, "RewardPanel", "REWARD", "", new[] { new PopupButton("RewardOk", "OK", ButtonKind.Primary) }, new Vector2(600f, 380f));
         var w = popup.Window.Transform;
         menu.rewardTitle = w.FindDeep("RewardPanelWindowTitle")?.GameObject.Get<Text>();
         menu.rewardImg = UiKit.Icon(w, "RewardImage", IconKind.Star, UiPlace.Top(new(84f, 84f), new(0f, UiKit.PanelTitleHeight + 24f)));
@@ -112,7 +112,7 @@ public sealed class MenuNotices
     /// <summary>The energy shop: the top bar's two purchases, each greyed out while it cannot go through.</summary>
     private static EnergyOffers EnergyShop(Transform canvas, MainMenuScript menu)
     {
-        var popup = UiPopup.Modal(canvas, "EnergyPanel", "Energy", "", new[] { new PopupButton("EnergyClose", "Close", ButtonKind.Secondary) },
+        var popup = UiPopup.Modal(canvas, "EnergyPanel", "ENERGY", "", new[] { new PopupButton("EnergyClose", "CLOSE", ButtonKind.Secondary) },
             new Vector2(680f, 392f));
         var w = popup.Window.Transform;
         var offers = popup.Root.Add<EnergyOffers>();
@@ -125,9 +125,9 @@ public sealed class MenuNotices
         new UiPlace(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, UiKit.PanelTitleHeight + 78f), new(-80f, 48f)).ApplyTo(note.RectTransform);
 
         var y = UiKit.PanelTitleHeight + 136f;
-        offers.cashButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyCashButton", "+2 for 1500",
+        offers.cashButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyCashButton", "+2 FOR 1500",
             UiPlace.Top(new(280f, 60f), new(-150f, y)), icon: IconKind.Cash), menu, () => offers.bar?.EnergyOnCash());
-        offers.goldButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyGoldButton", "+2 for 200",
+        offers.goldButton = MainMenuScene.Wire(UiControls.Primary(w, "EnergyGoldButton", "+2 FOR 200",
             UiPlace.Top(new(280f, 60f), new(150f, y)), icon: IconKind.Gold), menu, () => offers.bar?.EnergyOnGold());
         MainMenuScene.Wire(popup.Buttons[0], menu, offers.Close);
         return offers;

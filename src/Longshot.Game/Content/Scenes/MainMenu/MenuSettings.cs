@@ -35,7 +35,7 @@ public sealed class MenuSettings
         var root = UiKit.Node(canvas, "SettingsPanel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, "SettingsBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "SettingsWindow", UiPlace.Center(WindowSize), "Settings");
+        var window = UiKit.Panel(root.Transform, "SettingsWindow", UiPlace.Center(WindowSize), "SETTINGS");
         window.Get<Image>()!.Color = Palette.PopupPanel;
         var w = window.Transform;
 
@@ -58,20 +58,20 @@ public sealed class MenuSettings
         UiKit.Label(w, "QualityHint", QualityHint, UiPlace.TopLeft(new(WindowSize.X - 96f, 30f), new(48f, y)), FontSizes.Small, Palette.TextDim,
             TextAnchor.MiddleLeft);
 
-        var confirm = UiPopup.Modal(canvas, "ResetConfirm", "Reset progress?",
+        var confirm = UiPopup.Modal(canvas, "ResetConfirm", "RESET PROGRESS?",
             "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",
             new[]
             {
-                new PopupButton("ResetCancel", "Cancel", ButtonKind.Secondary),
-                new PopupButton("ResetYes", "Reset", ButtonKind.Danger, menu.ResetProgress),
+                new PopupButton("ResetCancel", "CANCEL", ButtonKind.Secondary),
+                new PopupButton("ResetYes", "RESET", ButtonKind.Danger, menu.ResetProgress),
             }, new Vector2(720f, 340f));
         var settings = new MenuSettings(root, confirm.Root);
         confirm.Buttons[0].AddListener(settings.CancelReset);
 
         var bottom = new Vector2(0f, -32f);
-        MainMenuScene.Wire(UiControls.Danger(w, "ResetProgressButton", "Reset progress",
-            new UiPlace(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(48f, bottom.Y), new(280f, 56f)), icon: IconKind.Restart), menu, settings.AskReset);
-        MainMenuScene.Wire(UiControls.Primary(w, "SettingsClose", "Done",
+        MainMenuScene.Wire(UiControls.Danger(w, "ResetProgressButton", "RESET PROGRESS",
+            new UiPlace(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(48f, bottom.Y), new(330f, 56f)), icon: IconKind.Restart), menu, settings.AskReset);
+        MainMenuScene.Wire(UiControls.Primary(w, "SettingsClose", "DONE",
             new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-48f, bottom.Y), new(220f, 56f)), icon: IconKind.Check), menu, settings.Close);
         root.SetActive(false);
         return settings;

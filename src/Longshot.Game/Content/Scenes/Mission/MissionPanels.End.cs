@@ -51,8 +51,11 @@ public static partial class MissionPanels
     {
         var size = new Vector2(640f, 340f);
         var (failed, window) = Window(root, "FailedPanel", "MISSION FAILED", size, Palette.Danger);
-        UiKit.Label(window.Transform, "FailedMessage", "The mission is lost. Study the ground and try again.",
-            UiPlace.Fill(48f, UiKit.PanelTitleHeight + 24f, 48f, 120f), FontSizes.Body, Palette.TextDim);
+        // why it was lost, filled in as the panel opens
+        general.failReason = UiKit.Label(window.Transform, "FailedCause", FailCause.Unknown.Describe(),
+            UiPlace.Row(0f, 40f, UiKit.PanelTitleHeight + 20f, 48f), FontSizes.Heading, Palette.Text, bold: true);
+        UiKit.Label(window.Transform, "FailedMessage", "Study the ground and try again.",
+            UiPlace.Row(0f, 32f, UiKit.PanelTitleHeight + 70f, 48f), FontSizes.Body, Palette.TextDim);
         ButtonRow(window.Transform, size.X,
             ("FailedMenuButton", "MAIN MENU", ButtonKind.Secondary, general.MainMenuScriptFunction, IconKind.Home),
             ("FailedRestartButton", "RESTART", ButtonKind.Primary, general.RestartButton, IconKind.Restart));

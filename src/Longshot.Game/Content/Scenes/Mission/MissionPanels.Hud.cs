@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes.Mission;
 // The play HUD: small, at the edges, so the scope view stays clear.
 public static partial class MissionPanels
 {
-    public const string GunTryCaption = "RIFLE TRIAL: a stronger rifle is yours for this mission";
+    public const string GunTryCaption = "Rifle trial: a stronger rifle is yours for this mission";
     private const float Edge = 20f;
 
     private sealed record HudParts(Image HealthFill, GameObject Gameplay, GameObject SkipPanel, GameObject SkipButton,
@@ -50,6 +50,7 @@ public static partial class MissionPanels
             Palette.Accent, bold: true);
         trial.GameObject.SetActive(false);
 
+        root.GameObject.Add<KillCamHud>().hud = [health, gameplay];
         return new HudParts(bar.Fill, gameplay, skipPanel, skip.GameObject, badge, blood, trial);
     }
 

@@ -47,9 +47,11 @@ public static class RigBuilder
         controls.scopingSpeed = (model.ScopePoint.LocalPosition - home.Transform.LocalPosition).Length() / ScopingSeconds;
         controls.zoomSlide = hud.ZoomSlider;
         controls.zoomFiller = hud.ZoomFill;
-        controls.zoomedOutCulling = Layers.Everything;
-        // through the scope the rifle and the hands are out of sight
+        // the rifle and the hands have a camera of their own, so the world never cuts through them;
+        // through the scope they are out of sight
+        controls.zoomedOutCulling = Layers.Everything & ~(1 << RigModel.Layer);
         controls.zoomedInCulling = Layers.Everything & ~(1 << RigModel.Layer);
+        RigModelView.Build(scene, camera, controls);
         controls.scopePanel = hud.ScopePanel;
         controls.noScopePanel = hud.NoScopePanel;
         controls.muzzle = model.MuzzleFlash;

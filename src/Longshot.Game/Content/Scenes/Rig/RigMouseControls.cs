@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using MouseButton = Longshot.Engine.Input.MouseButton;
@@ -39,7 +40,7 @@ public sealed class RigMouseControls : Behaviour
     public Slider? zoomSlider;
     public General? general;
     public TutorialScript? tutorial;
-    /// <summary>The on-screen controls the mouse stands for; while the kill cam hides them the mouse does nothing.</summary>
+    /// <summary>The on-screen controls the mouse stands for; while they are hidden, or a kill cam runs, the mouse does nothing.</summary>
     public GameObject? touchControls;
 
     // Run-time state.
@@ -63,7 +64,7 @@ public sealed class RigMouseControls : Behaviour
     {
         var playing = General.allowGameStart && Time.TimeScale > 0f && !General.complete && !General.fail
             && (general is null || (!general.IsPaused && !general.IsSettingsOpen && !general.IsEndPanelOpen))
-            && (touchControls is null || touchControls.ActiveInHierarchy);
+            && (touchControls is null || touchControls.ActiveInHierarchy) && !KillCamShowing.Running;
         cursorLocked = playing && !dragMode;
         if (!playing) return;
 

@@ -15,6 +15,12 @@ public static class RigTutorial
 {
     public const string DragHint = "DragHint", ZoomHint = "ZoomHint", AimHint = "AimHint", ShootHint = "ShootHint";
     private static readonly Vector2 HintSize = new(470f, 132f);
+    /// <summary>
+    /// The aim and shoot hints come while the scope is up: they stand at the left edge, outside the lens,
+    /// so they never cover the target in its middle at any zoom.
+    /// </summary>
+    private static readonly Vector2 ScopedHintSize = new(276f, 170f);
+    private const float ScopedHintX = 20f;
     /// <summary>The zoom hint points at the upper part of the slider, clear of the middle of the view.</summary>
     private const float ZoomHintRise = 130f;
 
@@ -39,13 +45,14 @@ public static class RigTutorial
         Arrow(script.zoomUi.Transform, "ZoomArrow", UiPlace.Right(new(60f, 44f), new(-148f, RigHud.ZoomControlsY - ZoomHintRise)), 0f);
         Frame(script.zoomUi.Transform, "ZoomFrame", UiPlace.Right(new(136f, 432f), new(-12f, RigHud.ZoomControlsY)));
 
-        // aim: a ring round the crosshair
-        script.AimUi = Hint(t, AimHint, "AIM", "Put the crosshair on the target with the orange marker.", UiPlace.Top(HintSize, new(0f, 96f)));
+        // aim: a ring round the crosshair; the targets' markers are drawn red
+        script.AimUi = Hint(t, AimHint, "AIM", "Put the crosshair on the target under the red marker.",
+            UiPlace.Left(ScopedHintSize, new(ScopedHintX, 0f)), ScopedHintSize);
         Ring(script.AimUi.Transform, "AimRing", UiPlace.Center(new(120f, 120f)));
 
-        // shoot: the panel left of the fire button, an arrow at it and a ring round it
-        script.shootUi = Hint(t, ShootHint, "SHOOT", "Left click, press A or hit FIRE while the crosshair rests on the target.",
-            UiPlace.BottomRight(HintSize, new(-232f, -24f)));
+        // shoot: the panel where the aim hint was, an arrow at the fire button and a ring round it
+        script.shootUi = Hint(t, ShootHint, "SHOOT", "Left click, press A or hit FIRE (bottom right) while the crosshair rests on the target.",
+            UiPlace.Left(ScopedHintSize, new(ScopedHintX, 0f)), ScopedHintSize);
         Arrow(script.shootUi.Transform, "ShootArrow", UiPlace.BottomRight(new(60f, 44f), new(-164f, -68f)), 0f);
         Ring(script.shootUi.Transform, "ShootRing", UiPlace.BottomRight(new(148f, 148f), new(-16f, -16f)));
 
@@ -61,8 +68,9 @@ public static class RigTutorial
     }
 
     /// <summary>A readable hint over the whole view: an accent title and a line or two of body text on the house panel.</summary>
-    private static GameObject Hint(Transform parent, string name, string title, string body, UiPlace place)
+    private static GameObject Hint(Transform parent, string name, string title, string body, UiPlace place, Vector2? size = null)
     {
+        var height = (size ?? HintSize).Y;
         var root = UiKit.Node(parent, name, UiPlace.Fill());
         var panel = UiKit.Panel(root.Transform, name + "Panel", place);
         var img = panel.Get<Image>()!;
@@ -71,7 +79,7 @@ public static class RigTutorial
         img.OutlineWidth = 2f;
         img.RaycastTarget = false;
         UiKit.Title(panel.Transform, name + "Title", title, UiPlace.Row(0f, 40f, 12f, 24f), FontSizes.Heading, Palette.Accent, TextAnchor.MiddleLeft);
-        UiKit.Label(panel.Transform, name + "Text", body, UiPlace.Row(0f, 70f, 54f, 24f), FontSizes.Small, Palette.Text, TextAnchor.UpperLeft);
+        UiKit.Label(panel.Transform, name + "Text", body, UiPlace.Row(0f, height - 62f, 54f, 24f), FontSizes.Small, Palette.Text, TextAnchor.UpperLeft);
         return root;
     }
 

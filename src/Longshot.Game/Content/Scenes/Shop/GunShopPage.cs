@@ -86,11 +86,7 @@ internal static class GunShopPage
         (shop.damagefill, shop.stabilityfill, shop.rangefill, shop.zoomfill) = (fills[0], fills[1], fills[2], fills[3]);
 
         var foot = UiPlace.Bottom(new(StatsWidth - 56f, 56f), new(0f, -24f));
-        var buy = UiControls.Primary(panel, "BuyButton", "BUY", foot, () =>
-        {
-            confirm.SetActive(true);
-            confirm.Get<Panel>()?.Show();
-        });
+        var buy = UiControls.Primary(panel, "BuyButton", "BUY", foot, shop.BuyButton);
         var label = buy.GameObject.Transform.Find("Label")!.GameObject.Get<Text>()!;
         label.Alignment = TextAnchor.MiddleLeft;
         var price = UiControls.IconValue(buy.Transform, "BuyPrice", IconKind.Coin, "0", UiPlace.Right(new(170f, 36f), new(-16f, 0f)),
@@ -99,7 +95,7 @@ internal static class GunShopPage
         shop.GunPricetxt = price.Value;
         shop.btnbuy = buy.GameObject;
 
-        var play = UiControls.Primary(panel, "GunPlayButton", "PLAY", foot, icon: IconKind.Play);
+        var play = UiControls.Primary(panel, "GunPlayButton", "PLAY", foot, shop.PlayWithShown, IconKind.Play);
         shop.btnplay = play.GameObject;
         return play;
     }
@@ -119,7 +115,9 @@ internal static class GunShopPage
 
         shop.Selectimg = SlotSprites.Selected();
         shop.nonselect = SlotSprites.Normal();
-        for (var s = 0; s < GunShopTable.Slots; s++) Slot(content.Transform, shop, s, pictures[s]);
+        var marks = viewport.GameObject.Add<ShopTileMarks>();
+        marks.shop = shop;
+        for (var s = 0; s < GunShopTable.Slots; s++) Slot(content.Transform, shop, marks, s, pictures[s]);
 
         var barPlace = new UiPlace(new(0f, 1f), new(1f, 1f), new(0f, 1f), new(Margin, -Margin), new(-2f * Margin, 12f));
         var back = UiKit.Box(page, "GunStripScroll", barPlace, Palette.Raised, 6f, Palette.PanelEdge);
@@ -135,7 +133,7 @@ internal static class GunShopPage
         link.bar = bar;
     }
 
-    private static void Slot(Transform content, ShopManager shop, int s, Texture picture)
+    private static void Slot(Transform content, ShopManager shop, ShopTileMarks marks, int s, Texture picture)
     {
         var x = StripPadding + SlotSprites.Width / 2f + s * (SlotSprites.Width + SlotGap);
         var place = new UiPlace(new(0f, 0.5f), new(0f, 0.5f), new(0.5f, 0.5f), new(x, 0f), new(SlotSprites.Width, SlotSprites.Height));
@@ -161,5 +159,19 @@ internal static class GunShopPage
         shop.gunname[s] = UiKit.Label(tile.Transform, "GunSlotName" + s, " " + ShopRifles.All[s].Name + " ",
             UiPlace.Row(1f, 26f, -6f, 4f), FontSizes.Small, Palette.Text, bold: true);
         shop.GunPrice[s] = ShopRifles.All[s].Price;
+
+        marks.owned[s] = Mark(tile.Transform, "GunSlotOwned" + s, "OWNED", Palette.Raised, IconKind.Check);
+        marks.inUse[s] = Mark(tile.Transform, "GunSlotInUse" + s, "IN USE", Palette.Selected, IconKind.Star);
+    }
+
+    /// <summary>A small tag on a tile's top edge.</summary>
+    private static GameObject Mark(Transform tile, string name, string text, Color color, IconKind icon)
+    {
+        var tag = UiKit.Box(tile, name, UiPlace.TopLeft(new(104f, 24f), new(6f, 6f)), color, 12f, Palette.PanelEdge);
+        tag.RaycastTarget = false;
+        UiKit.Icon(tag.Transform, name + "Icon", icon, UiPlace.Left(new(16f, 16f), new(6f, 0f)));
+        var label = UiKit.Label(tag.Transform, name + "Text", text, UiPlace.Fill(24f, 0f, 4f, 0f), FontSizes.Small, Palette.Text, bold: true);
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
     }
 }

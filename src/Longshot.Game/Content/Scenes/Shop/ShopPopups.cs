@@ -9,7 +9,6 @@ namespace Longshot.Game.Content.Scenes.Shop;
 /// <summary>The shop's popups: the purchase question, the not-enough-coins notice and the free-coins offer.</summary>
 internal static class ShopPopups
 {
-    public const string NotEnoughText = "You need more coins for this rifle.\nWatch a video to get <color=orange>500</color> coins.";
     public const string FreeCoinsText = "Watch a short video and get <color=orange>500</color> coins.";
 
     public static PopupParts Confirm(Transform root, ShopManager shop)
@@ -26,11 +25,12 @@ internal static class ShopPopups
 
     public static PopupParts NotEnough(Transform root, ShopManager shop, videomanager videos)
     {
-        var parts = UiPopup.Modal(root, "NoCoinPanel", "NOT ENOUGH COINS", NotEnoughText, new[]
+        var parts = UiPopup.Modal(root, "NoCoinPanel", "NOT ENOUGH COINS", ShopManager.NotEnoughText(0), new[]
         {
             new PopupButton("NoCoinClose", "CLOSE", ButtonKind.Secondary, shop.Nocoinpenalclose),
             new PopupButton("NoCoinWatch", "WATCH VIDEO", ButtonKind.Primary, () => { videos.watch_Coin(); shop.Nocoinpenalclose(); }),
         });
+        shop.nocointxt = parts.Message;
         return parts;
     }
 

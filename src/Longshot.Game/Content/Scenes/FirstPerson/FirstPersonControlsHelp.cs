@@ -1,0 +1,42 @@
+using Longshot.Engine.Core;
+using Longshot.Engine.UI;
+using Longshot.Game.Content.Ui;
+
+namespace Longshot.Game.Content.Scenes.FirstPerson;
+
+/// <summary>The first-person bindings beside the pause window, as the slider rig lists its own.</summary>
+public static class FirstPersonControlsHelp
+{
+    public const string PanelName = "ControlsPanel";
+    private const string PauseWindowName = "PausePanelWindow";
+    private static readonly System.Numerics.Vector2 PanelSize = new(384f, 470f);
+    private const float Gap = 16f;
+
+    public static readonly string[] Lines =
+    [
+        "Look: move the mouse",
+        "Scope up / down: right click or ZOOM",
+        "Zoom: mouse wheel or the slider",
+        "Fire: left click or FIRE",
+        "Reload: R",
+        "Fire mode: B (where the rifle has one)",
+        "Crouch: C    Prone: Z",
+        "Move: W A S D    Sprint: Shift",
+        "Pause: Esc",
+    ];
+
+    public static GameObject Build(Transform pauseRoot)
+    {
+        ArgumentNullException.ThrowIfNull(pauseRoot);
+        var shift = (PanelSize.X + Gap) / 2f;
+        var window = pauseRoot.FindDeep(PauseWindowName)?.GameObject.Get<RectTransform>();
+        var windowWidth = window?.SizeDelta.X ?? 0f;
+        if (window is not null) window.AnchoredPosition -= new System.Numerics.Vector2(shift, 0f);
+        var panel = UiKit.Panel(pauseRoot, PanelName,
+            UiPlace.Center(PanelSize, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
+        for (var i = 0; i < Lines.Length; i++)
+            UiKit.Label(panel.Transform, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
+                UiPlace.Row(0f, 30f, UiKit.PanelTitleHeight + 18f + i * 40f, 24f), FontSizes.Small, Palette.Text, TextAnchor.MiddleLeft);
+        return panel;
+    }
+}

@@ -1,0 +1,33 @@
+using Longshot.Game.Mission;
+using Longshot.Game.Shot;
+using Longshot.Tests.Missions;
+
+namespace Longshot.Tests.FirstPerson;
+
+/// <summary>Steady play with the rifle allocates nothing, unscoped and through the scope.</summary>
+[Collection("Runtime")]
+public sealed class FirstPersonFrameTests
+{
+    [Fact]
+    public void AFrameOfTheSecondCitysFirstMissionAllocatesNothingWithTheScopeDownOrUp()
+    {
+        using var host = City2WorldGame.Host(1);
+        MissionWorldGame.Play(host);
+        host.RunFrames(120);
+        Assert.True(TutorialController.getEnemy, "still looking for the enemy");
+        foreach (var scoped in new[] { false, true })
+        {
+            if (scoped)
+            {
+                host.Runtime.FindObjectOfType<SniperControls>()!.ZoomGun();
+                host.RunFrames(60);
+                Assert.True(host.Runtime.FindObjectOfType<Ironsights>()!.ScopeShown);
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(300);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated == 0, $"300 frames {(scoped ? "scoped" : "unscoped")} allocated {allocated} bytes ({host.Where})");
+        }
+        Assert.False(General.fail || General.complete);
+    }
+}

@@ -1,0 +1,74 @@
+using Longshot.Engine.Hosting;
+using Longshot.Game.Mission;
+
+namespace Longshot.Tests.Missions;
+
+/// <summary>The laid-out missions of the second city played headless under its rules: won by killing their targets, lost by letting the threat through.</summary>
+[Collection("Runtime")]
+public sealed class City2MissionScenarioTests
+{
+    [Theory]
+    [MemberData(nameof(City2MissionContentTests.BuiltMissions), MemberType = typeof(City2MissionContentTests))]
+    public void KillingTheTargetsWinsTheMission(int n)
+    {
+        using var host = City2WorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        Assert.Equal(n, g.missionNumber);
+        foreach (var t in MissionScenarioTests.Targets(host, n))
+        {
+            Assert.False(General.complete, $"mission {n} complete before {t.GameObject.Name} was killed ({host.Where})");
+            MissionScenarioTests.Kill(host, t);
+        }
+        host.RunFrames(5);
+        Assert.True(General.complete, $"mission {n}: fail {General.fail} ({host.Where})");
+        host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, $"the completion panel of mission {n}");
+        Assert.False(General.fail, $"mission {n} failed on the way ({host.Where})");
+        // the second city's unlock key, not the first's
+        if (n < 30) Assert.Equal(1, host.Store.GetInt("level2mission" + (n + 1)));
+        Assert.Equal(0, host.Store.GetInt("mission" + (n + 1)));
+    }
+
+    [Theory]
+    [MemberData(nameof(City2MissionContentTests.Threats), MemberType = typeof(City2MissionContentTests))]
+    public void LettingTheThreatThroughLosesTheMission(int n, string threat, float within)
+    {
+        using var host = City2WorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
+        Assert.False(General.complete);
+        Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
+        // the rule fired at his goal: 2 m short of it for the near rules, at it for the escape
+        var within2 = CharacterRules.For(2, n) is MovementRule.Near2 or MovementRule.Near2Stop;
+        Assert.Contains(MissionScenarioTests.Targets(host, n), t => t.distance <= (within2 ? 2f : 1f));
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
+    }
+
+    [Fact]
+    public void TheAlertSendsTheCallerRunningAndBringsNoEnemyFireInMission1()
+    {
+        using var host = City2WorldGame.Host(1);
+        var g = MissionWorldGame.Play(host);
+        var caller = MissionScenarioTests.Targets(host, 1)[0];
+        Game.Shot.Player_Controller.chaosNow = true;
+        host.RunSeconds(8f);
+        Assert.Equal("running", caller.releventState);
+        // in the second city's first mission the alert never starts the enemy fire
+        Assert.False(g.damage);
+        Assert.Equal(100f, g.health);
+    }
+
+    [Fact]
+    public void HittingTheInformantLosesMission22EvenWithHisCaptorsDead()
+    {
+        using var host = City2WorldGame.Host(22);
+        MissionWorldGame.Play(host);
+        host.RunSeconds(5f);
+        Assert.False(General.fail, "the captors standing over him fail nothing by themselves");
+        host.Get<DoNotKillCafcs>("Informant").dead = true;
+        host.RunFrames(2);
+        Assert.True(General.fail);
+        foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+        host.RunFrames(2);
+        Assert.False(General.complete);
+    }
+}
