@@ -18,7 +18,7 @@ public sealed class StartCheckTests
         { "level 5 keeps a tier-2 rifle", 1, 5, 2, 10, 1, 2, RegionRules.TierText(1) },
         { "tier-2 level without the rifle", 1, 8, 2, 10, 0, 1, RegionRules.TierText(2) },
         { "tier-3 level without the rifle", 1, 12, 2, 10, 1, 1, RegionRules.TierText(3) },
-        { "a level not laid out yet", 1, 2, 2, 10, 0, 1, RegionRules.LevelLaterText },
+        { "a level not laid out yet", 1, 4, 2, 10, 0, 1, RegionRules.LevelLaterText },
         { "the ship opens later", 2, 3, 9, 10, 1, 2, RegionRules.RegionLaterText },
         { "the destroyed city opens later", 3, 1, 9, 10, 0, 3, RegionRules.RegionLaterText },
     };

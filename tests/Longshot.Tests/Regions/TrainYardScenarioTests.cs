@@ -126,6 +126,19 @@ public sealed class TrainYardScenarioTests
     }
 
     [Fact]
+    public void TheRifleCountsTheLevelsTargetsNotTheStoryMissions()
+    {
+        using var host = AtLevel(2);
+        // story mission 3 has three targets: a rifle counting it would not make the second kill the final shot
+        host.Store.SetInt("city", 1);
+        host.Store.SetInt("currentmission", 3);
+        host.Click("LevelBriefingStart");
+        host.RunSeconds(1f);
+        Assert.NotNull(Game.Shot.WeaponBehavior.current);
+        Assert.Equal(2, Game.Shot.WeaponBehavior.current!.numberOfTargets);
+    }
+
+    [Fact]
     public void EscPausesTheLevelAndTheWorldStandsStill()
     {
         using var host = AtLevel(5);

@@ -33,6 +33,17 @@ public sealed class RegionLevelManager : Behaviour
     public bool playing, ended, paid;
     public float endDelay = EndDelaySeconds;
     private int countsFromFrame = -1;
+    private WeaponBehavior? counted;
+
+    /// <summary>The level's targets, for the count a rifle starts from.</summary>
+    public CharacterGenericHandler?[] targets = Array.Empty<CharacterGenericHandler?>();
+
+    private int TargetsDown()
+    {
+        var n = 0;
+        foreach (var t in targets) if (ObjectiveSeams.IsDead(t)) n++;
+        return n;
+    }
 
     protected override void Awake()
     {
@@ -67,11 +78,16 @@ public sealed class RegionLevelManager : Behaviour
 
     protected override void Update()
     {
-        // the aim counts the story mission's targets when it starts: this level's count replaces it
+        // the rifles count the story mission's targets when they start: this level's count replaces it
         if (countsFromFrame >= 0 && Time.FrameCount >= countsFromFrame)
         {
-            Raycasting.numberOfTargets = targetCount;
+            Raycasting.numberOfTargets = targetCount - TargetsDown();
             countsFromFrame = -1;
+        }
+        if (playing && WeaponBehavior.current is { } rifle && !ReferenceEquals(rifle, counted))
+        {
+            rifle.numberOfTargets = targetCount - TargetsDown();
+            counted = rifle;
         }
         if (!playing || ended || !(General.complete || General.fail)) return;
         endDelay -= Time.UnscaledDeltaTime;

@@ -28,6 +28,7 @@ public static class TrainYardLevelWorld
         var manager = scene.CreateObject(ManagerName).Add<RegionLevelManager>();
         manager.level = layout.Number;
         manager.targetCount = targets.Length;
+        manager.targets = targets;
         manager.cause = layout.Threat.Cause;
         if (targets.Length == 1) scene.CreateObject("LevelRule").Add<Chapter1CompletionHandler>().level1Target = targets[0];
         else scene.CreateObject("LevelRule").Add<TrainYardCompletionHandler>().levelTargets = targets;
@@ -60,7 +61,7 @@ public static class TrainYardLevelWorld
         // out of the scene until the briefing's start, so the rig's interface starts hidden
         player.SetActive(false);
         // the rig of this scene, in one call
-        Rig.RigBuilder.Build(scene, player, camera, null, null);
+        FirstPerson.FirstPersonRigBuilder.Build(scene, player, camera, null, null);
         if (TrainYardEnvironment.Find(scene)?.Sky?.GameObject.Get<SkyDome>() is { } sky) sky.follow = still.Transform;
         return manager;
     }
