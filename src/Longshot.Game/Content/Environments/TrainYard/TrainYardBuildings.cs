@@ -39,11 +39,7 @@ public static class TrainYardBuildings
             area.Block(b, size, l.Sheds, l.Roof, null, null, 4f);
             // a parapet round the roof, and roof-top boxes
             var top = b + new Vector3(0f, size.Y, 0f);
-            foreach (var s in new[] { -1f, 1f })
-            {
-                area.Box(top + new Vector3(0f, 0.4f, s * (size.Z / 2f - 0.15f)), new Vector3(size.X, 0.8f, 0.3f), l.Concrete, Color.FromHex("#9A958C"));
-                area.Box(top + new Vector3(s * (size.X / 2f - 0.15f), 0.4f, 0f), new Vector3(0.3f, 0.8f, size.Z), l.Concrete, Color.FromHex("#9A958C"));
-            }
+            Parapet(area, top, size, 0.8f);
             area.Box(top + new Vector3(size.X / 4f, 1f, size.Z / 5f), new Vector3(3f, 2f, 3f), l.Paint, Color.FromHex("#7C8084"));
             area.Solid("Warehouse" + i++, b + new Vector3(0f, size.Y / 2f, 0f), size);
             area.Shadow(new Vector2(b.X - size.X / 2f, b.Z - size.Z / 2f), new Vector2(b.X + size.X / 2f, b.Z + size.Z / 2f), size.Y, 0f);
@@ -52,10 +48,22 @@ public static class TrainYardBuildings
         area.Block(Tower, TowerSize, l.Offices, l.Roof, Color.FromHex("#A9A294"), null, 4f);
         area.Solid("Tower", Tower + new Vector3(0f, TowerSize.Y / 2f, 0f), TowerSize);
         var roof = Tower + new Vector3(0f, TowerSize.Y, 0f);
+        // low, so the sniper kneeling at its corner sees down into the yard over it
+        Parapet(area, roof, TowerSize, TowerParapet);
+    }
+
+    /// <summary>A parapet round a flat roof, solid, so it stops shots and sight lines as it stops the eye.</summary>
+    private static void Parapet(DistrictArea area, Vector3 top, Vector3 size, float height)
+    {
+        var colour = Color.FromHex("#9A958C");
         foreach (var s in new[] { -1f, 1f })
         {
-            area.Box(roof + new Vector3(0f, 0.5f, s * (TowerSize.Z / 2f - 0.15f)), new Vector3(TowerSize.X, 1f, 0.3f), l.Concrete, Color.FromHex("#9A958C"));
-            area.Box(roof + new Vector3(s * (TowerSize.X / 2f - 0.15f), 0.5f, 0f), new Vector3(0.3f, 1f, TowerSize.Z), l.Concrete, Color.FromHex("#9A958C"));
+            var along = top + new Vector3(0f, height / 2f, s * (size.Z / 2f - 0.15f));
+            var across = top + new Vector3(s * (size.X / 2f - 0.15f), height / 2f, 0f);
+            area.Box(along, new Vector3(size.X, height, 0.3f), area.Looks.Concrete, colour);
+            area.Box(across, new Vector3(0.3f, height, size.Z), area.Looks.Concrete, colour);
+            area.Solid("Parapet", along, new Vector3(size.X, height, 0.3f));
+            area.Solid("Parapet", across, new Vector3(0.3f, height, size.Z));
         }
     }
 
@@ -82,12 +90,23 @@ public static class TrainYardBuildings
         for (var i = 0; i < 28; i++)
         {
             var angle = i / 28f * MathF.Tau;
-            var r = 200f + (i % 3) * 25f;
+            var r = 230f + (i % 3) * 25f;
             var c = new Vector3(MathF.Cos(angle) * r, 0f, MathF.Sin(angle) * r);
             if (c.X > 160f) continue; // the hill stands there
-            var size = new Vector3(20f + 10f * (i % 4), 10f + 8f * ((i * 7) % 5), 18f + 6f * (i % 3));
+            var size = new Vector3(20f + 10f * (i % 4), 8f + 4f * ((i * 7) % 5), 18f + 6f * (i % 3));
             area.Block(c, size, i % 2 == 0 ? l.Housing : l.Offices, l.Roof, null, null, 4f);
         }
+        // the town north of the station: a street of blocks behind it and houses beyond
+        for (var i = 0; i < 7; i++)
+        {
+            var c = new Vector3(-100f + i * 32f, 0f, 62f + (i % 2) * 6f);
+            var size = new Vector3(24f, 9f + 4f * (i % 3), 14f);
+            area.Block(c, size, i % 3 == 0 ? l.Brick : l.Housing, l.Roof, null, null, 4f);
+            area.Solid("TownBlock", c + new Vector3(0f, size.Y / 2f, 0f), size);
+        }
+        for (var i = 0; i < 9; i++)
+            area.Block(new Vector3(-130f + i * 30f, 0f, 100f + (i % 3) * 8f), new Vector3(18f, 7f + 3f * (i % 2), 12f), l.Housing, l.Roof, null, null, 4f);
+        area.Flat(new Vector3(-10f, 0.03f, 50f), new Vector2(300f, 8f), l.Asphalt, null, 4f);
         // a fence along the yard's southern edge
         area.Box(new Vector3(-10f, 1.2f, -60f), new Vector3(340f, 2.4f, 0.1f), l.Sheet, Color.FromHex("#7E8284"));
     }

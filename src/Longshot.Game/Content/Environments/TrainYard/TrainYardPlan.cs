@@ -44,7 +44,9 @@ public static class TrainYardPlan
     /// <summary>The control tower in the north-west; the sniper kneels on its roof.</summary>
     public static readonly Vector3 Tower = new(-120f, 0f, 48f);
     public static readonly Vector3 TowerSize = new(14f, 20f, 14f);
-    public static Vector3 SniperSpot => Tower + new Vector3(4f, TowerSize.Y, -5f);
+    /// <summary>At the roof's south-east corner, which looks over the whole yard.</summary>
+    public static Vector3 SniperSpot => Tower + new Vector3(TowerSize.X / 2f - 1.3f, TowerSize.Y, -TowerSize.Z / 2f + 1.3f);
+    public const float TowerParapet = 0.5f;
 
     /// <summary>How far the yard's ground reaches from its centre.</summary>
     public const float GroundSize = 460f;
