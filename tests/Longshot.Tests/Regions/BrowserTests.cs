@@ -144,3 +144,34 @@ public sealed class BrowserTests
         }
     }
 }
+
+/// <summary>The test shortcut panel: there only with --dev, and its buttons jump into the story missions.</summary>
+[Collection("Runtime")]
+public sealed class TestShortcutTests
+{
+    [Theory]
+    // button → "currentmission", scene opened, hand-off left for the loader
+    [InlineData("Level3Shortcut", 3, 1, 2)]
+    [InlineData("Level15Shortcut", 30, 1, 2)]
+    [InlineData("Level2Mission1", 26, 3, 3)]
+    public void WithDevTheShortcutsOpenTheStoryMissions(string button, int mission, int scene, int leveltoload)
+    {
+        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true, DevMode = true });
+        host.RunFrames(2);
+        host.Click(button);
+        Assert.Equal(mission, host.Store.GetInt(scene == 3 ? "newcurrentmission" : "currentmission"));
+        Assert.Equal(leveltoload, MainMenuScript.leveltoload);
+        if (scene == 3) Assert.Equal(2, host.Store.GetInt("city"));
+        host.RunFrame();
+        Assert.Equal(scene, host.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void WithoutDevThereIsNoShortcutPanel()
+    {
+        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true });
+        host.RunFrames(2);
+        Assert.Null(host.TryFind(Game.Content.Scenes.Regions.TestShortcutsPanel.Name));
+        Assert.Empty(host.Runtime.FindObjectsOfType<TemporaryLevelScript>());
+    }
+}

@@ -49,6 +49,7 @@ public static class RegionBrowserScreen
         LevelList(r, handler);
         RegionBriefing.Build(r, handler, ListWidth + Margin + 20f);
         RegionPanels.Build(scene, root, handler);
+        TestShortcutsPanel.Build(scene);
         return handler;
     }
 
