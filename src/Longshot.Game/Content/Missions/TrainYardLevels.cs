@@ -16,9 +16,10 @@ public sealed record LevelThreat(float Seconds, string Cause, string? Walker = n
 /// <summary>
 /// One train-yard level: where the sniper kneels and looks, who is there (the targets among them are
 /// what wins it), and the threat that loses it. <see cref="OneShot"/>: a shot that misses loses it.
+/// <see cref="Pedestrians"/>: civilians whose death loses it. <see cref="Helicopter"/>: the helicopter stands on its pad.
 /// </summary>
 public sealed record TrainYardLevelLayout(int Number, PlayerStart Start, IReadOnlyList<CharacterLayout> Characters, LevelThreat Threat,
-    bool OneShot = false)
+    bool OneShot = false, IReadOnlyList<PedestrianLayout>? Pedestrians = null, bool Helicopter = false)
 {
     public IEnumerable<CharacterLayout> Targets => Characters.Where(c => c.Target);
 }
@@ -28,7 +29,7 @@ public static partial class TrainYardLevels
 {
     public static readonly IReadOnlyList<TrainYardLevelLayout> All = new[]
     {
-        Level1(), Level2(), Level3(), Level5(), Level9(), Level10(), Level14(),
+        Level1(), Level2(), Level3(), Level5(), Level6(), Level9(), Level10(), Level11(), Level12(), Level14(),
     };
 
     public static TrainYardLevelLayout? Get(int number) => All.FirstOrDefault(l => l.Number == number);

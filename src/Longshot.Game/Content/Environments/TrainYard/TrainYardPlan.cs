@@ -48,6 +48,9 @@ public static class TrainYardPlan
     public static Vector3 SniperSpot => Tower + new Vector3(TowerSize.X / 2f - 1.3f, TowerSize.Y, -TowerSize.Z / 2f + 1.3f);
     public const float TowerParapet = 0.5f;
 
+    /// <summary>The helicopter pad east of the warehouses.</summary>
+    public static readonly Vector3 Helipad = new(122f, 0f, -40f);
+
     /// <summary>How far the yard's ground reaches from its centre.</summary>
     public const float GroundSize = 460f;
     public const float SkyRadius = 600f;

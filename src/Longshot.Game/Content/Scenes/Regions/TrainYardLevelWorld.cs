@@ -24,6 +24,14 @@ public static class TrainYardLevelWorld
         var content = scene.CreateObject("Level" + layout.Number).Transform;
         var cast = layout.Characters.ToDictionary(c => c.Name, c => MissionCast.Character(scene, content, c), StringComparer.Ordinal);
         var targets = layout.Targets.Select(c => cast[c.Name]).ToArray();
+        foreach (var p in layout.Pedestrians ?? []) MissionCast.Pedestrian(scene, content, p);
+        if (layout.Helicopter)
+        {
+            // parked on its pad, rotors still, the way the soldier will board it
+            var chopper = Prefabs.HelicopterPrefab.Build(scene, content);
+            chopper.Transform.Position = TrainYardPlan.Helipad;
+            chopper.Transform.Rotation = MissionIntroFlight.Look(TrainYardPlan.Helipad, TrainYardPlan.Helipad + new System.Numerics.Vector3(-1f, 0f, 0f));
+        }
 
         var manager = scene.CreateObject(ManagerName).Add<RegionLevelManager>();
         manager.level = layout.Number;
