@@ -88,18 +88,24 @@ public sealed class TrainYardScenarioTests
         using var host = AtLevel(level);
         var m = Manager(host);
         host.Click("LevelBriefingStart");
-        var targets = TrainYardLevels.Get(level)!.Targets.Select(c => Target(host, c.Name)).ToList();
+        var layout = TrainYardLevels.Get(level)!;
+        var targets = layout.Targets.Select(c => Target(host, c.Name)).ToList();
         foreach (var t in targets)
-        {
-            Assert.False(General.complete, $"level {level} complete before {t.GameObject.Name} fell ({host.Where})");
-            Kill(host, t);
-        }
+            for (var hit = 1; hit <= layout.BossHits; hit++)
+            {
+                Assert.False(General.complete, $"level {level} complete before {t.GameObject.Name} took hit {hit} ({host.Where})");
+                Kill(host, t);
+                host.RunFrame();
+                // the boss takes his first bullets standing
+                Assert.True((hit == layout.BossHits) == t.dead, $"level {level}: {t.GameObject.Name} dead {t.dead} after hit {hit} ({host.Where})");
+            }
         host.RunFrames(3);
         Assert.True(General.complete, $"level {level} not complete ({host.Where})");
         host.RunUntil(() => Shown(host, "LevelComplete"), 5f, $"the completion panel of level {level}");
         Assert.False(General.fail);
         Assert.True(m.paid);
-        Assert.Equal(1, host.Store.GetInt("trainyard" + (level + 1)));
+        // the last level opens nothing further
+        Assert.Equal(level < 15 ? 1 : 0, host.Store.GetInt("trainyard" + (level + 1)));
     }
 
     [Theory]

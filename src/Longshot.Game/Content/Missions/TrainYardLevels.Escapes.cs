@@ -33,4 +33,12 @@ public static partial class TrainYardLevels
         return new(12, FromTower(P(100f, 1f, -28f)), [soldier], new LevelThreat(120f, "The soldier took off in the helicopter.", "Soldier", door),
             Helicopter: true);
     }
+
+    /// <summary>"THE BOSS": the leader runs along the train for the tunnel; it takes three bullets to bring him down.</summary>
+    private static TrainYardLevelLayout Level15()
+    {
+        var tunnel = P(128f, 0f, 8f);
+        var boss = new CharacterLayout("Boss", 1, "running", HumanoidLooks.Boss, [P(-70f, 0f, 8f), P(0f, 0f, 8f), P(60f, 0f, 8f), tunnel]);
+        return new(15, FromTower(P(-30f, 1f, 8f)), [boss], new LevelThreat(150f, "The boss got away into the tunnel.", "Boss", tunnel), BossHits: 3);
+    }
 }

@@ -17,9 +17,10 @@ public sealed record LevelThreat(float Seconds, string Cause, string? Walker = n
 /// One train-yard level: where the sniper kneels and looks, who is there (the targets among them are
 /// what wins it), and the threat that loses it. <see cref="OneShot"/>: a shot that misses loses it.
 /// <see cref="Pedestrians"/>: civilians whose death loses it. <see cref="Helicopter"/>: the helicopter stands on its pad.
+/// <see cref="BossHits"/>: bullets the (single) target takes before one kills him.
 /// </summary>
 public sealed record TrainYardLevelLayout(int Number, PlayerStart Start, IReadOnlyList<CharacterLayout> Characters, LevelThreat Threat,
-    bool OneShot = false, IReadOnlyList<PedestrianLayout>? Pedestrians = null, bool Helicopter = false)
+    bool OneShot = false, IReadOnlyList<PedestrianLayout>? Pedestrians = null, bool Helicopter = false, int BossHits = 1)
 {
     public IEnumerable<CharacterLayout> Targets => Characters.Where(c => c.Target);
 }
@@ -29,7 +30,7 @@ public static partial class TrainYardLevels
 {
     public static readonly IReadOnlyList<TrainYardLevelLayout> All = new[]
     {
-        Level1(), Level2(), Level3(), Level5(), Level6(), Level9(), Level10(), Level11(), Level12(), Level14(),
+        Level1(), Level2(), Level3(), Level5(), Level6(), Level9(), Level10(), Level11(), Level12(), Level14(), Level15(),
     };
 
     public static TrainYardLevelLayout? Get(int number) => All.FirstOrDefault(l => l.Number == number);

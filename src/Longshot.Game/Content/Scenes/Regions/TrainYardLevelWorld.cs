@@ -22,6 +22,8 @@ public static class TrainYardLevelWorld
     {
         var row = RegionLevels.TrainYard[layout.Number - 1];
         var content = scene.CreateObject("Level" + layout.Number).Transform;
+        // before the cast, so it takes a hit back before the boss's own step sees it
+        var armour = layout.BossHits > 1 ? scene.CreateObject("BossArmour", content).Add<BossArmour>() : null;
         var cast = layout.Characters.ToDictionary(c => c.Name, c => MissionCast.Character(scene, content, c), StringComparer.Ordinal);
         var targets = layout.Targets.Select(c => cast[c.Name]).ToArray();
         foreach (var p in layout.Pedestrians ?? []) MissionCast.Pedestrian(scene, content, p);
@@ -35,7 +37,13 @@ public static class TrainYardLevelWorld
 
         var manager = scene.CreateObject(ManagerName).Add<RegionLevelManager>();
         manager.level = layout.Number;
-        manager.targetCount = targets.Length;
+        if (armour is not null)
+        {
+            armour.boss = targets.Single();
+            armour.hitsLeft = layout.BossHits;
+        }
+        // each bullet the boss takes counts as a target, so the last is the rifle's final shot
+        manager.targetCount = targets.Length - 1 + layout.BossHits;
         manager.targets = targets;
         manager.cause = layout.Threat.Cause;
         if (targets.Length == 1) scene.CreateObject("LevelRule").Add<Chapter1CompletionHandler>().level1Target = targets[0];
