@@ -5,7 +5,6 @@ using Longshot.Engine.Physics;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Environments.TrainYard;
 using Longshot.Game.Content.Missions;
-using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using static Longshot.Tests.Regions.TrainYardScenarioTests;
 
@@ -47,9 +46,10 @@ public sealed class TrainYardContentTests
         foreach (var l in TrainYardLevels.All)
         {
             Assert.NotNull(RegionLevels.TrainYard.ElementAtOrDefault(l.Number - 1));
-            Assert.NotEmpty(l.Targets);
+            Assert.NotEmpty(l.TargetNames);
             Assert.True(l.Threat.Seconds > SightSeconds + 5f, $"level {l.Number}'s threat leaves no time to aim");
-            Assert.True(l.Threat.Walker is null || l.Characters.Any(c => c.Name == l.Threat.Walker), $"level {l.Number}'s walker is not in it");
+            Assert.True(l.Threat.Walker is null || l.Characters.Any(c => c.Name == l.Threat.Walker) || (l.Props ?? []).Any(p => p.Name == l.Threat.Walker),
+                $"level {l.Number}'s walker is not in it");
             // the sniper kneels on the control tower's roof
             Assert.Equal(TrainYardPlan.SniperSpot.Y + MissionLayoutNumbers.EyeHeight, l.Start.Position.Y, 3);
         }
@@ -61,8 +61,10 @@ public sealed class TrainYardContentTests
     {
         var layout = TrainYardLevels.Get(level)!;
         host.Click("LevelBriefingStart");
-        var targets = layout.Targets.Select(c => Target(host, c.Name)).ToList();
-        var rigs = targets.Select(t => t.GameObject.Get<HumanoidRig>()!).ToList();
+        var targets = layout.TargetNames.Select(n => Target(host, n)).ToList();
+        // what a shot can strike: a man's head and body, a barrel, a drone
+        var rigs = targets.Select(t => t.GameObject.GetAllInChildren<Collider>(includeInactive: false)
+            .Where(c => c.GameObject.CompareTag("head") || c.GameObject.CompareTag("body")).ToList()).ToList();
         var physics = host.Runtime.Physics;
         var camera = host.Runtime.FindWithTag("MainCamera")!.Transform;
         var seen = new float[targets.Count];
@@ -82,12 +84,12 @@ public sealed class TrainYardContentTests
         return (seen, failures);
     }
 
-    private static bool InSight(PhysicsWorld physics, Vector3 eye, CharacterGenericHandler target, HumanoidRig rig)
+    private static bool InSight(PhysicsWorld physics, Vector3 eye, CharacterGenericHandler target, IReadOnlyList<Collider> struck)
     {
         if (!target.GameObject.ActiveInHierarchy) return false;
-        foreach (Collider? c in new Collider?[] { rig.HeadCollider, rig.BodyCollider })
+        foreach (var c in struck)
         {
-            if (c is null || !c.Enabled) continue;
+            if (!c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
             var at = c.Bounds.Center;
             if (Vector3.Distance(eye, at) > SightRange) continue;
             if (!physics.Linecast(eye, at, out var hit) || hit.GameObject?.GetInParent<CharacterGenericHandler>() == target) return true;

@@ -89,7 +89,7 @@ public sealed class TrainYardScenarioTests
         var m = Manager(host);
         host.Click("LevelBriefingStart");
         var layout = TrainYardLevels.Get(level)!;
-        var targets = layout.Targets.Select(c => Target(host, c.Name)).ToList();
+        var targets = layout.TargetNames.Select(n => Target(host, n)).ToList();
         foreach (var t in targets)
             for (var hit = 1; hit <= layout.BossHits; hit++)
             {

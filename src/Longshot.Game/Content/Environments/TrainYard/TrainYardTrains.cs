@@ -84,6 +84,8 @@ public static class TrainYardTrains
         Bogies(area, c, 14f);
         area.Box(c + new Vector3(0f, 1.15f, 0f), new Vector3(14f, 0.2f, 2.8f), l.Paint, Color.FromHex("#5C4A3A"));
         area.Box(c + new Vector3(-3f, 2.35f, 0f), new Vector3(6f, 2.2f, 2.4f), l.Sheet, Color.FromHex("#2F6E9E"));
-        area.Solid("FlatWagon", c + new Vector3(0f, 1.8f, 0f), new Vector3(14f, 1.5f, 2.8f));
+        // the deck and the container apart: what stands on the deck can be seen and shot
+        area.Solid("FlatWagon", c + new Vector3(0f, 0.95f, 0f), new Vector3(14f, 0.6f, 2.8f));
+        area.Solid("FlatWagonLoad", c + new Vector3(-3f, 2.35f, 0f), new Vector3(6f, 2.2f, 2.4f));
     }
 }

@@ -25,7 +25,8 @@ public static class TrainYardLevelWorld
         // before the cast, so it takes a hit back before the boss's own step sees it
         var armour = layout.BossHits > 1 ? scene.CreateObject("BossArmour", content).Add<BossArmour>() : null;
         var cast = layout.Characters.ToDictionary(c => c.Name, c => MissionCast.Character(scene, content, c), StringComparer.Ordinal);
-        var targets = layout.Targets.Select(c => cast[c.Name]).ToArray();
+        foreach (var prop in layout.Props ?? []) cast[prop.Name] = LevelProps.Build(scene, content, prop);
+        var targets = layout.TargetNames.Select(n => cast[n]).ToArray();
         foreach (var p in layout.Pedestrians ?? []) MissionCast.Pedestrian(scene, content, p);
         if (layout.Helicopter)
         {
