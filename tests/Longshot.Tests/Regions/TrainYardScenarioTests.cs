@@ -145,6 +145,33 @@ public sealed class TrainYardScenarioTests
     }
 
     [Fact]
+    public void TheRedBarrelsBlastStopsTheTruckAndTakesTheGuardOnTheTrain()
+    {
+        using (var host = AtLevel(7))
+        {
+            host.Click("LevelBriefingStart");
+            host.RunSeconds(2f);
+            var truck = Target(host, "Truck");
+            var mover = truck.GameObject.Get<Engine.Navigation.PathMover>()!;
+            Kill(host, truck);
+            host.RunFrames(2);
+            Assert.False(mover.Enabled, "the truck drives on");
+            var at = truck.Transform.Position;
+            host.RunSeconds(1f);
+            Assert.Equal(at, truck.Transform.Position);
+            Assert.False(host.Runtime.ActiveScene!.FindIncludingInactive("Keg")!.ActiveSelf, "the barrel is still there");
+        }
+        using (var host = AtLevel(13))
+        {
+            host.Click("LevelBriefingStart");
+            Kill(host, Target(host, "TrainBomb"));
+            host.RunFrames(2);
+            Assert.True(Target(host, "BombGuard").dead, "the guard beside the bomb lives through its blast");
+            host.RunUntil(() => Shown(host, "LevelComplete"), 5f, "the win");
+        }
+    }
+
+    [Fact]
     public void EscPausesTheLevelAndTheWorldStandsStill()
     {
         using var host = AtLevel(5);
