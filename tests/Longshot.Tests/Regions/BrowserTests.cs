@@ -158,6 +158,9 @@ public sealed class TestShortcutTests
     {
         using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true, DevMode = true });
         host.RunFrames(2);
+        var events = host.Runtime.GetModule<EventSystem>()!;
+        events.LayoutAll(1280, 720);
+        ScreenFit.Check(events, "the browser with its shortcut panel");
         host.Click(button);
         Assert.Equal(mission, host.Store.GetInt(scene == 3 ? "newcurrentmission" : "currentmission"));
         Assert.Equal(leveltoload, MainMenuScript.leveltoload);

@@ -171,6 +171,19 @@ public sealed class TrainYardScenarioTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720), InlineData(2560, 1080), InlineData(1920, 1200)]
+    public void ALevelsPanelsFitTheWindow(int width, int height)
+    {
+        // the longest briefing
+        using var host = AtLevel(5);
+        foreach (var name in new[] { "LevelBriefingPanel", "LevelComplete", "LevelFailed", "LevelPause", "LevelLoadPanel" })
+            host.Runtime.ActiveScene!.FindIncludingInactive(name)!.SetActive(true);
+        var events = host.Runtime.GetModule<EventSystem>()!;
+        events.LayoutAll(width, height);
+        Assert.True(ScreenFit.Check(events, $"level 5's panels at {width}x{height}") > 8);
+    }
+
     [Fact]
     public void EscPausesTheLevelAndTheWorldStandsStill()
     {

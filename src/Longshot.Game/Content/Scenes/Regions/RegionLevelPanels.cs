@@ -21,8 +21,8 @@ public static class RegionLevelPanels
         window.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(0.94f);
         var w = window.Transform;
         UiKit.Label(w, "LevelBriefingCount", "TRAIN YARD  " + row.CountLabel, UiPlace.Row(0f, 24f, 18f, 28f), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft, bold: true);
-        UiKit.Title(w, "LevelBriefingTitle", row.Title, UiPlace.Row(0f, 54f, 42f, 28f), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
-        UiKit.Label(w, "LevelBriefingText", row.Description, UiPlace.Row(0f, 90f, 100f, 28f), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
+        UiKit.Title(w, "LevelBriefingTitle", row.Title, UiPlace.Row(0f, 60f, 40f, 28f), FontSizes.Title, Palette.Text, TextAnchor.MiddleLeft);
+        UiKit.Label(w, "LevelBriefingText", row.Description, UiPlace.Row(0f, 90f, 104f, 28f), FontSizes.Body, Palette.TextDim, TextAnchor.UpperLeft);
         UiKit.Icon(w, "LevelBriefingIcon", IconKind.Crosshair, UiPlace.TopLeft(new(28f, 28f), new(28f, 200f)), Palette.Accent);
         UiKit.Label(w, "LevelBriefingObjective", row.MainObjective, UiPlace.Row(0f, 36f, 196f, 28f) with { Offset = new(68f, 196f), Size = new(-96f, 36f) },
             FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft, bold: true);

@@ -56,7 +56,7 @@ public static class RegionPanels
         var root = UiKit.Node(canvas, "RegionLoadingPanel", UiPlace.Fill());
         root.Add<Panel>();
         UiKit.Box(root.Transform, "RegionLoadingBackdrop", UiPlace.Fill(-240f, -240f, -240f, -240f), Palette.Backdrop);
-        var window = UiKit.Panel(root.Transform, "RegionLoadingWindow", UiPlace.Center(new(640f, 220f)), "Loading");
+        var window = UiKit.Panel(root.Transform, "RegionLoadingWindow", UiPlace.Center(new(640f, 220f)), "LOADING");
         window.Get<Image>()!.Color = Palette.PopupPanel;
         handler.loadingBar = UiControls.ProgressBar(window.Transform, "RegionLoadingBar", UiPlace.Center(new(400f, 18f), new(10f, 34f)), percent: true).Fill;
         handler.loadingImage = UiKit.Icon(window.Transform, "RegionLoadingSpinner", IconKind.Spinner, UiPlace.Center(new(40f, 40f), new(-240f, 34f)), Palette.Accent).GameObject;

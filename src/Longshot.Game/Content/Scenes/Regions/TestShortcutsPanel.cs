@@ -33,12 +33,20 @@ public static class TestShortcutsPanel
         {
             var n = (i + 1).ToString(CultureInfo.InvariantCulture);
             var place = UiPlace.TopLeft(new(36f, 30f), new(12f + (i % 10) * 40f, 26f + (i / 10) * 34f));
-            UiControls.Button(p, "Level" + n + "Shortcut", n, place, ButtonKind.Secondary, levels[i], fontSize: FontSizes.Small);
+            Shortcut(p, "Level" + n + "Shortcut", n, place, levels[i]);
         }
-        UiControls.Button(p, "Level2Mission1", "C2", UiPlace.TopLeft(new(56f, 30f), new(212f, 60f)), ButtonKind.Secondary, shortcuts.Level2Mission1,
-            fontSize: FontSizes.Small);
-        UiControls.Button(p, "city2", "City 2", UiPlace.TopLeft(new(70f, 30f), new(272f, 60f)), ButtonKind.Secondary, shortcuts.city2, fontSize: FontSizes.Small);
-        UiControls.Button(p, "city1", "City 1", UiPlace.TopLeft(new(70f, 30f), new(346f, 60f)), ButtonKind.Secondary, shortcuts.city1, fontSize: FontSizes.Small);
+        Shortcut(p, "Level2Mission1", "C2", UiPlace.TopLeft(new(56f, 30f), new(212f, 60f)), shortcuts.Level2Mission1);
+        Shortcut(p, "city2", "CITY 2", UiPlace.TopLeft(new(70f, 30f), new(272f, 60f)), shortcuts.city2);
+        Shortcut(p, "city1", "CITY 1", UiPlace.TopLeft(new(70f, 30f), new(346f, 60f)), shortcuts.city1);
         return shortcuts;
+    }
+
+    /// <summary>A small button whose label takes its whole face on one line, not the usual side margins.</summary>
+    private static void Shortcut(Transform parent, string name, string label, UiPlace place, Action onClick)
+    {
+        var button = UiControls.Button(parent, name, label, place, ButtonKind.Secondary, onClick, fontSize: FontSizes.Small);
+        if (button.Transform.Find("Label")?.GameObject is not { } text) return;
+        if (text.Get<RectTransform>() is { } rect) UiPlace.Fill().ApplyTo(rect);
+        if (text.Get<Text>() is { } t) t.Wrap = false;
     }
 }
