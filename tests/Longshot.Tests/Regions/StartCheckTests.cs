@@ -36,6 +36,8 @@ public sealed class StartCheckTests
             for (var n = 2; n <= 15; n++) s.SetInt("trainyard" + n, 1);
             for (var n = 2; n <= 9; n++) s.SetInt("zombie" + n, 1);
         }, level, region);
+        // every train-yard level is laid out now: this one is taken out to see the refusal
+        if (refusal == RegionRules.LevelLaterText) Handler(host).levelReady = n => n != level;
 
         host.Click("LevelStart");
         host.RunFrames(2);

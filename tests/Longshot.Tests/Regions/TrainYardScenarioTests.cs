@@ -185,6 +185,20 @@ public sealed class TrainYardScenarioTests
     }
 
     [Fact]
+    public void InTheOneShotLevelAMissLosesIt()
+    {
+        using var host = AtLevel(4);
+        host.Click("LevelBriefingStart");
+        host.RunSeconds(2f);
+        Assert.False(General.fail);
+        // what a shot that kills nobody leaves: the alarm
+        Game.Shot.Player_Controller.chaosNow = true;
+        host.RunFrames(2);
+        Assert.True(General.fail);
+        host.RunUntil(() => Shown(host, "LevelFailed"), 5f, "the failure panel");
+    }
+
+    [Fact]
     public void EscPausesTheLevelAndTheWorldStandsStill()
     {
         using var host = AtLevel(5);

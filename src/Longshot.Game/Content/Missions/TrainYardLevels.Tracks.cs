@@ -39,4 +39,13 @@ public static partial class TrainYardLevels
         var mechanic = new CharacterLayout("Mechanic", 1, "walking", HumanoidLooks.Civilian, [P(70f, 0f, 10f), P(40f, 0f, 10f), cab]);
         return new(10, FromTower(P(30f, 1f, 10f)), [mechanic], new LevelThreat(120f, "The mechanic got into the engine.", "Mechanic", cab));
     }
+
+    /// <summary>"THROUGH THE HOLE": a terrorist holds a compartment; the roof is open over him. One shot: a miss warns him.</summary>
+    private static TrainYardLevelLayout Level4()
+    {
+        var terrorist = new CharacterLayout("CompartmentTerrorist", 1, "talking", HumanoidLooks.Terrorist, [TrainYardTrains.CompartmentSpot],
+            LookAt: TrainYardTrains.CompartmentSpot + P(4f, 0f, 0f));
+        return new(4, FromTower(TrainYardTrains.CompartmentSpot + P(0f, 1.5f, 0f)), [terrorist],
+            new LevelThreat(30f, "The terrorist turned on the passengers."), OneShot: true);
+    }
 }

@@ -39,7 +39,7 @@ public static partial class TrainYardLevels
 {
     public static readonly IReadOnlyList<TrainYardLevelLayout> All = new[]
     {
-        Level1(), Level2(), Level3(), Level5(), Level6(), Level7(), Level8(), Level9(), Level10(), Level11(), Level12(), Level13(), Level14(), Level15(),
+        Level1(), Level2(), Level3(), Level4(), Level5(), Level6(), Level7(), Level8(), Level9(), Level10(), Level11(), Level12(), Level13(), Level14(), Level15(),
     };
 
     public static TrainYardLevelLayout? Get(int number) => All.FirstOrDefault(l => l.Number == number);

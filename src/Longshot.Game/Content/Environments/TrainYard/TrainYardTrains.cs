@@ -24,6 +24,11 @@ public static class TrainYardTrains
         {
             var c = new Vector3(CarriageX(i), 0f, EnginePosition.Z);
             Bogies(area, c, CarriageLength);
+            if (i == HoleCarriage)
+            {
+                OpenCarriage(area, c);
+                continue;
+            }
             // windows all along: the facade texture at a carriage's scale
             area.Block(c + new Vector3(0f, 1.1f, 0f), new Vector3(CarriageLength, CarriageHeight - 1.1f, CarriageWidth), l.Offices, l.Roof,
                 CarriageGreen, Color.FromHex("#4A4E52"), 2.2f);
@@ -41,6 +46,56 @@ public static class TrainYardTrains
         }
         for (var i = 0; i < 4; i++) TankWagon(area, new Vector3(-130f + i * 15f, 0f, TrackLines[1]));
         for (var i = 0; i < 3; i++) FlatWagon(area, new Vector3(60f + i * 16f, 0f, TrackLines[1]));
+    }
+
+    /// <summary>The carriage with the hole in its roof: hollow, floored, its roof open over the compartment.</summary>
+    public const int HoleCarriage = 1;
+
+    /// <summary>Where a man stands in the open compartment, seen from the tower through the roof.</summary>
+    public static Vector3 CompartmentSpot => new(CarriageX(HoleCarriage) + 3f, FloorTop, EnginePosition.Z - 1f);
+
+    public const float FloorTop = 1.1f;
+
+    /// <summary>The hole's corners (x, z), south-west and north-east.</summary>
+    public static (Vector2 Min, Vector2 Max) RoofHole
+        => (new(CompartmentSpot.X - 5.5f, EnginePosition.Z - 0.4f), new(CompartmentSpot.X + 0.8f, EnginePosition.Z + CarriageWidth / 2f - 0.2f));
+
+    private static void OpenCarriage(DistrictArea area, Vector3 c)
+    {
+        var l = area.Looks;
+        var inner = new Vector3(CarriageLength, CarriageHeight - FloorTop, CarriageWidth);
+        area.Block(c + new Vector3(0f, FloorTop, 0f), inner, l.Offices, null, CarriageGreen, null, 2.2f);
+        area.InnerWalls(c + new Vector3(0f, FloorTop, 0f), inner - new Vector3(0.2f, 0f, 0.2f), l.Concrete, Color.FromHex("#7A6A58"));
+        Piece(area, "CarriageFloor", c + new Vector3(0f, FloorTop - 0.1f, 0f), new Vector3(CarriageLength, 0.2f, CarriageWidth), Color.FromHex("#3A302A"));
+        var w = CarriageWidth / 2f - 0.05f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            area.Solid("CarriageWall", c + new Vector3(0f, (FloorTop + CarriageHeight) / 2f, side * w), new Vector3(CarriageLength, inner.Y, 0.1f));
+            area.Solid("CarriageEnd", c + new Vector3(side * (CarriageLength / 2f - 0.05f), (FloorTop + CarriageHeight) / 2f, 0f), new Vector3(0.1f, inner.Y, CarriageWidth));
+        }
+        // the roof in three pieces round the hole
+        var (min, max) = RoofHole;
+        var y = CarriageHeight + 0.12f;
+        var west = c.X - CarriageLength / 2f;
+        var east = c.X + CarriageLength / 2f;
+        var south = c.Z - CarriageWidth / 2f;
+        var north = c.Z + CarriageWidth / 2f;
+        Roof(area, new Vector2(west, south), new Vector2(min.X, north), y);
+        Roof(area, new Vector2(max.X, south), new Vector2(east, north), y);
+        Roof(area, new Vector2(min.X, south), new Vector2(max.X, min.Y), y);
+        Roof(area, new Vector2(min.X, max.Y), new Vector2(max.X, north), y);
+    }
+
+    private static void Roof(DistrictArea area, Vector2 min, Vector2 max, float y)
+    {
+        var centre = new Vector3((min.X + max.X) / 2f, y, (min.Y + max.Y) / 2f);
+        Piece(area, "CarriageRoof", centre, new Vector3(max.X - min.X, 0.24f, max.Y - min.Y), Color.FromHex("#5A5E62"));
+    }
+
+    private static void Piece(DistrictArea area, string name, Vector3 centre, Vector3 size, Color colour)
+    {
+        area.Box(centre, size, area.Looks.Paint, colour);
+        area.Solid(name, centre, size);
     }
 
     private static void EngineAt(DistrictArea area, Vector3 c)
