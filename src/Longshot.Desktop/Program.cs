@@ -9,6 +9,6 @@ public static class Program
     {
         var parsed = OptionParser.Parse(args, Console.Out, Console.Error);
         if (!parsed.ShouldRun) return parsed.ExitCode;
-        return DesktopHost.Run(parsed.Options!, Console.Error);
+        return NativeLibraries.Guard(() => DesktopHost.Run(parsed.Options!, Console.Error), Console.Error);
     }
 }

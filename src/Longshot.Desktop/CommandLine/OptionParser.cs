@@ -96,12 +96,13 @@ public static class OptionParser
         public readonly Option<string?> DataDir = new("--data-dir")
         {
             HelpName = "DIR",
-            Description = "Folder for the progress store, the log and the analytics file (default: ~/.local/share/longshot).",
+            Description = $"Folder for the progress store, the log and the analytics file (default here: {Longshot.Engine.Store.DataFolder.Default()}).",
         };
         public readonly Option<string?> ProbeUrl = new("--probe-url")
         {
             HelpName = "URL",
-            Description = $"Address the connectivity check fetches (http or https; default {DesktopOptions.DefaultProbeUrl}).",
+            Description = $"Address the connectivity check fetches (http or https; default {DesktopOptions.DefaultProbeUrl}). "
+                + "Only a 2xx answer counts as online; from the default address it must also come from that host (not a sign-in page elsewhere).",
         };
         public readonly Option<bool> Offline = new("--offline")
         {
@@ -159,7 +160,7 @@ public static class OptionParser
             HelpName = "N",
             Description = "Play N frames as fast as possible (after the last --click, --key or --mouse frame, which lead to the screen to time), print the median and 99th-percentile frame time in ms, exit.",
         };
-        public readonly Option<bool> Mute = new("--mute") { Description = "Start with the sound off." };
+        public readonly Option<bool> Mute = new("--mute") { Description = "Play this run without sound; the volume kept in the settings is left as it is." };
         public readonly Option<int?> Seed = new("--seed")
         {
             HelpName = "N",
@@ -168,7 +169,8 @@ public static class OptionParser
         public readonly Option<string[]> Click = new("--click")
         {
             HelpName = "NAME@FRAME",
-            Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen).",
+            Description = "Press the button named NAME at frame FRAME, as a scripted player would (repeatable; for screenshots of any screen). "
+                + "A button that is not there, hidden or not interactable at that frame ends the run with exit code 2.",
         };
         public readonly Option<string[]> Key = new("--key")
         {

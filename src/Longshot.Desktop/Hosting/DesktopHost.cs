@@ -50,16 +50,26 @@ public static class DesktopHost
             });
             services.Attach(runtime);
             game.Configure(runtime);
-            var first = options.Mission is { } mission
-                ? Longshot.Game.Shell.DirectStart.Apply(store, options.Scene, mission)
-                : options.Scene ?? game.FirstScene;
+            var first = options.Mission is not null ? Longshot.Game.Shell.DirectStart.SceneFor(options.Scene) : options.Scene ?? game.FirstScene;
             if (!runtime.SceneManager.IsRegistered(first))
             {
                 stderr.WriteLine($"longshot: there is no scene {first}; the game has scenes {string.Join(", ", runtime.SceneManager.Entries.Select(e => e.BuildIndex).Order())}.");
                 return OptionParser.UsageError;
             }
+            if (!options.RenderTest && first != game.FirstScene)
+            {
+                // a direct start skips the loader's boot: the store gets what the boot would have written
+                var sceneProblem = Longshot.Game.Shell.DirectStart.PrepareScene(store, first, services.Set.Audio.MasterVolume);
+                if (options.Mission is { } mission) Longshot.Game.Shell.DirectStart.Apply(store, options.Scene, mission);
+                else if (sceneProblem is not null)
+                {
+                    stderr.WriteLine($"longshot: --scene {first}: {sceneProblem}.");
+                    return OptionParser.UsageError;
+                }
+            }
 
-            if (!DisplayCheck.CanOpenWindow(out var problem))
+            using var display = DisplayCheck.Open(out var problem);
+            if (display is null)
             {
                 stderr.WriteLine($"longshot: the window cannot be opened: {problem}. Start the game from a desktop session, or under xvfb-run for scripted runs.");
                 return NoDisplayError;
@@ -71,6 +81,7 @@ public static class DesktopHost
             Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Info : TraceLogLevel.Warning);
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Window.Width, options.Window.Height, "Longshot");
+            display.Dispose(); // the window holds its own connection now
             if (!Raylib.IsWindowReady())
             {
                 // every later raylib call would crash without a window
@@ -117,7 +128,11 @@ public static class DesktopHost
             input.Poll(runtime.Input, overlayHasPointer, renderer.Overlays.WantsKeys(services), lockCursor);
             renderer.Overlays.HandleInput(services, input.Pointer);
             preview?.Update(services, runtime.Time.UnscaledDeltaTime);
-            PressScripted(options, runtime, frame + 1);
+            if (PressScripted(options, runtime, frame + 1) is { } scriptProblem)
+            {
+                Console.Error.WriteLine($"longshot: {scriptProblem}");
+                return OptionParser.UsageError;
+            }
             runtime.Tick(options.IsScripted ? ScriptedFrameSeconds : Raylib.GetFrameTime());
             if (runtime.QuitRequested || services.Set.App.QuitRequested) break;
 
@@ -151,7 +166,8 @@ public static class DesktopHost
         return 0;
     }
 
-    private static void PressScripted(DesktopOptions options, Runtime runtime, int frame)
+    /// <summary>Acts the scripted input of this frame; a click the screen cannot take ends the run, naming it.</summary>
+    private static string? PressScripted(DesktopOptions options, Runtime runtime, int frame)
     {
         // after the keyboard was polled, so the tap is not overwritten in its frame
         foreach (var key in options.Keys)
@@ -171,12 +187,27 @@ public static class DesktopHost
         foreach (var click in options.Clicks)
         {
             if (click.Frame != frame) continue;
-            var button = runtime.Find(click.Name)?.Get<Longshot.Engine.UI.Button>();
-            if (button is null || !button.IsActiveAndEnabled || !button.Interactable)
-                Console.Error.WriteLine($"longshot: --click {click.Name}@{click.Frame}: there is no active, interactable button of that name at frame {frame}.");
-            else
-                button.Click();
+            if (ClickProblem(runtime, click.Name, frame) is { } problem) return $"--click {click.Name}@{click.Frame}: {problem}.";
+            runtime.Find(click.Name)!.Get<Longshot.Engine.UI.Button>()!.Click();
         }
+        return null;
+    }
+
+    /// <summary>Why the button of that name cannot be pressed at this frame; null when it can.</summary>
+    internal static string? ClickProblem(Runtime runtime, string name, int frame)
+    {
+        var scene = runtime.ActiveScene?.Name ?? "none";
+        var go = runtime.Find(name);
+        if (go is null)
+        {
+            var hidden = runtime.ActiveScene?.FindIncludingInactive(name) ?? runtime.PersistentScene.FindIncludingInactive(name);
+            return hidden is null
+                ? $"no button is named '{name}' at frame {frame} (scene '{scene}')"
+                : $"the button '{name}' is hidden at frame {frame} (scene '{scene}')";
+        }
+        if (go.Get<Longshot.Engine.UI.Button>() is not { } button) return $"'{name}' is not a button (frame {frame}, scene '{scene}')";
+        if (!button.IsActiveAndEnabled || !button.Interactable) return $"the button '{name}' cannot be pressed at frame {frame} (scene '{scene}')";
+        return null;
     }
 
     private static int Refuse(TextWriter stderr, string message)

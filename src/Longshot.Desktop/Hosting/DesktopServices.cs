@@ -1,5 +1,6 @@
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.CommandLine;
+using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
@@ -38,8 +39,9 @@ public sealed class DesktopServices : IDisposable
         IConnectivityProbe probe = options.Offline ? new OfflineProbe(Post) : new HttpConnectivityProbe(options.ProbeUrl, Post, log);
         IRealtimeDatabase database = options.FeedUri is not null ? new HttpRealtimeDatabase(log) : Longshot.Game.Ads.BundledFeed.CreateDatabase(log);
         var ads = new HouseAdService(new HouseAdOptions { Enabled = options.Ads == AdsMode.House }, log);
-        var audio = new RaylibAudioBackend(options.Mute);
+        var audio = new RaylibAudioBackend(mute: false);
         if (!audio.DeviceReady) log.Warn("audio", "no sound device; playing silently");
+        IAudioBackend heard = options.Mute ? new MutedAudio(audio) : audio;
 
         var set = new ServiceSet
         {
@@ -53,7 +55,7 @@ public sealed class DesktopServices : IDisposable
             Promotion = new CrossPromotionWidget(urls, log),
             Urls = urls,
             App = new HostApplication(),
-            Audio = audio,
+            Audio = heard,
             DataDir = dataDir,
             FeedUri = options.FeedUri?.AbsoluteUri ?? "",
             Offline = options.Offline,

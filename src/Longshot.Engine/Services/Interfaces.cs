@@ -15,8 +15,9 @@ public interface IClock
 }
 
 /// <summary>
-/// One HTTP GET per check. The callback gets true unless the request failed in transport; it always
-/// runs on the main thread (through the runtime's queue).
+/// One HTTP GET per check. Every check calls back exactly once, on the main thread (through the
+/// runtime's queue), with true when the answer proves a connection; only a probe disposed with its
+/// host stays silent. A caller that wants to limit its own checks counts its own callbacks.
 /// </summary>
 public interface IConnectivityProbe
 {

@@ -39,6 +39,8 @@ public static class DataFolder
             return DataFolderResult.Unusable($"The data folder '{Printable(raw)}' is not a valid path: {e.Message}");
         }
 
+        if (SystemFolder(full) is { } system)
+            return DataFolderResult.Unusable($"The data folder '{full}' is the system folder '{system}'; the game keeps its files in a folder of its own.");
         if (File.Exists(full))
             return DataFolderResult.Unusable($"The data folder '{full}' cannot be used: a file of that name is in the way.");
         try { Directory.CreateDirectory(full); }
@@ -47,6 +49,28 @@ public static class DataFolder
             return DataFolderResult.Unusable($"The data folder '{full}' cannot be created: {Reason(e)}");
         }
         return WriteProblem(full) is { } problem ? DataFolderResult.Unusable(problem) : DataFolderResult.Usable(full);
+    }
+
+    // run as root, the game would write its store and log straight into these
+    private static readonly string[] SystemFolders = { "/", "/etc", "/usr", "/bin", "/sbin", "/lib", "/lib64", "/boot", "/proc", "/sys", "/dev" };
+
+    /// <summary>The system folder the path is (itself, or through a link), or null.</summary>
+    internal static string? SystemFolder(string full)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var trimmed = full.Length > 1 ? full.TrimEnd('/') : full;
+        if (trimmed.Length == 0) trimmed = "/";
+        if (Array.IndexOf(SystemFolders, trimmed) >= 0) return trimmed;
+        try
+        {
+            if (Directory.Exists(trimmed) && new DirectoryInfo(trimmed).ResolveLinkTarget(true) is { } target)
+            {
+                var resolved = target.FullName.Length > 1 ? target.FullName.TrimEnd('/') : target.FullName;
+                if (Array.IndexOf(SystemFolders, resolved) >= 0) return resolved;
+            }
+        }
+        catch (IOException) { }
+        return null;
     }
 
     /// <summary>As <see cref="TryResolve"/>, throwing <see cref="StorageException"/> with the same message.</summary>

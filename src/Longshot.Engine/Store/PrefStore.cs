@@ -10,11 +10,13 @@ public enum PrefType { Int = 1, Float = 2, String = 3 }
 /// The persistent key-value store: integers, floats and strings under case-sensitive keys. A missing
 /// key, or a key holding another type, reads as 0, 0.0 or "". Reads come from an in-memory copy;
 /// every changed write goes straight through to SQLite (WAL, synchronous=NORMAL), so it has reached
-/// the file when the call returns and survives the process being killed. The log is folded back
+/// the file when the call returns and survives the process being killed. A row the store could not
+/// have written reads as absent. A write that fails leaves the value in memory, sets
+/// <see cref="WriteNotice"/> and is retried at the next change. The log is folded back
 /// into the database on a background thread (<see cref="WalCheckpointer"/>). Main-thread use is the
 /// norm; a lock keeps a stray call from another thread from tearing the copy.
 /// </summary>
-public sealed class PrefStore : IDisposable
+public sealed partial class PrefStore : IDisposable
 {
     // Floats are kept as their 32-bit pattern: SQLite turns NaN into NULL and may fold -0.0 into 0.
     private readonly record struct Entry(PrefType Type, int Number, string? Text);
@@ -27,64 +29,15 @@ public sealed class PrefStore : IDisposable
     private SqliteParameter? pKey, pType, pValue;
     private WalCheckpointer? checkpointer;
     private bool disposed;
+    // keys changed in memory whose write failed, and a wipe that did not reach the file
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private bool unsavedWipe;
+    private string? lastWriteError;
 
     private PrefStore(ILog? log) => this.log = log;
 
     /// <summary>A store that lives only as long as the process (tests, benchmarks).</summary>
     public static PrefStore InMemory() => new(null);
-
-    /// <summary>
-    /// Opens (or creates) the store file. A file that cannot be read is moved aside with its -wal and
-    /// -shm files (see <see cref="OpenNotice"/>) and the store starts empty. Throws
-    /// <see cref="StorageException"/> when the folder cannot be created or written, or the file is in use.
-    /// </summary>
-    public static PrefStore Open(string path, ILog log, IClock? clock = null)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full)!;
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StorageException($"The data folder '{folder}' cannot be created: {e.Message}", e);
-        }
-        DataFolder.EnsureWritable(folder);
-
-        var store = new PrefStore(log) { FilePath = full };
-        var problem = store.TryConnect(full);
-        if (problem is null) return store;
-
-        var aside = SetAside(full, clock ?? new SystemClock());
-        log.Error("store", $"'{full}' could not be read: {problem}; moved aside to '{aside}', starting with an empty store");
-        store.OpenNotice = "Your saved progress could not be read, so the game starts with fresh progress. "
-            + $"The old file was kept as '{Path.GetFileName(aside)}' in '{folder}'.";
-        if (store.TryConnect(full) is { } again)
-            throw new StorageException($"The progress store '{full}' cannot be created: {again}");
-        return store;
-    }
-
-    /// <summary>Connects and loads; returns why the file is unreadable, or throws when it is fine but unusable (busy, disk full).</summary>
-    private string? TryConnect(string full)
-    {
-        try
-        {
-            // Checked before SQLite sees the file: closing a connection to a broken file may fold or
-            // delete its -wal, and that file belongs with the one we set aside.
-            var problem = HeaderProblem(full);
-            if (problem is null) Connect(full);
-            return problem;
-        }
-        catch (Exception e) when (IsUnreadable(e))
-        {
-            CloseConnection();
-            values.Clear();
-            return e is SqliteException se ? $"{se.Message} (SQLite code {se.SqliteErrorCode})" : e.Message;
-        }
-        catch (SqliteException e)
-        {
-            CloseConnection();
-            throw Unusable(full, e);
-        }
-    }
 
     /// <summary>The store file; null for an in-memory store.</summary>
     public string? FilePath { get; private init; }
@@ -92,7 +45,10 @@ public sealed class PrefStore : IDisposable
     /// <summary>Set when the file on disk could not be read and was set aside; the game shows it to the player.</summary>
     public string? OpenNotice { get; private set; }
 
-    /// <summary>Set after a write that did not reach the disk (disk full, file gone); the game keeps running.</summary>
+    /// <summary>
+    /// Set while changes do not reach the disk (read-only file, disk full), saying where and why; the
+    /// game shows it and keeps running from memory. Cleared once a retry at a later change succeeds.
+    /// </summary>
     public string? WriteNotice { get; private set; }
 
     /// <summary>Writes that went to SQLite (changed values only); lets tests see that equal writes cost nothing.</summary>
@@ -144,14 +100,20 @@ public sealed class PrefStore : IDisposable
             ThrowIfDisposed();
             if (values.Count == 0) return;
             values.Clear();
-            if (deleteAll is null) return;
+            if (FilePath is null) return;
+            unsaved.Clear(); // the wipe covers them
+            if (WriteNotice is not null) { unsavedWipe = true; Retry(); return; }
             try
             {
-                deleteAll.ExecuteNonQuery();
+                deleteAll!.ExecuteNonQuery();
                 DiskWrites++;
                 checkpointer?.Wrote();
             }
-            catch (SqliteException e) { WriteFailed("delete all keys", e); }
+            catch (SqliteException e)
+            {
+                unsavedWipe = true;
+                WriteFailed(e);
+            }
         }
     }
 
@@ -173,29 +135,95 @@ public sealed class PrefStore : IDisposable
             ThrowIfDisposed();
             if (values.TryGetValue(key, out var old) && old == entry) return; // record equality: same type, bits and text
             values[key] = entry;
-            if (upsert is null) return;
-            pKey!.Value = key;
-            pType!.Value = (int)entry.Type;
-            pValue!.Value = entry.Type == PrefType.String ? entry.Text! : entry.Number;
+            if (FilePath is null) return;
+            if (WriteNotice is not null) { unsaved.Add(key); Retry(); return; }
             try
             {
-                upsert.ExecuteNonQuery();
-                DiskWrites++;
+                Upsert(key, entry);
                 checkpointer?.Wrote();
             }
-            catch (SqliteException e) { WriteFailed($"write '{key}'", e); }
+            catch (SqliteException e)
+            {
+                unsaved.Add(key);
+                WriteFailed(e);
+            }
         }
     }
 
-    private void WriteFailed(string what, SqliteException e)
+    private void Upsert(string key, Entry entry)
     {
-        log?.Error("store", $"could not {what}: {e.Message} (SQLite code {e.SqliteErrorCode})");
-        WriteNotice ??= $"Progress could not be saved ({e.Message}). Changes made from now on may be lost when the game closes.";
+        pKey!.Value = key;
+        pType!.Value = (int)entry.Type;
+        pValue!.Value = entry.Type == PrefType.String ? entry.Text! : entry.Number;
+        upsert!.ExecuteNonQuery();
+        DiskWrites++;
+    }
+
+    /// <summary>
+    /// After a failed write: on a fresh connection (the old one may have opened the file read-only),
+    /// writes everything not yet saved in one transaction. The game plays on from memory meanwhile.
+    /// </summary>
+    private void Retry()
+    {
+        SqliteTransaction? tx = null;
+        try
+        {
+            CloseConnection();
+            Connect(FilePath!, load: false);
+            tx = db!.BeginTransaction();
+            upsert!.Transaction = tx;
+            deleteAll!.Transaction = tx;
+            if (unsavedWipe) deleteAll.ExecuteNonQuery();
+            foreach (var key in unsaved)
+                if (values.TryGetValue(key, out var e)) Upsert(key, e);
+            tx.Commit();
+            DiskWrites++;
+            log?.Info("store", $"progress is saved again ({unsaved.Count} changed keys written)");
+            unsaved.Clear();
+            unsavedWipe = false;
+            WriteNotice = null;
+            lastWriteError = null;
+        }
+        catch (SqliteException e)
+        {
+            if (e.Message != lastWriteError) log?.Warn("store", $"progress still cannot be saved: {e.Message} (SQLite code {e.SqliteErrorCode})");
+            lastWriteError = e.Message;
+            WriteNotice = Notice(e);
+        }
+        finally
+        {
+            if (upsert is not null) upsert.Transaction = null;
+            if (deleteAll is not null) deleteAll.Transaction = null;
+            tx?.Dispose();
+        }
+    }
+
+    private void WriteFailed(Exception e)
+    {
+        // logged once: the game goes on writing every change, and each would fail the same way
+        log?.Error("store", $"could not save progress to '{FilePath}': {e.Message}"
+            + (e is SqliteException s ? $" (SQLite code {s.SqliteErrorCode})" : "") + "; playing on from memory, retrying at the next change");
+        lastWriteError = e.Message;
+        WriteNotice = Notice(e);
+    }
+
+    /// <summary>What the player reads: the file and the reason in plain words.</summary>
+    private string Notice(Exception e)
+    {
+        var reason = e is SqliteException s ? (s.SqliteErrorCode & 0xFF) switch
+        {
+            SqliteReadOnly => "the file is read-only",
+            13 => "the disk is full",
+            5 or 6 => "the file is in use by another program",
+            SqliteIoErr => $"the disk reported an error ({s.Message})",
+            _ => s.Message,
+        } : e.Message;
+        return $"Progress cannot be saved: '{FilePath}': {reason}. You can play on, but what changes now is lost when the game closes unless the file can be written again.";
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
-    private void Connect(string file)
+    private void Connect(string file, bool load)
     {
         var cs = new SqliteConnectionStringBuilder
         {
@@ -209,13 +237,16 @@ public sealed class PrefStore : IDisposable
 
         var mode = Scalar("PRAGMA journal_mode=WAL;") as string;
         var wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
-        if (!wal) log?.Warn("store", $"WAL journal not available on this file system (journal mode '{mode}')");
+        if (!wal && load) log?.Warn("store", $"WAL journal not available on this file system (journal mode '{mode}')");
         Exec("PRAGMA synchronous=NORMAL;");
-        var check = Scalar("PRAGMA quick_check;") as string;
-        if (!string.Equals(check, "ok", StringComparison.Ordinal)) throw new InvalidDataException($"integrity check failed: {check}");
-        Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID;");
-        if (Convert.ToInt64(Scalar("PRAGMA user_version;"), CultureInfo.InvariantCulture) == 0) Exec("PRAGMA user_version=1;");
-        Load();
+        if (load)
+        {
+            var check = Scalar("PRAGMA quick_check;") as string;
+            if (!string.Equals(check, "ok", StringComparison.Ordinal)) throw new InvalidDataException($"integrity check failed: {check}");
+            Exec("CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID;");
+            if (Convert.ToInt64(Scalar("PRAGMA user_version;"), CultureInfo.InvariantCulture) == 0) Exec("PRAGMA user_version=1;");
+            ReadRows(db, values, log);
+        }
 
         upsert = db.CreateCommand();
         upsert.CommandText = "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) "
@@ -236,24 +267,34 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    private void Load()
+    /// <summary>
+    /// Reads every row into <paramref name="into"/>. A row the store could not have written (a real, a
+    /// blob, text under an int key, an unknown type) reads as absent and is logged; the rest stand.
+    /// </summary>
+    private static void ReadRows(SqliteConnection db, Dictionary<string, Entry> into, ILog? log)
     {
-        using var cmd = db!.CreateCommand();
-        cmd.CommandText = "SELECT key, type, value, typeof(value) FROM prefs;";
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT key, type, value, typeof(key), typeof(type), typeof(value) FROM prefs;";
         using var r = cmd.ExecuteReader();
         while (r.Read())
         {
+            if (r.GetString(3) != "text" || r.GetString(4) != "integer")
+            {
+                log?.Warn("store", $"a row with a {r.GetString(3)} key and a {r.GetString(4)} type was skipped");
+                continue;
+            }
             var key = r.GetString(0);
             var type = r.GetInt64(1);
-            var storage = r.GetString(3);
-            Entry entry = (type, storage) switch
+            var storage = r.GetString(5);
+            Entry? entry = (type, storage) switch
             {
                 (1, "integer") or (2, "integer") when r.GetInt64(2) is >= int.MinValue and <= int.MaxValue
                     => new Entry((PrefType)type, (int)r.GetInt64(2), null),
                 (3, "text") => new Entry(PrefType.String, 0, r.GetString(2)),
-                _ => throw new InvalidDataException($"key '{key}' holds a {storage} value under type {type}"),
+                _ => null,
             };
-            values[key] = entry;
+            if (entry is { } e) into[key] = e;
+            else log?.Warn("store", $"key '{key}' holds a {storage} value under type {type}; it reads as absent");
         }
     }
 
@@ -278,65 +319,5 @@ public sealed class PrefStore : IDisposable
         deleteAll?.Dispose(); deleteAll = null;
         pKey = pType = pValue = null;
         db?.Dispose(); db = null;
-    }
-
-    // SQLite primary result codes
-    private const int SqliteError = 1, SqlitePerm = 3, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteCorrupt = 11,
-        SqliteCantOpen = 14, SqliteFormat = 24, SqliteNotADb = 26;
-
-    /// <summary>Why the file cannot be an SQLite database, from its 100-byte header; null when it may be one.</summary>
-    private static string? HeaderProblem(string file)
-    {
-        if (Directory.Exists(file)) return "a folder is in the way of the file";
-        if (!File.Exists(file)) return null;
-        Span<byte> h = stackalloc byte[100];
-        int read;
-        using (var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
-            read = fs.ReadAtLeast(h, h.Length, throwOnEndOfStream: false);
-        if (read == 0) return null; // an empty file is an empty database
-        if (read < h.Length) return "the file is too short to be a database";
-        if (!h[..16].SequenceEqual("SQLite format 3\0"u8)) return "the file is not an SQLite database";
-        var pageSize = (h[16] << 8) | h[17];
-        var pageOk = pageSize == 1 || (pageSize >= 512 && pageSize <= 32768 && (pageSize & (pageSize - 1)) == 0);
-        if (!pageOk || h[18] is < 1 or > 2 || h[19] is < 1 or > 2 || h[21] != 64 || h[22] != 32 || h[23] != 32)
-            return "the database header is damaged";
-        return null;
-    }
-
-    /// <summary>The file is damaged or not ours. Busy, full-disk and memory errors are not: the file may be fine.</summary>
-    private static bool IsUnreadable(Exception e) => e switch
-    {
-        InvalidDataException or UnauthorizedAccessException => true,
-        IOException and not StorageException => true,
-        SqliteException s => s.SqliteErrorCode is SqliteError or SqlitePerm or SqliteReadOnly or SqliteIoErr
-            or SqliteCorrupt or SqliteCantOpen or SqliteFormat or SqliteNotADb,
-        _ => false,
-    };
-
-    private static StorageException Unusable(string file, SqliteException e) => e.SqliteErrorCode switch
-    {
-        5 or 6 => new StorageException($"The progress store '{file}' is in use by another program (is the game already running?).", e),
-        13 => new StorageException($"The disk holding '{file}' is full.", e),
-        _ => new StorageException($"The progress store '{file}' cannot be opened: {e.Message}", e),
-    };
-
-    /// <summary>Moves the file (or folder) and its -wal/-shm companions to one timestamped name, kept together.</summary>
-    private static string SetAside(string file, IClock clock)
-    {
-        var stamp = clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{file}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{file}.corrupt-{stamp}-{n}";
-        try
-        {
-            if (Directory.Exists(file)) Directory.Move(file, aside);
-            else if (File.Exists(file)) File.Move(file, aside);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(file + suffix)) File.Move(file + suffix, aside + suffix);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new StorageException($"The progress store '{file}' could not be read and could not be moved aside: {e.Message}", e);
-        }
-        return aside;
     }
 }

@@ -11,6 +11,8 @@ public sealed class LongshotGame : IGameDefinition
     public IReadOnlyList<Assembly> Assemblies { get; } = new[] { typeof(LongshotGame).Assembly };
 
     public void RegisterScenes(SceneManager scenes) => SceneTable.Register(scenes);
+
+    public void Configure(Runtime runtime) => Ui.SaveProblemNotice.Create(runtime);
 }
 
 /// <summary>Build index → scene builder.</summary>

@@ -20,6 +20,9 @@ public static class DirectStart
         _ => 0,
     };
 
+    /// <summary>The scene a mission opens in: the one asked for, else the first city's.</summary>
+    public static int SceneFor(int? scene) => scene ?? SceneTable.City1;
+
     /// <summary>Why the pair cannot be opened; null when it can.</summary>
     public static string? Problem(int? scene, int mission)
     {
@@ -28,12 +31,36 @@ public static class DirectStart
         return null;
     }
 
+    /// <summary>
+    /// Opening a scene other than the loader skips the boot, so a store that never had its first-run
+    /// defaults gets them here (with the city of a mission scene). Returns why the scene cannot open,
+    /// or null when it can.
+    /// </summary>
+    public static string? PrepareScene(PrefStore store, int scene, float volume)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (scene == SceneTable.Loader) return null;
+        var city = CityOf(scene);
+        if (store.GetInt("FirstTime") != -1)
+        {
+            Loading.WriteFirstRunDefaults(store, volume);
+            if (city != 0) store.SetInt("city", city);
+            store.SetInt("FirstTime", -1);
+        }
+        if (city == 0) return null;
+        var key = city == 1 ? "currentmission" : "newcurrentmission";
+        var mission = store.GetInt(key);
+        if (mission is < 1 or > MissionCount)
+            return $"no mission of city {city} is selected in the saved progress (\"{key}\" is {mission}); choose one with --mission N";
+        return null;
+    }
+
     /// <summary>Selects the mission in the store and returns the scene to open first.</summary>
     public static int Apply(PrefStore store, int? scene, int mission)
     {
         ArgumentNullException.ThrowIfNull(store);
         if (Problem(scene, mission) is { } problem) throw new ArgumentException(problem, nameof(mission));
-        var first = scene ?? SceneTable.City1;
+        var first = SceneFor(scene);
         var city = CityOf(first);
         store.SetInt("city", city);
         store.SetInt(city == 1 ? "currentmission" : "newcurrentmission", mission);

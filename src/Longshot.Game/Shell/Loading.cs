@@ -9,7 +9,7 @@ namespace Longshot.Game.Shell;
 /// </summary>
 public sealed class Loading : Behaviour
 {
-    /// <summary>At most this many probes wait for an answer at once; one starts per frame below that.</summary>
+    /// <summary>At most this many of the loader's probes wait for an answer at once; one starts per frame below that.</summary>
     public const int MaxProbesInFlight = 4;
 
     /// <summary>The first pass of the loader in a process sends the player to the main menu.</summary>
@@ -29,6 +29,7 @@ public sealed class Loading : Behaviour
     public float progress;
     public bool Istrue;
     private bool booted;
+    private bool loadStarted;
     private int probesPending;
 
     protected override void Awake() => Time.TargetFrameRate = 60;
@@ -59,15 +60,7 @@ public sealed class Loading : Behaviour
         if (store.GetInt("FirstTime") != -1)
         {
             MainMenuScript.leveltoload = 3;
-            store.SetInt("quality", 1);
-            store.SetInt("city", 2);
-            store.SetFloat("sensitivity", 5f);
-            store.SetFloat("volume", Services.Audio.MasterVolume);
-            store.SetInt("nextmission", 1);
-            store.SetInt("practice", 1);
-            store.SetInt("ingamesniper", 1);
-            store.SetInt("currentmission", 1);
-            store.SetInt("newcurrentmission", 1);
+            WriteFirstRunDefaults(store, Services.Audio.MasterVolume);
             onceLevel = true;
             store.SetInt("FirstTime", -1);
             MainMenuScript.firsttime = true;
@@ -87,6 +80,20 @@ public sealed class Loading : Behaviour
         Istrue = true;
     }
 
+    /// <summary>The first-run defaults, in the order the boot writes them; "FirstTime" is the caller's to set.</summary>
+    public static void WriteFirstRunDefaults(Engine.Store.PrefStore store, float volume)
+    {
+        store.SetInt("quality", 1);
+        store.SetInt("city", 2);
+        store.SetFloat("sensitivity", 5f);
+        store.SetFloat("volume", volume);
+        store.SetInt("nextmission", 1);
+        store.SetInt("practice", 1);
+        store.SetInt("ingamesniper", 1);
+        store.SetInt("currentmission", 1);
+        store.SetInt("newcurrentmission", 1);
+    }
+
     protected override void Update()
     {
         if (!booted) return;
@@ -96,7 +103,8 @@ public sealed class Loading : Behaviour
             if (Istrue && AdReady) StartLoad();
             return;
         }
-        if (probesPending < MaxProbesInFlight)
+        // once the load runs the answer changes nothing, and the menu's own check must not queue behind ours
+        if (!loadStarted && probesPending < MaxProbesInFlight)
         {
             probesPending++;
             CheckInternetConnection(OnProbe);
@@ -158,6 +166,7 @@ public sealed class Loading : Behaviour
     private void StartLoad()
     {
         Istrue = false;
+        loadStarted = true;
         LoadAsync(MainMenuScript.leveltoload);
     }
 

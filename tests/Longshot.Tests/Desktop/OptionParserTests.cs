@@ -126,6 +126,25 @@ public sealed class OptionParserTests
     }
 
     [Fact]
+    public void HelpNamesTheDataFolderActuallyUsedAndWhatTheProbeCounts()
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/xdg-data");
+            var (_, stdout, _) = Parse("--help");
+            var flat = string.Join(' ', stdout.Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("/srv/xdg-data/longshot", flat);
+            Assert.DoesNotContain("~/.local/share", flat);
+            Assert.Contains("Only a 2xx answer counts", flat);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+        }
+    }
+
+    [Fact]
     public void VersionPrintsAndExitsZero()
     {
         var (outcome, stdout, _) = Parse("--version");
@@ -151,5 +170,74 @@ public sealed class DirectStartTests
         Assert.Equal(mission, store.GetInt(key));
         // the other city's selection is left as it was
         Assert.Equal(4, store.GetInt(key == "currentmission" ? "newcurrentmission" : "currentmission"));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void ASceneOpenedDirectlyOnAnEmptyStoreGetsTheFirstRunDefaultsAndItsCity(int scene, int city)
+    {
+        using var store = Longshot.Engine.Store.PrefStore.InMemory();
+        Assert.Null(Longshot.Game.Shell.DirectStart.PrepareScene(store, scene, 0.8f));
+        Assert.Equal(-1, store.GetInt("FirstTime"));
+        Assert.Equal(city, store.GetInt("city"));
+        Assert.Equal(1, store.GetInt("currentmission"));
+        Assert.Equal(1, store.GetInt("newcurrentmission"));
+        Assert.Equal(1, store.GetInt("ingamesniper"));
+        Assert.Equal(0.8f, store.GetFloat("volume"));
+
+        // a second direct start leaves the player's progress alone
+        store.SetInt("currentmission", 9);
+        store.SetInt("city", 2);
+        Assert.Null(Longshot.Game.Shell.DirectStart.PrepareScene(store, scene, 1f));
+        Assert.Equal(9, store.GetInt("currentmission"));
+        Assert.Equal(2, store.GetInt("city"));
+    }
+
+    [Fact]
+    public void AMissionSceneWithNoMissionSelectedSaysWhyItCannotOpen()
+    {
+        using var store = Longshot.Engine.Store.PrefStore.InMemory();
+        store.SetInt("FirstTime", -1);
+        var problem = Longshot.Game.Shell.DirectStart.PrepareScene(store, 1, 1f);
+        Assert.NotNull(problem);
+        Assert.Contains("\"currentmission\" is 0", problem);
+        Assert.Contains("--mission", problem);
+        Assert.Null(Longshot.Game.Shell.DirectStart.PrepareScene(store, 2, 1f)); // the menu needs no mission
+    }
+}
+
+[Collection("Runtime")]
+public sealed class DirectSceneTests
+{
+    [Fact]
+    public void TheFirstCityOpenedDirectlyOnAnEmptyStorePlaysItsFirstMission()
+    {
+        var dir = Directory.CreateTempSubdirectory("longshot-direct-").FullName;
+        try
+        {
+            using (var store = Longshot.Engine.Store.PrefStore.Open(Path.Combine(dir, "prefs.db"), new Longshot.Engine.Services.MemoryLog()))
+                Longshot.Game.Shell.DirectStart.PrepareScene(store, 1, 1f);
+            using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { DataDir = dir, StartScene = 1 });
+            host.RunFrames(5);
+            var level = host.Runtime.FindObjectOfType<Longshot.Game.Mission.General>();
+            Assert.NotNull(level);
+            Assert.Equal(1, level!.mission);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void AClickOnAButtonThatIsNotThereNamesTheButtonAndTheFrame()
+    {
+        using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { MemoryStore = true });
+        host.RunFrames(3);
+        var problem = Longshot.Desktop.Hosting.DesktopHost.ClickProblem(host.Runtime, "Nope", 3);
+        Assert.NotNull(problem);
+        Assert.Contains("'Nope'", problem);
+        Assert.Contains("frame 3", problem);
     }
 }

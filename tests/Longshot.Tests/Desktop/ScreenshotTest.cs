@@ -32,13 +32,7 @@ public sealed class ScreenshotTest
             var shot = Path.Combine(temp, "out.png");
             // Other X servers may start beside this one (parallel builds on a shared machine), and
             // xvfb-run's -a can pick a number another run is taking, so use a random one and retry.
-            var exit = -1;
-            var log = "";
-            for (var attempt = 0; attempt < 3; attempt++)
-            {
-                (exit, log) = await RunUnderXvfb(xvfb!, game, temp, home, shot, 100 + Random.Shared.Next(800));
-                if (!(log.Contains("Failed to open display") || log.Contains("already active") || log.Contains("cannot be opened"))) break;
-            }
+            var (exit, log) = await RunRetryingXvfb(xvfb!, game, temp, home, "--screenshot", shot, "--frames", "90");
             Assert.True(exit == 0, $"exit code {exit}:\n{log}");
             Assert.True(File.Exists(shot), $"no screenshot written:\n{log}");
 
@@ -65,8 +59,77 @@ public sealed class ScreenshotTest
         }
     }
 
-    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
-    private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, string shot, int server)
+    private const int SegmentationFault = 139;
+
+    [Fact]
+    public async Task StartsInARowUnderXvfbNeverCrash()
+    {
+        // the X server resets as its last client leaves; a window opened during the reset crashed raylib
+        if (Environment.GetEnvironmentVariable("LONGSHOT_SKIP_SCREENSHOT") == "1") return;
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb is not null, "xvfb-run is not installed: install the Debian package 'xvfb' (or set LONGSHOT_SKIP_SCREENSHOT=1 to skip this check)");
+        var game = DesktopBuild();
+        var temp = Directory.CreateTempSubdirectory("longshot-starts-").FullName;
+        try
+        {
+            var home = Path.Combine(temp, "home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            for (var i = 0; i < 5; i++)
+            {
+                var (exit, log) = await RunRetryingXvfb(xvfb!, game, temp, home, "--frames", "5");
+                Assert.True(exit != SegmentationFault, $"start {i + 1} crashed (exit 139):\n{log}");
+                Assert.True(exit == 0, $"start {i + 1}: exit code {exit}:\n{log}");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(temp, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public async Task AScriptedClickOnAButtonNoScreenHasExits2NamingItAndTheFrame()
+    {
+        if (Environment.GetEnvironmentVariable("LONGSHOT_SKIP_SCREENSHOT") == "1") return;
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb is not null, "xvfb-run is not installed: install the Debian package 'xvfb' (or set LONGSHOT_SKIP_SCREENSHOT=1 to skip this check)");
+        var temp = Directory.CreateTempSubdirectory("longshot-click-").FullName;
+        try
+        {
+            var home = Path.Combine(temp, "home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            var (exit, log) = await RunRetryingXvfb(xvfb!, DesktopBuild(), temp, home, "--click", "NoSuchButton@4", "--frames", "30");
+            Assert.True(exit == 2, $"exit code {exit}:\n{log}");
+            Assert.Contains("--click NoSuchButton@4: no button is named 'NoSuchButton' at frame 4", log);
+        }
+        finally
+        {
+            try { Directory.Delete(temp, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>
+    /// Runs the game under xvfb-run, again when xvfb-run itself failed (a server number another run
+    /// took, its temporary folder gone at clean-up), never when the game crashed.
+    /// </summary>
+    private static async Task<(int Exit, string Log)> RunRetryingXvfb(string xvfb, string game, string temp, string home, params string[] run)
+    {
+        (int Exit, string Log) result = (-1, "");
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            result = await RunUnderXvfb(xvfb, game, temp, home, 100 + Random.Shared.Next(800), run);
+            if (result.Exit == SegmentationFault) break;
+            var xvfbTrouble = result.Log.Contains("already active") || result.Log.Contains("Server is already")
+                || result.Log.Contains("problem while cleaning up temporary directory") || result.Log.Contains("Failed to open display")
+                || result.Log.Contains("cannot be opened") || result.Log.Contains("Xvfb failed to start");
+            if (!xvfbTrouble) break;
+        }
+        return result;
+    }
+
+    private static async Task<(int Exit, string Log)> RunUnderXvfb(string xvfb, string game, string temp, string home, int server, params string[] run)
     {
         var start = new ProcessStartInfo(xvfb)
         {
@@ -75,7 +138,7 @@ public sealed class ScreenshotTest
             UseShellExecute = false,
             WorkingDirectory = temp,
         };
-        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data"), "--screenshot", shot, "--frames", "90" })
+        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", game, "--offline", "--data-dir", Path.Combine(temp, "data") }.Concat(run))
             start.ArgumentList.Add(a);
         start.Environment["HOME"] = home;
         start.Environment.Remove("XDG_DATA_HOME");
@@ -93,6 +156,7 @@ public sealed class ScreenshotTest
         return (p.ExitCode, await stdout + await stderr);
     }
 
+    /// <summary>The desktop build of the same configuration as this test assembly.</summary>
     private static string DesktopBuild()
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Xunit.Abstractions;
@@ -197,13 +198,15 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
             dirs[i] = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.6f, random.NextSingle() - 0.5f));
         }
         var physics = scene.Physics;
-        var hits = 0;
-        // every ray once first, so whatever the queries grow (traversal stacks) is grown before measuring
-        for (var i = 0; i < 2048; i++) if (physics.Raycast(origins[i & 1023], dirs[i & 1023], out _, 300f)) hits++;
+        // Every ray once first, so whatever the queries grow (traversal stacks) is grown before measuring.
+        // The measured loops live in methods compiled in full at their first call (the warm-up): a long
+        // loop in this method would be recompiled part-way through the 100,000 rays (on-stack
+        // replacement), and that compile runs on this thread, inside the measurement.
+        var hits = CastRays(physics, origins, dirs, 2048);
         var watch = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
-        for (var i = 0; i < 100_000; i++) if (physics.Raycast(origins[i & 1023], dirs[i & 1023], out _, 300f)) hits++;
+        hits += CastRays(physics, origins, dirs, 100_000);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         output.WriteLine($"100000 rays among 1000 boxes: {watch.Elapsed.TotalMilliseconds:F0} ms, {hits} hits, {allocated} bytes");
@@ -213,18 +216,31 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         // The other queries, once their lists have grown, allocate nothing either.
         var all = new List<RaycastHit>();
         var near = new List<Collider>();
-        void Others(int i)
+        OtherQueries(physics, origins, dirs, all, near);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        OtherQueries(physics, origins, dirs, all, near);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"100k rays took {watch.Elapsed}");
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int CastRays(PhysicsWorld physics, Vector3[] origins, Vector3[] dirs, int count)
+    {
+        var hits = 0;
+        for (var i = 0; i < count; i++) if (physics.Raycast(origins[i & 1023], dirs[i & 1023], out _, 300f)) hits++;
+        return hits;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void OtherQueries(PhysicsWorld physics, Vector3[] origins, Vector3[] dirs, List<RaycastHit> all, List<Collider> near)
+    {
+        for (var i = 0; i < 1024; i++)
         {
             physics.RaycastAll(origins[i & 1023], dirs[i & 1023], all, 300f);
             physics.SphereCast(origins[i & 1023], 0.5f, dirs[i & 1023], out _, 300f);
             physics.Linecast(origins[i & 1023], origins[(i + 1) & 1023], out _);
             physics.OverlapSphere(origins[i & 1023] - new Vector3(0, 8, 0), 5f, near);
         }
-        for (var i = 0; i < 1024; i++) Others(i);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1024; i++) Others(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"100k rays took {watch.Elapsed}");
     }
 
     internal static void AssertNear(Vector3 expected, Vector3 actual, string what, float tolerance = 1e-3f)

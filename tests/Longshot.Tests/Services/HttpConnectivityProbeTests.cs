@@ -8,18 +8,18 @@ public sealed class HttpConnectivityProbeTests
     private readonly MainQueue main = new();
     private readonly MemoryLog log = new();
 
-    private (bool? Result, double Seconds, string[] Log) CheckOnce(Uri url, TimeSpan timeout)
+    private (bool? Result, double Seconds, string[] Log) CheckOnce(Uri url, TimeSpan timeout, bool sameHostOnly = false)
     {
-        using var probe = new HttpConnectivityProbe(url, main.Post, log, timeout: timeout);
+        using var probe = new HttpConnectivityProbe(url, main.Post, log, timeout: timeout, sameHostOnly: sameHostOnly);
         bool? result = null;
         var mainThread = Environment.CurrentManagedThreadId;
         var sw = Stopwatch.StartNew();
-        Assert.True(probe.TryCheck(ok =>
+        probe.Check(ok =>
         {
             Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
             Assert.Equal(0, probe.Pending); // no longer pending once its callback runs
             result = ok;
-        }));
+        });
         Assert.Equal(1, probe.Pending);
         Assert.True(main.DrainUntil(() => result.HasValue, 15), "the probe never called back");
         return (result, sw.Elapsed.TotalSeconds, log.Lines.ToArray());
@@ -28,15 +28,39 @@ public sealed class HttpConnectivityProbeTests
     [Theory]
     [InlineData(200, true)]
     [InlineData(204, true)]
-    [InlineData(404, true)]
-    [InlineData(500, true)] // an error page still proves the network is up
-    public void Any_http_answer_counts_as_connected(int status, bool expected)
+    [InlineData(302, false)] // a redirect with nowhere to go proves nothing
+    [InlineData(404, false)]
+    [InlineData(511, false)] // "network authentication required": a captive portal
+    [InlineData(500, false)]
+    public void Only_a_2xx_answer_counts_as_connected(int status, bool expected)
     {
         using var server = new LoopbackServer(new Reply(status, "<html>hi</html>"));
         var (result, _, lines) = CheckOnce(new Uri(server.BaseUri, "generate_204"), TimeSpan.FromSeconds(5));
         Assert.Equal(expected, result);
-        Assert.Equal("[net] Success", lines[^1]);
+        Assert.Equal(expected ? "[net] Success" : "[net] Error", lines[^1]);
+        if (!expected) Assert.Contains(lines, l => l.Contains($"HTTP {status}"));
         Assert.Equal(new[] { "/generate_204" }, server.Paths);
+    }
+
+    [Theory]
+    [InlineData(true, "localhost", false)]  // the default address: a portal's sign-in page on another host
+    [InlineData(true, "127.0.0.1", true)]   // a redirect on the same host still is the site asked for
+    [InlineData(false, "localhost", true)]  // a custom address: any 2xx, wherever it came from
+    public void A_2xx_reached_through_a_redirect_to_another_host_is_a_captive_portal(bool sameHostOnly, string to, bool expected)
+    {
+        using var portal = new LoopbackServer(new Reply(200, "<html>sign in</html>"));
+        using var probed = new LoopbackServer(new Reply(302) { Location = $"http://{to}:{portal.Port}/login" });
+        var (result, _, lines) = CheckOnce(probed.BaseUri, TimeSpan.FromSeconds(5), sameHostOnly);
+        Assert.Equal(expected, result);
+        Assert.Single(portal.Paths);
+        if (!expected) Assert.Contains(lines, l => l.Contains("instead of 127.0.0.1"));
+    }
+
+    [Fact]
+    public void The_default_address_alone_refuses_redirects_to_another_host()
+    {
+        Assert.True(new HttpConnectivityProbe(new Uri(HttpConnectivityProbe.DefaultUrl), main.Post, log).SameHostOnly);
+        Assert.False(new HttpConnectivityProbe(new Uri("https://example.org/ping"), main.Post, log).SameHostOnly);
     }
 
     [Fact]
@@ -64,20 +88,49 @@ public sealed class HttpConnectivityProbeTests
     }
 
     [Fact]
-    public void At_most_max_in_flight_checks_are_pending_and_dispose_reports_nothing()
+    public void Checks_past_the_cap_wait_their_turn_and_each_calls_back_once()
+    {
+        using var server = new LoopbackServer(new Reply(204) { Latency = TimeSpan.FromMilliseconds(150) });
+        using var probe = new HttpConnectivityProbe(server.BaseUri, main.Post, log, maxInFlight: 2);
+        var answers = new int[7];
+        var results = new List<bool>();
+        for (var i = 0; i < answers.Length; i++)
+        {
+            var n = i;
+            probe.Check(ok => { answers[n]++; results.Add(ok); });
+        }
+        Assert.Equal(answers.Length, probe.Pending);
+        Assert.True(main.DrainUntil(() => results.Count == answers.Length, 10), $"{results.Count} of {answers.Length} answered");
+        Thread.Sleep(200);
+        main.Drain();
+        Assert.All(answers, a => Assert.Equal(1, a));
+        Assert.All(results, Assert.True);
+        Assert.Equal(0, probe.Pending);
+        Assert.Equal(answers.Length, server.Paths.Count);
+    }
+
+    [Fact]
+    public void Checks_past_the_waiting_room_are_answered_at_once_as_not_connected()
+    {
+        using var server = new LoopbackServer(new Reply { Hang = true });
+        using var probe = new HttpConnectivityProbe(server.BaseUri, main.Post, log, maxInFlight: 1, timeout: TimeSpan.FromSeconds(30));
+        var results = new List<bool>();
+        for (var i = 0; i < HttpConnectivityProbe.MaxWaiting + 3; i++) probe.Check(results.Add);
+        Assert.True(main.DrainUntil(() => results.Count == 2, 5));
+        Assert.Equal(new[] { false, false }, results);
+    }
+
+    [Fact]
+    public void Dispose_reports_nothing_more()
     {
         using var server = new LoopbackServer(new Reply { Hang = true });
         var probe = new HttpConnectivityProbe(server.BaseUri, main.Post, log, maxInFlight: 2, timeout: TimeSpan.FromSeconds(30));
         var calls = 0;
-        Assert.True(probe.TryCheck(_ => calls++));
-        Assert.True(probe.TryCheck(_ => calls++));
-        Assert.False(probe.TryCheck(_ => calls++)); // the cap: skipped, never called back
-        probe.Check(_ => calls++);                  // Check skips the same way
-        Assert.Equal(2, probe.Pending);
-        Assert.True(SpinWait.SpinUntil(() => server.Paths.Count == 2, 5000), "the two checks reached the server");
+        for (var i = 0; i < 3; i++) probe.Check(_ => calls++);
+        Assert.True(SpinWait.SpinUntil(() => server.Paths.Count == 2, 5000), "two checks reached the server, the third waits");
 
         probe.Dispose();
-        Assert.False(probe.TryCheck(_ => calls++));
+        probe.Check(_ => calls++);
         Thread.Sleep(300);
         main.Drain();
         Assert.Equal(0, calls);
@@ -86,18 +139,34 @@ public sealed class HttpConnectivityProbeTests
     }
 
     [Fact]
-    public void A_finished_check_frees_its_slot()
+    public void A_quickly_failing_probe_backs_off_instead_of_trying_every_frame()
     {
-        using var server = new LoopbackServer(new Reply(200));
-        using var probe = new HttpConnectivityProbe(server.BaseUri, main.Post, log, maxInFlight: 1);
-        var results = new List<bool>();
-        for (var i = 0; i < 3; i++)
+        var closed = LoopbackServer.ClosedPort();
+        using var probe = new HttpConnectivityProbe(closed, main.Post, log);
+        // a caller like the loader: keeps four checks waiting, asks again each 1/60 s frame
+        var answered = 0;
+        var waitingNow = 0;
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed.TotalSeconds < 2)
         {
-            Assert.True(probe.TryCheck(results.Add), $"check {i}");
-            Assert.True(main.DrainUntil(() => results.Count == i + 1), $"check {i} answered");
+            main.Drain();
+            if (waitingNow < 4) { waitingNow++; probe.Check(_ => { waitingNow--; answered++; }); }
+            Thread.Sleep(16);
         }
-        Assert.Equal(new[] { true, true, true }, results);
+        // 0.25 + 0.5 + 1 s of back-off leave room for four or five attempts in two seconds, not 120
+        Assert.InRange(answered, 1, 6);
+        Assert.Equal(1, log.Lines.Count(l => l.Contains("WARN")));
     }
+
+    [Theory]
+    [InlineData(0, 0.0)]
+    [InlineData(1, 0.25)]
+    [InlineData(2, 0.5)]
+    [InlineData(5, 4.0)]
+    [InlineData(6, 5.0)]
+    [InlineData(1000, 5.0)]
+    public void The_back_off_doubles_up_to_five_seconds(int failures, double seconds)
+        => Assert.Equal(seconds, HttpConnectivityProbe.BackoffAfter(failures).TotalSeconds, 3);
 
     [Theory]
     [InlineData(HttpConnectivityProbe.DefaultUrl, null)]

@@ -16,6 +16,10 @@ public sealed record Reply(int Status = 200, string Body = "")
     public bool NoLength { get; init; }
     /// <summary>Raw bytes instead of an HTTP answer.</summary>
     public string? Raw { get; init; }
+    /// <summary>Time between the request and the answer, as on a slow network.</summary>
+    public TimeSpan Latency { get; init; }
+    /// <summary>Sends the client on (a 3xx status with this Location).</summary>
+    public string? Location { get; init; }
 
     public static Reply Json(string body) => new(200, body);
 }
@@ -80,11 +84,13 @@ public sealed class LoopbackServer : IDisposable
             if (target is null) return;
             paths.Enqueue(target);
             var reply = respond(target);
+            if (reply.Latency > TimeSpan.Zero) await Task.Delay(reply.Latency, stop.Token);
             if (reply.Hang) { await Task.Delay(Timeout.Infinite, stop.Token); return; }
             if (reply.Raw is not null) { await stream.WriteAsync(Encoding.ASCII.GetBytes(reply.Raw), stop.Token); return; }
 
             var body = Encoding.UTF8.GetBytes(reply.Body);
             var head = new StringBuilder($"HTTP/1.1 {reply.Status} Status\r\nContent-Type: application/json\r\nConnection: close\r\n");
+            if (reply.Location is not null) head.Append($"Location: {reply.Location}\r\n");
             if (!reply.NoLength) head.Append($"Content-Length: {body.Length}\r\n");
             head.Append("\r\n");
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);

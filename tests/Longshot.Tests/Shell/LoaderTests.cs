@@ -3,6 +3,7 @@ using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Shell;
+using Longshot.Tests.Services;
 
 namespace Longshot.Tests.Shell;
 
@@ -109,6 +110,51 @@ public sealed class LoaderTests : IDisposable
         host.RunFrames(30);
         Assert.Equal(Loading.MaxProbesInFlight, silent.Started);
         Assert.Equal(0, host.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void OnASlowNetworkTheMenusOwnCheckStillAnswers()
+    {
+        // 150 ms of round trip: the loader's checks are still out when the menu asks its own
+        Seed(s => s.SetInt("FirstTime", -1));
+        using var server = new LoopbackServer(new Reply(204) { Latency = TimeSpan.FromMilliseconds(150) });
+        HeadlessHost? h = null;
+        var early = new System.Collections.Concurrent.ConcurrentQueue<Action>();
+        void Post(Action a) { if (h is { } host) host.Runtime.Post(a); else early.Enqueue(a); }
+        using var probe = new HttpConnectivityProbe(server.BaseUri, Post, new MemoryLog());
+        using var host = h = Start(probe: probe);
+        while (early.TryDequeue(out var a)) host.Runtime.Post(a);
+
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        while (!(host.ActiveSceneIndex == 2 && MainMenuScript.connectionStatus) && sw.Elapsed.TotalSeconds < 10)
+        {
+            host.RunFrame();
+            Thread.Sleep(4); // real time for the answers to come back
+        }
+        Assert.True(host.ActiveSceneIndex == 2, $"still in scene {host.ActiveSceneIndex} after {sw.Elapsed.TotalSeconds:F1} s");
+        Assert.True(MainMenuScript.connectionStatus, $"the menu's check never answered (frame {host.Runtime.Time.FrameCount}, {probe.Pending} pending)");
+    }
+
+    [Fact]
+    public void TheLoaderStopsProbingOnceItsLoadHasStarted()
+    {
+        Seed(s => s.SetInt("FirstTime", -1));
+        var silent = new SilentProbe();
+        using var host = Start(probe: silent);
+        host.RunFrames(2);
+        silent.AnswerAll(host.Runtime, true);
+        host.RunFrame(); // the answer arrives and the load starts
+        var atStart = silent.Started;
+        var loadFrames = 0;
+        while (host.ActiveSceneIndex == 0 && loadFrames < 600)
+        {
+            host.RunFrame();
+            loadFrames++;
+            if (host.ActiveSceneIndex == 0)
+                Assert.True(atStart == silent.Started, $"frame {host.Runtime.Time.FrameCount}, scene 0: a probe started during the load");
+        }
+        Assert.True(loadFrames > 2, $"the load took {loadFrames} frames");
+        Assert.Equal(2, host.ActiveSceneIndex);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class DataFolderTests : IDisposable
         if (!OperatingSystem.IsWindows())
         {
             // root writes through permission bits; the kernel's own read-only folders refuse even root
-            if (Environment.UserName == "root") readOnly = OperatingSystem.IsLinux() ? "/sys" : null;
+            if (Environment.UserName == "root") readOnly = OperatingSystem.IsLinux() ? "/sys/kernel" : null;
             else
             {
                 readOnly = Directory.CreateDirectory(dir.File("read-only")).FullName;

@@ -187,17 +187,16 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => s.DeleteAll());
     }
 
-    /// <summary>Ways a store file can be unreadable; the bool says whether SQLite never gets to open it (so its -wal is kept as found).</summary>
+    /// <summary>Ways a store file can be unreadable; the bool says whether the fixture has a -wal to keep.</summary>
     public static TheoryData<string, Action<string>, bool> Damage => new()
     {
         { "not a database", p => File.WriteAllText(p, "this is not an SQLite file, it is a save from something else\n" + new string('#', 5000)), true },
         { "too short", p => File.WriteAllText(p, "SQLite"), true },
         { "damaged header", p => { MakeValidStore(p); var b = File.ReadAllBytes(p); for (var i = 16; i < 24; i++) b[i] = 0xEE; File.WriteAllBytes(p, b); }, true },
         { "a folder in the way", p => Directory.CreateDirectory(p), true },
-        { "damaged pages", p => { MakeValidStore(p); var b = File.ReadAllBytes(p); for (var i = 4096; i < b.Length; i++) b[i] = 0x5A; File.WriteAllBytes(p, b); }, false },
-        { "foreign table", p => Sql(p, "CREATE TABLE prefs (name TEXT, data BLOB)"), false },
-        { "value of the wrong kind", p => Sql(p, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID; INSERT INTO prefs VALUES ('Coin', 1, 'lots')"), false },
-        { "unknown type", p => Sql(p, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value) WITHOUT ROWID; INSERT INTO prefs VALUES ('Coin', 9, 1)"), false },
+        // found only once SQLite has the file open: what was on disk must still be what is kept
+        { "damaged pages", p => { MakeValidStore(p); var b = File.ReadAllBytes(p); for (var i = 4096; i < b.Length; i++) b[i] = 0x5A; File.WriteAllBytes(p, b); }, true },
+        { "foreign table", p => Sql(p, "CREATE TABLE prefs (name TEXT, data BLOB)"), true },
     };
 
     [Theory]
@@ -207,6 +206,7 @@ public sealed class PrefStoreTests : IDisposable
         var path = dir.File("prefs.db");
         damage(path);
         if (walKept) File.WriteAllText(path + "-wal", "wal of the broken file");
+        var before = File.Exists(path) ? File.ReadAllBytes(path) : null;
         var clock = new FakeClock(new DateTime(2026, 12, 23, 9, 5, 7));
 
         using (var s = PrefStore.Open(path, log, clock))
@@ -218,6 +218,8 @@ public sealed class PrefStoreTests : IDisposable
         }
         Assert.True(File.Exists(path + ".corrupt-20261223-090507") || Directory.Exists(path + ".corrupt-20261223-090507"), what);
         if (walKept) Assert.Equal("wal of the broken file", File.ReadAllText(path + ".corrupt-20261223-090507-wal"));
+        if (before is not null) Assert.True(before.SequenceEqual(File.ReadAllBytes(path + ".corrupt-20261223-090507")), $"{what}: the kept file differs from the one on disk");
+        Assert.False(File.Exists(path + ".opening"), $"{what}: the copy taken before opening was left behind");
         Assert.True(log.Lines.Any(l => l.Contains("ERROR") && l.Contains("corrupt-20261223-090507")), what);
 
         using (var again = PrefStore.Open(path, log, clock))
@@ -230,6 +232,112 @@ public sealed class PrefStoreTests : IDisposable
         File.WriteAllText(path, "broken again");
         using var third = PrefStore.Open(path, log, clock);
         Assert.Contains("corrupt-20261223-090507-2", third.OpenNotice);
+    }
+
+    /// <summary>Rows the store never writes; each must read as absent and leave every other key standing.</summary>
+    public static TheoryData<string, string> BadRows => new()
+    {
+        { "text under an int key", "('Coin', 1, 'lots')" },
+        { "a real under a float key", "('Coin', 2, 0.5)" },
+        { "a real under an int key", "('Coin', 1, 3.25)" },
+        { "an unknown type", "('Coin', 9, 1)" },
+        { "a blob", "('Coin', 1, x'DEADBEEF')" },
+        { "a null value", "('Coin', 3, NULL)" },
+        { "an int too large for 32 bits", "('Coin', 1, 5000000000)" },
+        { "a text type column", "('Coin', 'int', 1)" },
+        { "a blob key", "(x'00FF', 1, 1)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void One_unexpected_row_reads_as_absent_and_every_other_key_is_kept(string what, string row)
+    {
+        var path = dir.File("prefs.db");
+        using (var s = PrefStore.Open(path, new MemoryLog()))
+        {
+            s.SetInt("gold", 5);
+            s.SetFloat("sensitivity", 5f);
+            s.SetString("DailyBonus", "8/16/2017 2:23:00 PM");
+        }
+        Sql(path, $"INSERT INTO prefs VALUES {row}");
+
+        using (var s = OpenFile())
+        {
+            Assert.True(s.OpenNotice is null, $"{what}: the store was set aside: {s.OpenNotice}");
+            Assert.False(s.HasKey("Coin"), what);
+            Assert.Equal(0, s.GetInt("Coin"));
+            Assert.Equal(5, s.GetInt("gold"));
+            Assert.Equal(5f, s.GetFloat("sensitivity"));
+            Assert.Equal("8/16/2017 2:23:00 PM", s.GetString("DailyBonus"));
+            Assert.Equal(3, s.Count);
+            Assert.Contains(log.Lines, l => l.Contains("WARN") && (l.Contains("'Coin'") || l.Contains("skipped")));
+            s.SetInt("Coin", 1000); // a later write replaces the odd row
+        }
+        Assert.Empty(Directory.GetFiles(dir.Path, "*corrupt*"));
+        using var again = OpenFile();
+        Assert.Equal(1000, again.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void A_kept_copy_that_passes_its_check_is_where_the_game_goes_on_from()
+    {
+        // a -wal that is a link to a device stops the live file opening, not a copy of it
+        if (!File.Exists("/dev/full")) return;
+        var path = dir.File("prefs.db");
+        using (var s = PrefStore.Open(path, new MemoryLog()))
+        {
+            s.SetInt("Coin", 4321);
+            s.SetString("name", "Ana");
+        }
+        File.CreateSymbolicLink(path + "-wal", "/dev/full");
+        var clock = new FakeClock(new DateTime(2026, 12, 23, 9, 5, 7));
+
+        using (var s = PrefStore.Open(path, log, clock))
+        {
+            Assert.True(s.OpenNotice is not null, "the live file opened after all");
+            Assert.Contains("copy of it could be read", s.OpenNotice);
+            Assert.Contains("prefs.db.corrupt-20261223-090507", s.OpenNotice);
+            Assert.Equal(4321, s.GetInt("Coin"));
+            Assert.Equal("Ana", s.GetString("name"));
+        }
+        Assert.True(File.Exists(path + ".corrupt-20261223-090507"));
+        using var again = PrefStore.Open(path, log, clock);
+        Assert.Null(again.OpenNotice);
+        Assert.Equal(4321, again.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_shown_once_kept_in_memory_and_retried_at_the_next_change()
+    {
+        var path = dir.File("prefs.db");
+        using (var seed = PrefStore.Open(path, new MemoryLog())) seed.SetInt("Coin", 5);
+        if (!Unwritable.Set(path, true)) return; // this machine cannot make a file refuse writes
+        try
+        {
+            using var s = PrefStore.Open(path, log);
+            Assert.True(s.OpenNotice is null, string.Join("\n", log.Lines));
+            Assert.Null(s.WriteNotice);
+            s.SetInt("Coin", 6);
+            Assert.NotNull(s.WriteNotice);
+            Assert.StartsWith("Progress cannot be saved: ", s.WriteNotice);
+            Assert.Contains(path, s.WriteNotice);
+            Assert.Contains("read-only", s.WriteNotice);
+            for (var i = 0; i < 20; i++) s.SetInt("gold", i);
+            Assert.Equal(6, s.GetInt("Coin")); // play goes on from memory
+            Assert.Equal(19, s.GetInt("gold"));
+            Assert.Equal(1, log.Lines.Count(l => l.Contains("ERROR") && l.Contains("could not save")));
+
+            Unwritable.Set(path, false); // the player fixed the file
+            s.SetInt("gold", 20);
+            Assert.True(s.WriteNotice is null, s.WriteNotice);
+        }
+        finally
+        {
+            Unwritable.Set(path, false);
+        }
+        using var reopened = PrefStore.Open(path, log);
+        Assert.Equal(6, reopened.GetInt("Coin"));
+        Assert.Equal(20, reopened.GetInt("gold"));
     }
 
     [Fact]
