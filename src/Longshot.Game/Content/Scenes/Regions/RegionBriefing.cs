@@ -19,6 +19,8 @@ public static class RegionBriefing
         var top = RegionBrowserScreen.BodyTop;
         var panel = UiKit.Panel(parent, "LevelBriefing",
             new UiPlace(new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f), new((left - margin) / 2f, (top - margin) / 2f), new(-(left + margin), -(top + margin))));
+        // nearly opaque: the backdrop's silhouettes would run through the text
+        panel.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(0.96f);
         var b = panel.Transform;
 
         Caption(b, "BriefingCaption", "LEVEL BRIEFING", 20f);

@@ -50,6 +50,7 @@ public static class RegionBrowserScreen
         RegionBriefing.Build(r, handler, ListWidth + Margin + 20f);
         RegionPanels.Build(scene, root, handler);
         TestShortcutsPanel.Build(scene);
+        root.Add<ShownLevelOutline>().handler = handler;
         return handler;
     }
 
@@ -58,6 +59,7 @@ public static class RegionBrowserScreen
     {
         var panel = UiKit.Panel(parent, "LevelList",
             new UiPlace(new(0f, 0f), new(0f, 1f), new(0f, 0.5f), new(Margin, (BodyTop - Margin) / 2f), new(ListWidth, -(BodyTop + Margin))), "LEVELS");
+        panel.Get<Image>()!.Color = Palette.PopupPanel.WithAlpha(0.96f);
         var p = panel.Transform;
         var width = Columns * TileSize.X + (Columns - 1) * TileGap;
         var top = UiKit.PanelTitleHeight + 32f;
