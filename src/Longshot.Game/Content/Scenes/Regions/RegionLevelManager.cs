@@ -54,6 +54,9 @@ public sealed class RegionLevelManager : Behaviour
         Player_Controller.chaosNow = false;
         WeaponBehavior.lastBullet = false;
         Mission4.explode = false;
+        // a story mission's panels are gone with its scene: this level has no skip or control panel of its own
+        General.skipPanel = null;
+        General.GpPanel = null;
         player?.SetActive(false);
     }
 
