@@ -60,8 +60,8 @@ public sealed partial class LevelsHandler : Behaviour
         // the destroyed city is briefed too: opened on it, the browser would otherwise show an empty page
         FillBriefing(region);
         if (region == RegionLevels.ZombieRegion) Region3Locks();
-        ShowRegion(region);
         Region1LockedMarkers();
+        ShowRegion(region);
     }
 
     protected override void Update()
@@ -75,6 +75,8 @@ public sealed partial class LevelsHandler : Behaviour
         }
         if (region != shownRegion) ShowRegion(region);
         if (region == RegionLevels.TrainYardRegion) Region1Markers();
+        // the other regions share the buttons: theirs show the level shown and no train-yard lock
+        else OtherRegionMarkers(RegionLevels.Get(region));
         loadingImage?.Transform.Rotate(new Vector3(0f, 0f, RegionRules.SpinnerDegreesPerFrame));
     }
 

@@ -81,6 +81,11 @@ public sealed class BrowserTests
         Assert.Equal(RegionRules.LaterLabel, host.Find("LevelStart").Transform.Find("Label")!.GameObject.Get<Text>()!.text);
         Assert.True(Shown(host, "city"));
         Assert.False(Shown(host, "area69"));
+        // the buttons are the ship's: no train-yard lock on them, the shown one marked
+        host.Click("Level3");
+        host.RunFrame();
+        Assert.True(Shown(host, "Level3Shown"));
+        Assert.All(Enumerable.Range(1, 10), n => Assert.False(Shown(host, "Level" + n + "Locked")));
         // the abandoned city has no levels: its tab stays closed
         Assert.False(host.CanClick("RegionTab4"));
         Handler(host).SelectRegion(4);
