@@ -43,7 +43,9 @@ public static class SceneTable
         {
             SceneBuilder build = index switch
             {
-                Loader or RegionLoader => LoaderScene.Build,
+                Loader => LoaderScene.Build,
+                RegionLoader => Content.Scenes.Regions.RegionLoaderScene.Build,
+                TrainYard => TrainYardScene.Build,
                 MainMenu => Content.Scenes.MainMenu.MainMenuScene.Build,
                 City1 => City1Scene.Build,
                 City2 => City2Scene.Build,

@@ -77,29 +77,6 @@ public sealed class ScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, false)]
-    [InlineData(6, true)]   // Esc does what the back button does
-    public void InterimScreensLeadBackToTheMenuThroughTheLoader(int scene, bool escape)
-    {
-        using var host = AtMenu();
-        MainMenuScript.leveltoload = scene;
-        host.Runtime.SceneManager.LoadScene(scene);
-        host.RunUntil(() => host.ActiveSceneIndex == scene, 2, $"scene {scene}");
-
-        var role = SceneTable.Scenes.Single(s => s.Index == scene).Role;
-        Assert.Equal(role, host.Find("SceneRole").Get<Text>()!.text);
-        Assert.Equal($"SCENE {scene}", host.Find("InterimPanelTitle").Get<Text>()!.text);
-        Assert.Equal(InterimScene.LaterText, host.Find("SceneLater").Get<Text>()!.text);
-
-        if (escape) { host.Input.Press(Key.Escape); host.RunFrame(); }
-        else host.Click("BackToMenu");
-        host.RunUntil(() => host.ActiveSceneIndex != scene, 1, "leaving the scene");
-        Assert.Equal(0, host.ActiveSceneIndex);
-        Assert.Equal(2, MainMenuScript.leveltoload);
-        host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
-    }
-
-    [Theory]
     [InlineData("ArmoryButton", 4, 4, "CatalogueScreen")]
     [InlineData("BarracksButton", 4, 4, "ShowroomScreen")]
     public void MenuButtonsOpenTheirScenesBehindALoadingPanel(string button, int target, int loadedFirst, string screen)

@@ -13,7 +13,7 @@ internal static class ChapterChoiceScreen
     private const float CardGap = 32f;
 
     public const string Chapter2LockText = "Finish chapter 1 to unlock";
-    public const string Chapter3Text = "Coming soon";
+    public const string RegionsText = "Short levels in four regions";
 
     /// <param name="onBack">What the back button and Esc do besides closing the panel.</param>
     public static CityChoice Build(Transform canvasRoot, Action onBack)
@@ -36,11 +36,22 @@ internal static class ChapterChoiceScreen
 
         choice.Chapter1 = Card(r, "Chapter1", 0, "CHAPTER 1", "30 missions", IconKind.Crosshair, choice.city1);
         choice.Chapter2 = Card(r, "Chapter2", 1, "CHAPTER 2", "30 missions", IconKind.Star, choice.city2);
-        choice.Chapter3 = Card(r, "Chapter3", 2, "CHAPTER 3", Chapter3Text, IconKind.Lock, null);
+        // the third card leads to the region levels, in the "Station" scene
+        var regionsLoad = SceneLoadPanel.Build(canvasRoot.GameObject.Scene, "RegionsLoad");
+        Card(r, "Regions", 2, "REGIONS", RegionsText, IconKind.Energy, () => OpenRegions(regionsLoad));
         choice.city2Lock = Lock(r, CardPlace(1));
 
         UiControls.Secondary(r, "MoreGames", "MORE GAMES", UiPlace.Bottom(new(260f, 52f), new(0f, -28f)), choice.ShowAd, IconKind.Play);
         return choice;
+    }
+
+    /// <summary>Opens the browser on the train yard, at the level it last showed (the first on a new run).</summary>
+    private static void OpenRegions(SceneLoadPanel load)
+    {
+        if (load.IsLoading) return;
+        load.Store.SetInt("selectedregion", RegionLevels.TrainYardRegion);
+        if (LevelsHandler.levelNumber < 1) LevelsHandler.levelNumber = 1;
+        load.LoadAsync(RegionRules.StationScene);
     }
 
     /// <summary>A chapter card: a big button with an icon, the chapter's name and a caption.</summary>

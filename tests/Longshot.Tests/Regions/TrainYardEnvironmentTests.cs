@@ -1,0 +1,58 @@
+using System.Numerics;
+using Longshot.Engine.Rendering;
+using Longshot.Game.Content.Environments.TrainYard;
+using Longshot.Game.Content.Missions;
+using Xunit.Abstractions;
+
+namespace Longshot.Tests.Regions;
+
+/// <summary>The train yard as built: few draws per area within a triangle budget, solid ground under every character, real load steps.</summary>
+[Collection("Runtime")]
+public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
+{
+    /// <summary>What the software renderer draws at 60 fps beside a level's people and the rifle (the first city's total is of this order).</summary>
+    private const int TriangleBudget = 24000;
+
+    [Fact]
+    public void TheYardIsMergedIntoFewDrawsWithinItsTriangleBudget()
+    {
+        using var host = TrainYardScenarioTests.AtLevel(1);
+        var district = TrainYardEnvironment.Find(host.Runtime.SceneManager.ActiveScene!)!;
+        foreach (var a in district.Areas) output.WriteLine($"{a.Name}: {a.Triangles} triangles, {a.Draws} draws, {a.Solids} solids, {a.Bounds.Size}");
+        Assert.InRange(district.Triangles + district.Sky!.Mesh.TriangleCount, 1, TriangleBudget);
+        Assert.All(district.Areas, a => Assert.InRange(a.Draws, 1, 14));
+        var statics = host.Runtime.SceneManager.ActiveScene!.AllObjects.SelectMany(o => o.Components.OfType<MeshRenderer>())
+            .Where(r => r.IsStatic).ToList();
+        Assert.Equal(district.Areas.Sum(a => a.Draws), statics.Count);
+    }
+
+    [Fact]
+    public void EveryCharacterAndTheSniperStandOnSomethingSolid()
+    {
+        using var host = TrainYardScenarioTests.AtLevel(1);
+        var physics = host.Runtime.Physics;
+        foreach (var l in TrainYardLevels.All)
+        {
+            var feet = l.Characters.SelectMany(c => c.Path).Append(TrainYardPlan.SniperSpot);
+            foreach (var at in feet)
+                Assert.True(physics.Raycast(at + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, out var hit, 1f),
+                    $"level {l.Number}: nothing solid under {at}");
+        }
+    }
+
+    [Fact]
+    public void TheYardLoadsInRealSteps()
+    {
+        using var host = TrainYardScenarioTests.AtLevel(1);
+        var op = host.Runtime.SceneManager.LoadSceneAsync(Game.Content.SceneTable.TrainYard)!;
+        var seen = new List<float>();
+        while (!op.IsDone && seen.Count < 200)
+        {
+            host.RunFrame();
+            if (seen.Count == 0 || seen[^1] != op.Progress) seen.Add(op.Progress);
+        }
+        Assert.True(op.IsDone);
+        Assert.True(seen.Count >= 8, $"the load reported {string.Join(", ", seen)}");
+        Assert.Equal(seen.OrderBy(p => p), seen);
+    }
+}
