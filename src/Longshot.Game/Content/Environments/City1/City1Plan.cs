@@ -84,12 +84,7 @@ public static class City1Plan
     public static Vector3 Junction(int i, int j) => new(StreetX[i], 0f, StreetZ[j]);
 
     /// <summary>A repeatable value in [0, 1) for a building's variation.</summary>
-    public static float Vary(int a, int b, int salt = 0)
-    {
-        var h = (uint)(Seed + salt * 7919) * 0x9E3779B1u ^ (uint)a * 0x85EBCA77u ^ (uint)b * 0xC2B2AE3Du;
-        h ^= h >> 15; h *= 0x2C1B3C6Du; h ^= h >> 12; h *= 0x297A2D39u; h ^= h >> 15;
-        return (h >> 8) / 16777216f;
-    }
+    public static float Vary(int a, int b, int salt = 0) => PlanMath.Vary(Seed, a, b, salt);
 }
 
 /// <summary>A tall building whose flat roof is a sniper position.</summary>
@@ -99,27 +94,8 @@ public sealed record TowerSpec(string Name, int Column, int Row, int BaysX, int 
     public Vector2 Size => new(BaysX * City1Plan.Bay, BaysZ * City1Plan.Bay);
 
     /// <summary>Centre of the footprint on the ground, in the chosen corner of its block, set back by the sidewalk.</summary>
-    public Vector3 Center
-    {
-        get
-        {
-            var (min, max) = City1Plan.BlockRect(Column, Row);
-            var inset = City1Plan.SidewalkWidth;
-            var x = Corner.X > 0 ? max.X - inset - Size.X / 2f : min.X + inset + Size.X / 2f;
-            var z = Corner.Y > 0 ? max.Y - inset - Size.Y / 2f : min.Y + inset + Size.Y / 2f;
-            return new Vector3(x, 0f, z);
-        }
-    }
+    public Vector3 Center => PlanMath.CornerCenter(City1Plan.BlockRect(Column, Row), City1Plan.SidewalkWidth, Size, Corner);
 
     /// <summary>The roof spot against the parapet in the tower's outer corner, where a sniper kneels.</summary>
-    public Vector3 SniperSpot
-    {
-        get
-        {
-            var c = Center;
-            // close enough to the low wall to see down past it into the streets
-            var back = 0.9f;
-            return new Vector3(c.X + Corner.X * (Size.X / 2f - back), Height, c.Z + Corner.Y * (Size.Y / 2f - back));
-        }
-    }
+    public Vector3 SniperSpot => PlanMath.CornerRoofSpot(Center, Size, Corner, Height);
 }

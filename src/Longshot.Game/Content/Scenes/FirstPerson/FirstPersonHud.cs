@@ -28,21 +28,8 @@ public static class FirstPersonHud
     public const string NoticeName = "WeaponNotice";
     public const string ZoomSliderName = "ZoomSlider", AmmoName = "AmmoCount", ReloadName = "ReloadIndicator", FireModeName = "FireMode";
     public const int SortingOrder = GeneralRules.CanvasOrder - 1;
-    public const float ScopeSize = 720f;
+    public const float ScopeSize = Rig.ScopeOverlays.ScopeSize;
     private const float Edge = 20f;
-    private const int TextureSize = 256;
-
-    private static readonly (string Glass, string Rim, ReticleStyle Reticle)[] ScopeLooks =
-    [
-        ("#9FD3FF10", "#2B2F36", ReticleStyle.Duplex),
-        ("#FFD39F12", "#3A3024", ReticleStyle.MilDot),
-        ("#B8FFB010", "#26332A", ReticleStyle.German),
-        ("#FFFFFF08", "#44484F", ReticleStyle.CircleDot),
-        ("#FF9F9F10", "#3A2626", ReticleStyle.Chevron),
-        ("#9FB8FF12", "#23283A", ReticleStyle.FineCross),
-        ("#FFF19F10", "#3A3822", ReticleStyle.Rangefinder),
-        ("#A0FFF014", "#22363A", ReticleStyle.Tactical),
-    ];
 
     public static FirstPersonHudParts Build(Scene scene, SniperControls controls)
     {
@@ -86,30 +73,7 @@ public static class FirstPersonHud
     /// <summary>The scoped view: black beyond the tube, the chosen scope's glass and rim, the reticle, and the cues the rifle plays on it.</summary>
     private static (GameObject Panel, ScopeController Scopes, ClipPlayer Animation, GameObject Cue, GameObject Hit) ScopeView(Transform canvas)
     {
-        var panel = UiKit.Node(canvas, "ScopePanel", UiPlace.Fill());
-        var overlays = UiKit.Node(panel.Transform, "ScopeOverlays", UiPlace.Fill());
-        var scopes = canvas.GameObject.Add<ScopeController>();
-        for (var i = 0; i < ScopeLooks.Length; i++)
-        {
-            var (glass, rim, style) = ScopeLooks[i];
-            var n = i.ToString(CultureInfo.InvariantCulture);
-            var overlay = UiKit.Node(overlays.Transform, "Scope" + n, UiPlace.Fill());
-            UiKit.Disc(overlay.Transform, "Glass" + n, Vector2.Zero, ScopeSize * ScopeMaskTexture.LensRadius, Color.FromHex(glass));
-            var mask = UiKit.Box(overlay.Transform, "Tube" + n, UiPlace.Center(new(ScopeSize, ScopeSize)), Color.White);
-            mask.Sprite = new Sprite("fp-scope-tube-" + n, new ScopeMaskTexture("fp-scope-tube-" + n, TextureSize, Color.FromHex(rim)).Build());
-            mask.RaycastTarget = false;
-            Bar(overlay.Transform, "Left" + n, new(1f, 0.5f), new(-ScopeSize / 2f + 1f, 0f));
-            Bar(overlay.Transform, "Right" + n, new(0f, 0.5f), new(ScopeSize / 2f - 1f, 0f));
-            Bar(overlay.Transform, "Above" + n, new(0.5f, 1f), new(0f, -ScopeSize / 2f + 1f));
-            Bar(overlay.Transform, "Below" + n, new(0.5f, 0f), new(0f, ScopeSize / 2f - 1f));
-            overlay.SetActive(false);
-            scopes.scopes[i] = overlay;
-            scopes.scopeList[i] = new Sprite("fp-reticle-" + n, new ReticleTexture("fp-reticle-" + n, TextureSize, style).Build());
-        }
-        var reticle = UiKit.Box(panel.Transform, "ScopeReticle", UiPlace.Center(new(ScopeSize, ScopeSize)), Color.White);
-        reticle.Sprite = scopes.scopeList[0];
-        reticle.RaycastTarget = false;
-        scopes.gpScope = reticle;
+        var (panel, scopes) = Rig.ScopeOverlays.Build(canvas, "fp-");
 
         // an enemy under the reticle: a small red caption below the middle; a hit: a ring round it
         var cue = UiKit.Label(panel.Transform, "EnemyCue", "TARGET", UiPlace.Center(new(160f, 26f), new(0f, 120f)), FontSizes.Small, Palette.Danger, bold: true);
@@ -125,12 +89,6 @@ public static class FirstPersonHud
         anim.AddClip(new AnimationClip(WeaponRules.ScopeEnemyClip, 0.5f, WrapMode.Once), WeaponRules.ScopeEnemyClip);
         panel.SetActive(false);
         return (panel, scopes, anim, cue.GameObject, hit.GameObject);
-    }
-
-    private static void Bar(Transform parent, string name, Vector2 pivot, Vector2 offset)
-    {
-        var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Box(parent, name, new UiPlace(centre, centre, pivot, offset, new(4000f, 4000f)), Color.Black).RaycastTarget = false;
     }
 
     /// <summary>The unscoped crosshair: four ticks and an orange dot, open in the middle so the target shows.</summary>

@@ -25,24 +25,10 @@ public static class RigHud
     public const string TouchTag = "touch";
     /// <summary>Under the level manager's canvas, whose health and pause buttons stay on top.</summary>
     public const int SortingOrder = GeneralRules.CanvasOrder - 1;
-    public const float ScopeSize = 720f;
+    public const float ScopeSize = ScopeOverlays.ScopeSize;
     private const float Edge = 20f;
     /// <summary>The zoom controls sit a little above the middle of the right edge, clear of the fire button.</summary>
     public const float ZoomControlsY = -24f;
-    private const int TextureSize = 256;
-
-    /// <summary>Lens coatings and tube rims of the eight scopes, in the armory's order.</summary>
-    private static readonly (string Glass, string Rim, ReticleStyle Reticle)[] Scopes =
-    [
-        ("#9FD3FF10", "#2B2F36", ReticleStyle.Duplex),
-        ("#FFD39F12", "#3A3024", ReticleStyle.MilDot),
-        ("#B8FFB010", "#26332A", ReticleStyle.German),
-        ("#FFFFFF08", "#44484F", ReticleStyle.CircleDot),
-        ("#FF9F9F10", "#3A2626", ReticleStyle.Chevron),
-        ("#9FB8FF12", "#23283A", ReticleStyle.FineCross),
-        ("#FFF19F10", "#3A3822", ReticleStyle.Rangefinder),
-        ("#A0FFF014", "#22363A", ReticleStyle.Tactical),
-    ];
 
     public static RigHudParts Build(Scene scene, Player_Controller controls)
     {
@@ -63,43 +49,12 @@ public static class RigHud
         return new RigHudParts(canvas, scopePanel, noScope, zoom, slider, fill, touch, fire, tutorial, scopes);
     }
 
-    /// <summary>The scoped view: black outside the tube, the chosen scope's glass and rim, the reticle on top.</summary>
+    /// <summary>The scoped view, hidden until the scope is raised.</summary>
     private static (GameObject Panel, ScopeController Scopes) ScopeView(Transform canvas)
     {
-        var panel = UiKit.Node(canvas, "ScopePanel", UiPlace.Fill());
-        var overlays = UiKit.Node(panel.Transform, "ScopeOverlays", UiPlace.Fill());
-        // on the canvas, which is active from the start: the choice is read when the scene is made
-        var scopes = canvas.GameObject.Add<ScopeController>();
-        for (var i = 0; i < Scopes.Length; i++)
-        {
-            var (glass, rim, style) = Scopes[i];
-            var n = i.ToString(CultureInfo.InvariantCulture);
-            var overlay = UiKit.Node(overlays.Transform, "Scope" + n, UiPlace.Fill());
-            UiKit.Disc(overlay.Transform, "Glass" + n, Vector2.Zero, ScopeSize * ScopeMaskTexture.LensRadius, Color.FromHex(glass));
-            var mask = UiKit.Box(overlay.Transform, "Tube" + n, UiPlace.Center(new(ScopeSize, ScopeSize)), Color.White);
-            mask.Sprite = new Sprite("scope-tube-" + n, new ScopeMaskTexture("scope-tube-" + n, TextureSize, Color.FromHex(rim)).Build());
-            mask.RaycastTarget = false;
-            // beyond the tube, black to every edge of any screen shape
-            Bar(overlay.Transform, "Left" + n, new(1f, 0.5f), new(-ScopeSize / 2f + 1f, 0f));
-            Bar(overlay.Transform, "Right" + n, new(0f, 0.5f), new(ScopeSize / 2f - 1f, 0f));
-            Bar(overlay.Transform, "Above" + n, new(0.5f, 1f), new(0f, -ScopeSize / 2f + 1f));
-            Bar(overlay.Transform, "Below" + n, new(0.5f, 0f), new(0f, ScopeSize / 2f - 1f));
-            overlay.SetActive(false);
-            scopes.scopes[i] = overlay;
-            scopes.scopeList[i] = new Sprite("reticle-" + n, new ReticleTexture("reticle-" + n, TextureSize, style).Build());
-        }
-        var reticle = UiKit.Box(panel.Transform, "ScopeReticle", UiPlace.Center(new(ScopeSize, ScopeSize)), Color.White);
-        reticle.Sprite = scopes.scopeList[0];
-        reticle.RaycastTarget = false;
-        scopes.gpScope = reticle;
+        var (panel, scopes) = ScopeOverlays.Build(canvas, "");
         panel.SetActive(false);
         return (panel, scopes);
-    }
-
-    private static void Bar(Transform parent, string name, Vector2 pivot, Vector2 offset)
-    {
-        var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Box(parent, name, new UiPlace(centre, centre, pivot, offset, new(4000f, 4000f)), Color.Black).RaycastTarget = false;
     }
 
     /// <summary>The zoom slider (top is the narrowest view) and the meter beside it.</summary>
