@@ -20,7 +20,7 @@ public sealed class ChapterChoiceTests
     [InlineData(5, 0, 1, false)]
     [InlineData(20, 1, 0, true)]      // far enough into chapter 1: left as built
     [InlineData(25, 27, 0, true)]
-    public void Chapter2OpensOnceEarnedAndChapter3Never(int current, int newCurrent, int map2, bool chapter2)
+    public void Chapter2OpensOnceEarnedAndTheRegionsAlways(int current, int newCurrent, int map2, bool chapter2)
     {
         using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s =>
         {
@@ -31,7 +31,7 @@ public sealed class ChapterChoiceTests
         Assert.True(host.CanClick("Chapter1"));
         Assert.Equal(chapter2, host.CanClick("Chapter2"));
         Assert.Equal(!chapter2, LockShown(host));
-        Assert.False(host.CanClick("Chapter3"));
+        Assert.True(host.CanClick("Regions"));
     }
 
     [Fact]
