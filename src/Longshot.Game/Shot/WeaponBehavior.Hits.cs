@@ -29,6 +29,12 @@ public sealed partial class WeaponBehavior
         HitObjectSeen = struck;
         if (scope is not null && scope[WeaponRules.ScopeHitClip] is not null) scope.Play(WeaponRules.ScopeHitClip);
         var target = struck.CompareTag(WeaponRules.HeadTag) || struck.CompareTag(WeaponRules.BodyTag);
+        // one hit per round, however many of its rays strike a target
+        if (target && !targetHitThisShot && !meleeActive && !IsMelee)
+        {
+            targetHitThisShot = true;
+            Stats.MissionStats.Hit(struck.CompareTag(WeaponRules.HeadTag));
+        }
 
         if (target && numberOfTargets >= 2)
         {
