@@ -46,7 +46,7 @@ public sealed partial class WeaponBehavior
                 numberOfTargets--;
             }
         }
-        else if (target && !lastBullet && !finalShotThisShot) FinalShot(struckHit, struck);
+        else if (target && !lastBullet && !finalShotThisShot) FinalShot(struckHit.Point, struck);
 
         switch (struck.Tag)
         {
@@ -76,7 +76,7 @@ public sealed partial class WeaponBehavior
     }
 
     /// <summary>The last target's shot: the kill cam takes over, or, without a bullet to fly, the target falls at once.</summary>
-    private void FinalShot(RaycastHit struckHit, GameObject struck)
+    private void FinalShot(System.Numerics.Vector3 point, GameObject struck)
     {
         finalShotThisShot = true;
         scope?.GameObject.SetActive(false);
@@ -84,8 +84,8 @@ public sealed partial class WeaponBehavior
         StartSequence(waitSoundOn());
         SetMuted(true);
         lastBullet = true;
-        target = struckHit.Point;
-        hitPoint = struckHit.Point;
+        target = point;
+        hitPoint = point;
         enemy = struck;
         if (bullet is not null && bulletPoint is { IsDestroyed: false } at)
         {
@@ -100,6 +100,17 @@ public sealed partial class WeaponBehavior
             character.dead = true;
             numberOfTargets--;
         }
+    }
+
+    /// <summary>
+    /// Development aid: the final shot's kill cam at a point of a head or body, as if the rifle had fired
+    /// there; false when this rifle cannot fly one (not drawn, or a final shot already taken).
+    /// </summary>
+    public bool LaunchKillCam(System.Numerics.Vector3 point, GameObject struck)
+    {
+        if (!IsActiveAndEnabled || lastBullet || bullet is null || bulletPoint is not { IsDestroyed: false }) return false;
+        FinalShot(point, struck);
+        return true;
     }
 
     /// <summary>After 2 s of game time the rifle's sounds come back.</summary>
