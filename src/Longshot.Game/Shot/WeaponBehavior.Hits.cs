@@ -36,7 +36,8 @@ public sealed partial class WeaponBehavior
             Stats.MissionStats.Hit(struck.CompareTag(WeaponRules.HeadTag));
         }
 
-        if (target && numberOfTargets >= 2)
+        // with the kill cam off the last target falls as the others do
+        if (target && (numberOfTargets >= 2 || killCamOff))
         {
             Raycasting.headShot = struck.CompareTag(WeaponRules.HeadTag);
             // only a character newly killed counts: a second shot into the fallen leaves the count
