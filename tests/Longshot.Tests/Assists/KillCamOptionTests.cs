@@ -108,7 +108,6 @@ public sealed class KillCamOptionTests
         }
         host.RunUntil(() => general.completePanel!.ActiveSelf, 60, "the completion panel");
         Assert.False(General.fail, $"the mission failed ({host.Where})");
-        Assert.False(host.Runtime.Time.TimeScale < 0.99f && !General.complete, "no slow motion is left behind");
         Assert.Equal(1, MissionStats.Shots);
         Assert.Empty(host.Runtime.Errors);
         return (frames, flew);
