@@ -66,6 +66,10 @@ public sealed partial class Action_Bullet : Behaviour
     private readonly PendingWaits ramp = new(256);
     private bool struck;
     private int fixedSteps;
+    // the kill-cam option: how fast the flight and the victim view run
+    private float flightFactor = 1f;
+    private int launchFrame;
+    private Engine.UI.EventSystem? events;
 
     protected override void Awake()
     {
@@ -77,6 +81,9 @@ public sealed partial class Action_Bullet : Behaviour
     protected override void Start()
     {
         thisCol = Get<BoxCollider>();
+        flightFactor = Assists.KillCamSettings.FlightFactor(Store);
+        launchFrame = Time.FrameCount;
+        events = Runtime.GetModule<Engine.UI.EventSystem>();
         Time.TimeScale = LaunchTimeScale;
         travelingSound = Get<AudioSource>();
         rando = Random.Range(OrangeSet, RedSet + 1);
@@ -132,6 +139,8 @@ public sealed partial class Action_Bullet : Behaviour
             StrikeByProximity();
             dfauq = true;
         }
+        // the click that fired is long past by the bullet's first frame after launch
+        if (Time.FrameCount > launchFrame && Assists.KillCamSettings.SkipPressed(Input, events)) Skip();
         var view = VictimViewActive;
         var victim = Live(struckObject);
         if (view && victim is not null)
@@ -141,7 +150,7 @@ public sealed partial class Action_Bullet : Behaviour
         }
         if (!handBrake)
         {
-            Transform.Position += Transform.Forward * (speed * dt);
+            Transform.Position += Transform.Forward * (speed * dt * flightFactor);
             bulletMesh?.Transform.Rotate(new Vector3(0f, 0f, speed * SpinPerSpeed));
         }
         if (!view) return;
@@ -157,7 +166,7 @@ public sealed partial class Action_Bullet : Behaviour
                 slowMo = true;
                 Time.TimeScale = VictimTimeScale;
             }
-            deathTime -= dt;
+            deathTime -= dt * flightFactor;
             Time.TimeScale += VictimTimeScaleCreep;
         }
         if (deathTime <= 0f) EndVictimView();
@@ -173,12 +182,28 @@ public sealed partial class Action_Bullet : Behaviour
     private void RampStep()
     {
         if (init) return;
-        if (Time.TimeScale < CruiseTimeScale) Time.TimeScale += RampFrameTimes * Time.DeltaTime;
+        if (Time.TimeScale < CruiseTimeScale) Time.TimeScale += RampFrameTimes * Time.DeltaTime * flightFactor;
         else
         {
             Time.TimeScale = CruiseTimeScale;
             init = true;
         }
+    }
+
+    /// <summary>A skip: a flight under way reaches the marker and strikes now; a victim view ends.</summary>
+    private void Skip()
+    {
+        if (!struck)
+        {
+            if (Live(target) is { } marker)
+            {
+                Transform.Position = marker.Transform.Position;
+                marker.Transform.SetParent(null);
+            }
+            StrikeByProximity();
+            dfauq = true;
+        }
+        else if (VictimViewActive) deathTime = 0f;
     }
 
     /// <summary>The victim view has been switched on by a strike.</summary>

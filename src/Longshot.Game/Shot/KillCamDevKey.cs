@@ -11,7 +11,8 @@ namespace Longshot.Game.Shot;
 /// <summary>
 /// Development aid (only with --dev): L launches the kill cam at the head of the nearest live character
 /// that the camera tagged "MainCamera" sees, through the same hand-off the aim uses, so the bullet's
-/// flight can be watched and measured before or without aiming.
+/// flight can be watched and measured before or without aiming. In the first-person rig the rifle in
+/// hand flies its own kill-cam bullet there.
 /// </summary>
 public sealed class KillCamDevKey : Behaviour
 {
@@ -25,6 +26,13 @@ public sealed class KillCamDevKey : Behaviour
         var camera = FindWithTag(BulletCamRules.LevelCameraTag)?.Get<Camera>();
         if (camera is null || !camera.IsActiveAndEnabled) return;
         if (Aim(camera) is not { } aim) return;
+        Log.Info("dev", "kill cam at " + aim.Collider.GameObject.Name);
+        // the first-person rig flies its own bullet from the rifle
+        if (WeaponBehavior.current is { IsDestroyed: false } rifle)
+        {
+            rifle.LaunchKillCam(aim.Point, aim.Collider.GameObject);
+            return;
+        }
         Raycasting.target_x = aim.Point.X;
         Raycasting.target_y = aim.Point.Y;
         Raycasting.target_z = aim.Point.Z;
@@ -32,7 +40,6 @@ public sealed class KillCamDevKey : Behaviour
         Raycasting.bodyShot = true;
         var eye = camera.Transform;
         BulletPrefab.Template.Copy(Runtime, eye.Position - new Vector3(0f, BelowMuzzle, 0f), eye.Rotation);
-        Log.Info("dev", "kill cam at " + aim.Collider.GameObject.Name);
     }
 
     /// <summary>Where a ray from the camera meets the head of the nearest live character in view, if any.</summary>

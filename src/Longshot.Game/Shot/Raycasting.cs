@@ -47,6 +47,8 @@ public sealed class Raycasting : Behaviour
 
     // the tutorial's mission, read once: the store is not read in every physics step
     private bool firstMission;
+    // the kill-cam option, read once: with it off the last target falls as the others do
+    private bool killCamOff;
 
     protected override void Start()
     {
@@ -58,6 +60,7 @@ public sealed class Raycasting : Behaviour
         var key = TargetCounts.MissionKey(Store.GetInt("city"));
         if (key is not null) numberOfTargets = TargetCounts.For(Store.GetInt(key));
         firstMission = Store.GetInt("currentmission") == 1;
+        killCamOff = Assists.KillCamSettings.Off(Store);
     }
 
     protected override void FixedUpdate() => Aim();
@@ -98,7 +101,7 @@ public sealed class Raycasting : Behaviour
     {
         if (firstMission) TutorialScript.aimed = 3;
         if (Player_Controller.shootNow) Stats.MissionStats.Hit(struck.CompareTag(HeadTag));
-        if (numberOfTargets < 2)
+        if (numberOfTargets < 2 && !killCamOff)
         {
             Player_Controller.detected = 1;
             if (!Player_Controller.shootNow) return;

@@ -62,10 +62,17 @@ public sealed partial class SniperBullet : Behaviour
     /// <summary>The flight camera has still to be told "switch".</summary>
     public bool onceAnim = true;
     private Vector3 aimPoint;
+    // the kill-cam option: how fast the flight runs
+    private float flightFactor = 1f;
+    private int launchFrame;
+    private Engine.UI.EventSystem? events;
 
     protected override void Start()
     {
         Camera = changeTime is { IsDestroyed: false } ? changeTime.Get<StressReceiver>() : null;
+        flightFactor = Assists.KillCamSettings.FlightFactor(Store);
+        launchFrame = Time.FrameCount;
+        events = Runtime.GetModule<Engine.UI.EventSystem>();
         BulletAnim?.SetBool(FireParameter, true);
         mainCameraObject = FindWithTag(LevelCameraTag);
         weaponCameraObject = FindWithTag(RidingCameraTag);
@@ -105,6 +112,8 @@ public sealed partial class SniperBullet : Behaviour
         if (Live(target) is { } marker) aimPoint = marker.Transform.Position;
         var dt = Time.DeltaTime;
         var to = aimPoint;
+        // a skip by click or Esc ends the flight at once; the click that fired is past by now
+        if (Time.FrameCount > launchFrame && Assists.KillCamSettings.SkipPressed(Input, events)) Transform.Position = to;
         distance = Vector3.Distance(Transform.Position, to);
         // reaching the marker is a strike even when the physics never saw the touch
         if (distance <= StrikeDistance)
@@ -132,7 +141,7 @@ public sealed partial class SniperBullet : Behaviour
             Time.TimeScale = NearTimeScale;
             speed = NearSpeed * dt;
         }
-        Transform.Position = MathUtil.MoveTowards(Transform.Position, to, speed);
+        Transform.Position = MathUtil.MoveTowards(Transform.Position, to, speed * flightFactor);
         bulletBack?.Transform.Rotate(new Vector3(0f, 0f, BackSpin));
         bulletMid?.Transform.Rotate(new Vector3(0f, 0f, MidSpin));
         bulletTop?.Transform.Rotate(new Vector3(0f, 0f, TopSpin));

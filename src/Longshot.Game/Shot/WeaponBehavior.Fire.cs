@@ -126,9 +126,12 @@ public sealed partial class WeaponBehavior
     {
         hitCount = 0;
         finalShotThisShot = false;
+        targetHitThisShot = false;
         if (useWeaponKick) WeaponKick();
         Trigger(WeaponRules.FireTrigger);
         if (doReload) bulletsLeft--; else ammo--;
+        // a round left the rifle; a blow of the melee weapon is no shot
+        if (!meleeActive && !IsMelee) Stats.MissionStats.Fired();
         if (burstState) burstShotsFired++;
 
         var cam = mainCamTransform;

@@ -29,8 +29,15 @@ public sealed partial class WeaponBehavior
         HitObjectSeen = struck;
         if (scope is not null && scope[WeaponRules.ScopeHitClip] is not null) scope.Play(WeaponRules.ScopeHitClip);
         var target = struck.CompareTag(WeaponRules.HeadTag) || struck.CompareTag(WeaponRules.BodyTag);
+        // one hit per round, however many of its rays strike a target
+        if (target && !targetHitThisShot && !meleeActive && !IsMelee)
+        {
+            targetHitThisShot = true;
+            Stats.MissionStats.Hit(struck.CompareTag(WeaponRules.HeadTag));
+        }
 
-        if (target && numberOfTargets >= 2)
+        // with the kill cam off the last target falls as the others do
+        if (target && (numberOfTargets >= 2 || killCamOff))
         {
             Raycasting.headShot = struck.CompareTag(WeaponRules.HeadTag);
             // only a character newly killed counts: a second shot into the fallen leaves the count
@@ -40,7 +47,7 @@ public sealed partial class WeaponBehavior
                 numberOfTargets--;
             }
         }
-        else if (target && !lastBullet && !finalShotThisShot) FinalShot(struckHit, struck);
+        else if (target && !lastBullet && !finalShotThisShot) FinalShot(struckHit.Point, struck);
 
         switch (struck.Tag)
         {
@@ -70,7 +77,7 @@ public sealed partial class WeaponBehavior
     }
 
     /// <summary>The last target's shot: the kill cam takes over, or, without a bullet to fly, the target falls at once.</summary>
-    private void FinalShot(RaycastHit struckHit, GameObject struck)
+    private void FinalShot(System.Numerics.Vector3 point, GameObject struck)
     {
         finalShotThisShot = true;
         scope?.GameObject.SetActive(false);
@@ -78,8 +85,8 @@ public sealed partial class WeaponBehavior
         StartSequence(waitSoundOn());
         SetMuted(true);
         lastBullet = true;
-        target = struckHit.Point;
-        hitPoint = struckHit.Point;
+        target = point;
+        hitPoint = point;
         enemy = struck;
         if (bullet is not null && bulletPoint is { IsDestroyed: false } at)
         {
@@ -94,6 +101,17 @@ public sealed partial class WeaponBehavior
             character.dead = true;
             numberOfTargets--;
         }
+    }
+
+    /// <summary>
+    /// Development aid: the final shot's kill cam at a point of a head or body, as if the rifle had fired
+    /// there; false when this rifle cannot fly one (not drawn, or a final shot already taken).
+    /// </summary>
+    public bool LaunchKillCam(System.Numerics.Vector3 point, GameObject struck)
+    {
+        if (!IsActiveAndEnabled || lastBullet || bullet is null || bulletPoint is not { IsDestroyed: false }) return false;
+        FinalShot(point, struck);
+        return true;
     }
 
     /// <summary>After 2 s of game time the rifle's sounds come back.</summary>

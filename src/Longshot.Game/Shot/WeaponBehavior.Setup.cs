@@ -18,6 +18,7 @@ public sealed partial class WeaponBehavior
     protected override void Start()
     {
         CharactersCheck();
+        killCamOff = Assists.KillCamSettings.Off(Store);
         FindReferences();
         if (weaponMesh is not null)
         {

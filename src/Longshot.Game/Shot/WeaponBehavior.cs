@@ -230,6 +230,9 @@ public sealed partial class WeaponBehavior : Behaviour
     // run-time state of this build
     private readonly AudioSource?[] sources = new AudioSource?[3];
     private bool finalShotThisShot;
+    private bool targetHitThisShot;
+    // the kill-cam option, read when the rifle is set up
+    private bool killCamOff;
     private float levelLoadTime;
     private float lastOldTimeRecord = -16f;
     private RaycastHit hit;

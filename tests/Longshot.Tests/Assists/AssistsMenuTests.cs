@@ -40,8 +40,10 @@ public sealed class AssistsMenuTests
         m.Settle();
         m.Host.Click(DisplayOptions.OpenButtonName);
         m.Settle();
-        foreach (var button in new[] { "TextSize125", "MarkersShapes", "CaptionsOn", "DisplayFullscreen" }) m.Host.Click(button);
+        foreach (var button in new[] { "TextSize125", "MarkersShapes", "CaptionsOn", "DisplayFullscreen", "KillCamOff" }) m.Host.Click(button);
         m.Host.RunFrames(2);
+        Assert.Equal(KillCamMode.Off, KillCamSettings.Mode(m.Store));
+        Assert.True(m.Host.Find("KillCamOffSelected").Get<Image>()!.Enabled, "the kill-cam choice wears the frame");
         Assert.Equal((125, 1, 1, 1), (m.Store.GetInt(AssistSettings.TextSizeKey), m.Store.GetInt(AssistSettings.MarkersKey),
             m.Store.GetInt(AssistSettings.CaptionsKey), m.Store.GetInt(AssistSettings.FullscreenKey)));
         Assert.Equal(1.25f, m.Host.Runtime.GetModule<EventSystem>()!.TextScale);

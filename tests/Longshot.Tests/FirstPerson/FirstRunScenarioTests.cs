@@ -88,7 +88,7 @@ public sealed class FirstRunScenarioTests
     }
 
     /// <summary>One frame of turning by the look axes towards the target's chest; returns the angle left in degrees.</summary>
-    private static float Turn(HeadlessHost host, LookControl look, CharacterGenericHandler target)
+    internal static float Turn(HeadlessHost host, LookControl look, CharacterGenericHandler target)
     {
         var eye = look.eye!;
         var want = Vector3.Normalize(Sniper.Chest(target) - eye.Position);

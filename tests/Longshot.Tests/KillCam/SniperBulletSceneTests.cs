@@ -44,7 +44,8 @@ public sealed class SniperBulletSceneTests
         Assert.True(target.dead);
         Assert.Equal(StrikeTimeScale, host.Runtime.Time.TimeScale);
         Assert.False(General.skipPanel!.ActiveInHierarchy);
-        Assert.True(host.Runtime.FindWithTag(CanvasTag)!.Get<Canvas>()!.Enabled);
+        host.RunFrame();
+        Assert.False(host.Runtime.FindWithTag(CanvasTag)!.Get<Canvas>()!.Enabled, "the victim view is still the kill cam: no play HUD");
         // the level manager counts the head shot and takes the flag
         host.RunUntil(() => !SniperBullet.headShot, 1f, "the head shot counted");
         host.RunUntil(() => general.completePanel!.ActiveSelf, 20f, "the completion panel");

@@ -30,7 +30,7 @@ public sealed class City2WorldGame(Action<PrefStore> seed) : IGameDefinition
     }
 
     /// <summary>A host in scene 3 with city-2 mission <paramref name="mission"/> chosen.</summary>
-    public static HeadlessHost Host(int mission, Action<PrefStore>? more = null)
+    public static HeadlessHost Host(int mission, Action<PrefStore>? more = null, bool dev = false)
     {
         var host = HeadlessHost.Start(new HostOptions
         {
@@ -44,6 +44,7 @@ public sealed class City2WorldGame(Action<PrefStore> seed) : IGameDefinition
                 more?.Invoke(store);
             }),
             MemoryStore = true,
+            DevMode = dev,
             StartScene = SceneTable.City2,
         });
         host.RunFrame();

@@ -54,6 +54,8 @@ public static class SniperBulletPrefab
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject(RootName, parent);
+        // the copy stays on the victim to the end of the mission: the play HUD stands aside until then
+        root.Add<KillCamShowing>();
         // the rifle's rays do not see the bullet it fired
         root.Layer = Layers.IgnoreRaycast;
         root.Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });

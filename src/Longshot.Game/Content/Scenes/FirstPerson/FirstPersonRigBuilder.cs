@@ -152,6 +152,7 @@ public static class FirstPersonRigBuilder
 
         // the kill cam's marker, which the bullet moves to the hit point and steers to
         scene.CreateObject(MarkerName).Tag = SniperBulletRules.TargetTag;
+        scene.CreateObject(KillCamScene.DevKeyName).Add<KillCamDevKey>();
         var square = eye.Add<FirstPersonScopeViewport>();
         square.sights = sights;
         square.view = camera;

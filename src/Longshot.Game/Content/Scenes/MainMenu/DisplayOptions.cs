@@ -8,14 +8,14 @@ using Longshot.Game.Shell;
 namespace Longshot.Game.Content.Scenes.MainMenu;
 
 /// <summary>
-/// The settings' display and accessibility window: full screen, text size, the marker look and sound
-/// captions. Each choice is stored at once and shown by an orange frame round the current one.
+/// The settings' display and accessibility window: full screen, text size, the marker look, sound
+/// captions and the kill cam. Each choice is stored at once and shown by an orange frame round the current one.
 /// </summary>
 public sealed class DisplayOptions : Behaviour
 {
     public const string OpenButtonName = "DisplayOptionsButton";
     public const string RootName = "DisplayOptionsPanel";
-    public static readonly Vector2 WindowSize = new(900f, 560f);
+    public static readonly Vector2 WindowSize = new(900f, 660f);
     public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
     private const float LabelWidth = 230f;
     private const float Column = 190f;
@@ -26,6 +26,7 @@ public sealed class DisplayOptions : Behaviour
     public Image?[] textSizeFrames = new Image?[AssistSettings.TextSizes.Length];
     public Image?[] markerFrames = new Image?[2];
     public Image?[] captionFrames = new Image?[2];
+    public Image?[] killCamFrames = new Image?[3];
 
     protected override void Update() => Show();
 
@@ -61,6 +62,8 @@ public sealed class DisplayOptions : Behaviour
         AssistsOverlay.settingsVersion++;
     }
 
+    public void SetKillCam(KillCamMode mode) => Store.SetInt(KillCamSettings.Key, (int)mode);
+
     // the window may also change by F11, so the frame follows what the window reports
     private void Show()
     {
@@ -69,6 +72,7 @@ public sealed class DisplayOptions : Behaviour
         Mark(textSizeFrames, Array.IndexOf(AssistSettings.TextSizes, AssistSettings.TextSize(Store)));
         Mark(markerFrames, (int)AssistSettings.Markers(Store));
         Mark(captionFrames, AssistSettings.Captions(Store) ? 1 : 0);
+        Mark(killCamFrames, (int)KillCamSettings.Mode(Store));
     }
 
     private static void Mark(Image?[] frames, int current)
@@ -113,6 +117,14 @@ public sealed class DisplayOptions : Behaviour
         Row(w, "Captions", "Sound captions", y);
         options.captionFrames[0] = Choice(w, menu, "CaptionsOff", "OFF", 0, y, () => options.SetCaptions(false));
         options.captionFrames[1] = Choice(w, menu, "CaptionsOn", "ON", 1, y, () => options.SetCaptions(true));
+
+        y += 84f;
+        Row(w, "KillCam", "Kill cam", y);
+        options.killCamFrames[0] = Choice(w, menu, "KillCamNormal", "NORMAL", 0, y, () => options.SetKillCam(KillCamMode.Normal));
+        options.killCamFrames[1] = Choice(w, menu, "KillCamFast", "FAST", 1, y, () => options.SetKillCam(KillCamMode.Fast));
+        options.killCamFrames[2] = Choice(w, menu, "KillCamOff", "OFF", 2, y, () => options.SetKillCam(KillCamMode.Off));
+        UiKit.Label(w, "KillCamHint", "Off: the last target falls like the others. A click or Esc skips a kill cam under way.",
+            UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
         UiKit.Label(w, "DisplayKeysHint", KeysHint, UiPlace.BottomLeft(new(WindowSize.X - 360f, 56f), new(48f, -32f)), FontSizes.Small, Palette.TextDim,
             TextAnchor.MiddleLeft);

@@ -1,0 +1,36 @@
+using Longshot.Engine.Input;
+using Longshot.Engine.Store;
+using Longshot.Engine.UI;
+
+namespace Longshot.Game.Assists;
+
+/// <summary>How the last target's shot is shown: the bullet camera at its own pace, faster, or not at all.</summary>
+public enum KillCamMode { Normal = 0, Fast = 1, Off = 2 }
+
+/// <summary>
+/// The kill-cam option kept in the store; a stored value that is not one of the modes reads as the
+/// bullet camera of the rules. Whichever mode, a click or Esc skips a flight under way.
+/// </summary>
+public static class KillCamSettings
+{
+    public const string Key = "killcam";
+    /// <summary>In the fast mode the bullet covers this many times its distance per frame.</summary>
+    public const float FastFlightFactor = 2.5f;
+    public const Engine.Input.Key SkipKey = Engine.Input.Key.Escape;
+
+    public static KillCamMode Mode(PrefStore store)
+        => store.GetInt(Key) switch { 1 => KillCamMode.Fast, 2 => KillCamMode.Off, _ => KillCamMode.Normal };
+
+    /// <summary>The last target falls as the others do, with no bullet camera.</summary>
+    public static bool Off(PrefStore store) => Mode(store) == KillCamMode.Off;
+
+    /// <summary>The factor the bullet's flight and victim view run at.</summary>
+    public static float FlightFactor(PrefStore store) => Mode(store) == KillCamMode.Fast ? FastFlightFactor : 1f;
+
+    /// <summary>
+    /// The player asked to skip this frame: Esc, or a left click that is not on a control (the skip
+    /// control of the first-person rig answers its own click).
+    /// </summary>
+    public static bool SkipPressed(Input input, EventSystem? events)
+        => input.GetKeyDown(SkipKey) || (input.GetMouseButtonDown(MouseButton.Left) && events is not { IsPointerOverUi: true });
+}
