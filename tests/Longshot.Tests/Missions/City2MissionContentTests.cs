@@ -6,6 +6,7 @@ using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
+using Longshot.Game.Mission.SetPieces;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.Missions;
@@ -30,6 +31,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [1, "the caller walks out of the market and down to the river", 95f],
         [2, "the man gets to the boilers' valve", 70f],
         [5, "the pickpocket gets over the bridge", 90f],
+        [6, "a patrolman gets to the barrier", 70f],
         [7, "a sniper reaches his corner of the terrace", 40f],
         [9, "the agent slips away along the south quay", 85f],
         [13, "the time runs out on the hostage", 55f],
@@ -126,6 +128,14 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 Assert.NotEmpty(t.bodies);
                 Assert.NotNull(t.thisArrowManager);
                 Assert.Equal(t.characterClass == 2, t.muzzleFlash is not null);
+            }
+            // in the second city the helicopter is a target: wired, and with somewhere to escape to
+            if (Layouts[n - 1].Helicopter is not null)
+            {
+                Assert.True(ObjectiveWiring.HelicopterField(rules.GetType(), n)?.GetValue(rules) is helicopter, $"mission {n}: the rule's helicopter is not wired");
+                Assert.Same(ObjectiveWiring.HelicopterField(rules.GetType(), n)!.GetValue(rules) is helicopter h ? h.GameObject : null,
+                    root.GetInChildren<starthelicopter>(true)!.hp);
+                Assert.True(MissionContentTests.Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
             }
             // the player stands on the mission's start point
             var start = Layouts[n - 1].Start.Position;

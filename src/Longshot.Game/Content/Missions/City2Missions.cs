@@ -24,6 +24,7 @@ public static partial class City2Missions
                 2 => Mission2(a),
                 3 => Mission3(a),
                 5 => Mission5(a),
+                6 => Mission6(a),
                 7 => Mission7(a),
                 9 => Mission9(a),
                 12 => Mission12(a),

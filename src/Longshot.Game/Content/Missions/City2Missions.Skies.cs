@@ -1,0 +1,52 @@
+using System.Numerics;
+using Longshot.Game.Content.Environments.City2;
+using Longshot.Game.Content.Prefabs;
+
+namespace Longshot.Game.Content.Missions;
+
+// The helicopter missions of the second city: in its rules each one's helicopter is a target of its own.
+public static partial class City2Missions
+{
+    /// <summary>
+    /// "ARMED PATROLLING": three armed men patrol east along the quay road to the barrier at the warehouses'
+    /// end; their helicopter covers them, flying low rounds over the river before it turns for home.
+    /// </summary>
+    private static MissionLayout Mission6(City2Anchors a)
+    {
+        const float barrierX = 70f;
+        CharacterLayout Patrol(string name, float startX, float lane)
+        {
+            var end = P(barrierX - 6f, lane);
+            return new CharacterLayout(name, 2, "walking", HumanoidLooks.Terrorist,
+                [P(startX, lane), P((startX + end.X) / 2f, lane), end], Destination: end, SoldierType: "runner");
+        }
+        return Layout(6, a, "QuayPalazzoRoof", P(40f, 45f),
+            [Patrol("Patrol1", 16f, 42.5f), Patrol("Patrol2", 10f, 47.5f), Patrol("Patrol3", 4f, 45f)],
+            pedestrians: [new("Passer1", HumanoidLooks.Civilian, [Walk(60f, 36.8f), Walk(30f, 36.8f), Walk(12f, 36.8f)], Walk(12f, 36.8f))],
+            helicopter: RiverRounds(rounds: 3));
+    }
+
+    /// <summary>
+    /// A helicopter on its rounds over the river, clear of every roof: it lifts off at once, flies the given
+    /// number of laps between the town's ends and leaves west; a lap is about 30 s at its speed.
+    /// </summary>
+    private static HelicopterLayout RiverRounds(int rounds)
+    {
+        const float y = RiverFlightHeight;
+        var flight = new List<Vector3> { P(60f, 76f, y) };
+        for (var i = 0; i < rounds; i++)
+        {
+            flight.Add(P(-100f, 64f, y));
+            flight.Add(P(-110f, 86f, y));
+            flight.Add(P(100f, 88f, y));
+            flight.Add(P(110f, 66f, y));
+        }
+        var escape = P(-260f, 76f, y + 20f);
+        flight.Add(escape);
+        // nobody boards: the boarding point stands where no one walks
+        return new HelicopterLayout(flight, MissionLayoutNumbers.HelicopterSpeed, P(60f, 76f), MissionLayoutNumbers.BoardingSize, 0, escape, Target: true);
+    }
+
+    /// <summary>Over the river, above the bridge and below the palazzi's eyes, so it stays in the sniper's view.</summary>
+    private const float RiverFlightHeight = 14f;
+}
