@@ -27,6 +27,32 @@ public static partial class City2Missions
     }
 
     /// <summary>
+    /// "RUNNING SCARED": two abductors run west along the quay road and out onto the bridge, where their
+    /// helicopter has set down to fly them out of the city; coming within 2 m of its door either of them is away.
+    /// </summary>
+    private static MissionLayout Mission15(City2Anchors a)
+    {
+        var pad = P(0f, BridgePad);
+        CharacterLayout Abductor(string name, float fromX, float side)
+        {
+            // they stop short of the door: nobody reaches the boarding point, so the helicopter waits to be shot
+            var door = P(side, BridgePad - 8f);
+            return new CharacterLayout(name, 1, "running", HumanoidLooks.Terrorist,
+                [P(fromX, 44f + side), P(30f, 44.5f + side), P(10f, 45f + side), P(2f + side, 52f), door], Destination: door);
+        }
+        var up = pad + new Vector3(0f, 20f, 0f);
+        var escape = P(-260f, 76f, 40f);
+        return Layout(15, a, "QuayPalazzoRoof", P(12f, 60f),
+            [Abductor("Abductor1", 62f, 1.5f), Abductor("Abductor2", 55f, -1.5f)],
+            pedestrians: [new("Stroller", HumanoidLooks.Civilian, [Walk(-20f, 36.8f), Walk(-40f, 36.8f), Walk(-60f, 36.8f)], Walk(-60f, 36.8f))],
+            helicopter: new HelicopterLayout([pad, up, P(-100f, 80f, 30f), escape], MissionLayoutNumbers.HelicopterSpeed,
+                P(0f, BridgePad - 3f), MissionLayoutNumbers.BoardingSize, 2, escape, Target: true));
+    }
+
+    /// <summary>Where a helicopter sets down on the bridge: its middle, clear of both quays.</summary>
+    private const float BridgePad = (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f;
+
+    /// <summary>
     /// A helicopter on its rounds over the river, clear of every roof: it lifts off at once, flies the given
     /// number of laps between the town's ends and leaves west; a lap is about 30 s at its speed.
     /// </summary>

@@ -29,6 +29,7 @@ public static partial class City2Missions
                 9 => Mission9(a),
                 12 => Mission12(a),
                 13 => Mission13(a),
+                15 => Mission15(a),
                 16 => Mission16(a),
                 17 => Mission17(a),
                 18 => Mission18(a),
