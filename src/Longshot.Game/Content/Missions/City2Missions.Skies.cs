@@ -49,6 +49,31 @@ public static partial class City2Missions
                 P(0f, BridgePad - 3f), MissionLayoutNumbers.BoardingSize, 2, escape, Target: true));
     }
 
+    /// <summary>
+    /// "Chemical Containers": three men walk into the boiler house's yard to set charges on its tanks and,
+    /// at their places beside them, turn their rifles on the player; the helicopter that brought them
+    /// waits on the quay west of the yard for them to come back.
+    /// </summary>
+    private static MissionLayout Mission10(City2Anchors a)
+    {
+        var tanks = City2Boilers.Boilers;
+        var start = Start(a, "QuayPalazzoRoof", tanks[0]);
+        CharacterLayout Charger(string name, Vector3 from, Vector3 at)
+            => new(name, 2, "walking", HumanoidLooks.Terrorist, [from, (from + at) / 2f, at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
+        var pad = P(24f, City2Plan.SouthQuay + 6f);
+        var up = pad + new Vector3(0f, 20f, 0f);
+        var escape = P(-260f, 76f, 40f);
+        return Layout(10, a, "QuayPalazzoRoof", P(40f, 106f),
+            [
+                Charger("Charger1", P(30f, 103f), P(tanks[0].X - 5f, 108.5f)),
+                Charger("Charger2", P(34f, 102f), P(City2Boilers.CenterX, 108.5f)),
+                Charger("Charger3", P(70f, 103f), P(tanks[1].X + 5f, 108.5f)),
+            ],
+            // they never go back to it: it waits to be shot
+            helicopter: new HelicopterLayout([pad, up, P(-100f, 80f, 30f), escape], MissionLayoutNumbers.HelicopterSpeed,
+                pad + new Vector3(4f, 0f, 0f), MissionLayoutNumbers.BoardingSize, 3, escape, Target: true));
+    }
+
     /// <summary>Where a helicopter sets down on the bridge: its middle, clear of both quays.</summary>
     private const float BridgePad = (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f;
 

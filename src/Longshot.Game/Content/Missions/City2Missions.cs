@@ -27,6 +27,7 @@ public static partial class City2Missions
                 6 => Mission6(a),
                 7 => Mission7(a),
                 9 => Mission9(a),
+                10 => Mission10(a),
                 12 => Mission12(a),
                 13 => Mission13(a),
                 15 => Mission15(a),
