@@ -74,6 +74,34 @@ public static partial class City2Missions
                 pad + new Vector3(4f, 0f, 0f), MissionLayoutNumbers.BoardingSize, 3, escape, Target: true));
     }
 
+    /// <summary>
+    /// "THE LAST STAND": the outpost at the clock tower has been shot up; wreckage smokes at the tower's foot
+    /// and by the square's east side. What is left of its guard: two walk out to firing spots and take aim;
+    /// a third stands watch by the helicopter waiting in the square's south-west corner.
+    /// </summary>
+    private static MissionLayout Mission23(City2Anchors a)
+    {
+        var focus = P(-34f, -70f);
+        var start = Start(a, "WestPalazzoRoof", focus);
+        CharacterLayout Runner(string name, params Vector3[] path)
+            => new(name, 2, "walking", HumanoidLooks.Terrorist, path, Destination: path[^1], SoldierType: "runner", LookAt: start.Position);
+        var pad = P(-44f, -64f);
+        var watch = P(-36f, -58f);
+        var toStart = Vector3.Normalize(new Vector3(start.Position.X - watch.X, 0f, start.Position.Z - watch.Z));
+        var up = pad + new Vector3(0f, 20f, 0f);
+        var escape = P(-120f, -260f, 40f);
+        return Layout(23, a, "WestPalazzoRoof", focus,
+            [
+                Runner("LastGuard1", P(-20f, -86f), P(-38f, -82f), P(-40f, -75f)),
+                Runner("LastGuard2", P(-5f, -52f), P(-20f, -56f), P(-23f, -64f)),
+                new("LastGuard3", 2, "idle", HumanoidLooks.Terrorist, [watch, watch + toStart * 0.5f], Destination: watch, SoldierType: "stopper", LookAt: start.Position),
+            ],
+            // nobody is left to fly out: it waits to be shot
+            helicopter: new HelicopterLayout([pad, up, P(-80f, -160f, 30f), escape], MissionLayoutNumbers.HelicopterSpeed,
+                pad + new Vector3(0f, 0f, -4f), MissionLayoutNumbers.BoardingSize, 3, escape, Target: true))
+            with { Wreckage = [P(-33f, -65f), P(-14f, -76f)] };
+    }
+
     /// <summary>Where a helicopter sets down on the bridge: its middle, clear of both quays.</summary>
     private const float BridgePad = (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f;
 

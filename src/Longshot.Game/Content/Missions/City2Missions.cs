@@ -37,6 +37,7 @@ public static partial class City2Missions
                 19 => Mission19(a),
                 20 => Mission20(a),
                 22 => Mission22(a),
+                23 => Mission23(a),
                 24 => Mission24(a),
                 26 => Mission26(a),
                 27 => Mission27(a),
