@@ -43,6 +43,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
         [28, "a gunman gets to his spot", 45f],
+        [30, "the helicopter escapes with the boss", 70f],
     ];
 
     /// <summary>
@@ -214,7 +215,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     [Theory]
     [InlineData(4)]
     [InlineData(29)]
-    [InlineData(30)]
+    [InlineData(25)]
     public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {
         using var host = City2WorldGame.Host(n);

@@ -102,6 +102,38 @@ public static partial class City2Missions
             with { Wreckage = [P(-33f, -65f), P(-14f, -76f)] };
     }
 
+    /// <summary>
+    /// "THE BOSS": Mr. Victor's car comes along the south quay from the boiler house and lets him out by the
+    /// bridge; he walks out to the helicopter waiting on it, which lifts off with him and flies off up the
+    /// river. Four guards walk to their posts on the south quay and the bridge and open fire.
+    /// </summary>
+    private static MissionLayout Mission30(City2Anchors a)
+    {
+        var pad = P(0f, 80f);
+        var boarding = P(0f, 88f);
+        var doorway = P(0f, 85f);
+        var stop = P(16f, 103.5f);
+        var focus = P(10f, 92f);
+        var start = Start(a, "QuayPalazzoRoof", focus);
+        var boss = new CharacterLayout("Boss", 1, "walking", HumanoidLooks.Boss,
+            [stop + new Vector3(-1.5f, 0f, -1.5f), P(5f, 101f), P(1f, 95f), boarding, doorway], Destination: doorway, Hidden: true);
+        CharacterLayout Guard(string name, Vector3 from, Vector3 post)
+            => new(name, 2, "walking", HumanoidLooks.Guard, [from, post], Destination: post, LookAt: start.Position);
+        var up = pad + new Vector3(0f, 18f, 0f);
+        var escape = P(-70f, 76f, 32f);
+        return Layout(30, a, "QuayPalazzoRoof", focus,
+            [
+                boss,
+                Guard("Guard1", P(44f, 106.5f), P(26f, 106.5f)),
+                Guard("Guard2", P(-30f, 104f), P(-10f, 103f)),
+                Guard("Guard3", P(4f, 62f), P(4f, 72f)),
+                Guard("Guard4", P(-4f, 98f), P(-4f, 90f)),
+            ],
+            helicopter: new HelicopterLayout([pad, up, escape], MissionLayoutNumbers.HelicopterSpeed, boarding,
+                MissionLayoutNumbers.BoardingSize, 1, escape, Target: true))
+            with { BossCar = new BossCarLayout(P(56f, 103.5f), stop, boss.Name) };
+    }
+
     /// <summary>Where a helicopter sets down on the bridge: its middle, clear of both quays.</summary>
     private const float BridgePad = (City2Plan.NorthQuay + City2Plan.SouthQuay) / 2f;
 

@@ -42,6 +42,7 @@ public static partial class City2Missions
                 26 => Mission26(a),
                 27 => Mission27(a),
                 28 => Mission28(a),
+                30 => Mission30(a),
                 _ => Empty(a, n),
             };
         }
