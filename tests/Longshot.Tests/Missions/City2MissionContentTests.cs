@@ -161,6 +161,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 if (t.Destination is { } dest && !Sees(dest)) failures.Add($"mission {l.Number}: {t.Name}'s destination is out of sight");
                 if (t.Path.Count(Sees) * 2 < t.Path.Count) failures.Add($"mission {l.Number}: {t.Name} is out of sight for most of his way");
             }
+            // a helicopter that is a target is one too: where it waits, it must be in the player's view
+            if (l.Helicopter is { Target: true } h && !Sees(h.Position)) failures.Add($"mission {l.Number}: the helicopter is out of sight where it waits");
             var curve = new PathCurve();
             curve.Build(l.Intro.Points, false, 32);
             var flight = Enumerable.Range(0, 61).Select(i => curve.PointAt(curve.Length * i / 60f, false)).Append(l.Start.Position).ToList();

@@ -77,7 +77,7 @@ public static partial class City2Missions
     /// <summary>
     /// "THE LAST STAND": the outpost at the clock tower has been shot up; wreckage smokes at the tower's foot
     /// and by the square's east side. What is left of its guard: two walk out to firing spots and take aim;
-    /// a third stands watch by the helicopter waiting in the square's south-west corner.
+    /// a third stands watch; their helicopter waits on the square's east side.
     /// </summary>
     private static MissionLayout Mission23(City2Anchors a)
     {
@@ -85,7 +85,7 @@ public static partial class City2Missions
         var start = Start(a, "WestPalazzoRoof", focus);
         CharacterLayout Runner(string name, params Vector3[] path)
             => new(name, 2, "walking", HumanoidLooks.Terrorist, path, Destination: path[^1], SoldierType: "runner", LookAt: start.Position);
-        var pad = P(-44f, -64f);
+        var pad = P(-14f, -66f);
         var watch = P(-36f, -58f);
         var toStart = Vector3.Normalize(new Vector3(start.Position.X - watch.X, 0f, start.Position.Z - watch.Z));
         var up = pad + new Vector3(0f, 20f, 0f);
@@ -98,8 +98,8 @@ public static partial class City2Missions
             ],
             // nobody is left to fly out: it waits to be shot
             helicopter: new HelicopterLayout([pad, up, P(-80f, -160f, 30f), escape], MissionLayoutNumbers.HelicopterSpeed,
-                pad + new Vector3(0f, 0f, -4f), MissionLayoutNumbers.BoardingSize, 3, escape, Target: true))
-            with { Wreckage = [P(-33f, -65f), P(-14f, -76f)] };
+                pad + new Vector3(4f, 0f, 0f), MissionLayoutNumbers.BoardingSize, 3, escape, Target: true))
+            with { Wreckage = [P(-33f, -65f), P(-16f, -80f)] };
     }
 
     /// <summary>
