@@ -35,6 +35,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [7, "a sniper reaches his corner of the terrace", 40f],
         [9, "the agent slips away along the south quay", 85f],
         [13, "the time runs out on the hostage", 55f],
+        [14, "an intruder gets to the boiler house's door", 60f],
         [15, "an abductor gets to the helicopter on the bridge", 60f],
         [16, "Pablo gets to his stall", 50f],
         [19, "the drug lord gets to the deal", 60f],

@@ -30,6 +30,7 @@ public static partial class City2Missions
                 10 => Mission10(a),
                 12 => Mission12(a),
                 13 => Mission13(a),
+                14 => Mission14(a),
                 15 => Mission15(a),
                 16 => Mission16(a),
                 17 => Mission17(a),
