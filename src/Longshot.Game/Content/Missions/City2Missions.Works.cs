@@ -27,4 +27,21 @@ public static partial class City2Missions
             ],
             pedestrians: [new("Angler", HumanoidLooks.Civilian, [P(-20f, 103f), P(-40f, 103.5f), P(-60f, 103f)], P(-60f, 103f))]);
     }
+
+    /// <summary>
+    /// "FACTORY": three shooters have taken up posts round the boiler house, at either end of its yard and
+    /// on the quay before it, and fire on the player from there.
+    /// </summary>
+    private static MissionLayout Mission8(City2Anchors a)
+    {
+        var focus = P(City2Boilers.CenterX, 108f);
+        var start = Start(a, "QuayPalazzoRoof", focus);
+        CharacterLayout Shooter(string name, Vector3 at)
+            => new(name, 2, "idle", HumanoidLooks.Terrorist, [at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
+        var west = City2Boilers.CenterX - City2Boilers.Width / 2f - 1f;
+        var east = City2Boilers.CenterX + City2Boilers.Width / 2f + 1f;
+        return Layout(8, a, "QuayPalazzoRoof", focus,
+            [Shooter("FactoryShooter1", P(west, 108f)), Shooter("FactoryShooter2", P(City2Boilers.CenterX, 104f)), Shooter("FactoryShooter3", P(east, 107f))],
+            bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(-20f, 103f), P(-50f, 103.5f), P(-50f, 106f), P(-20f, 106f)])]);
+    }
 }

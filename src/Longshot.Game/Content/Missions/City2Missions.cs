@@ -26,6 +26,7 @@ public static partial class City2Missions
                 5 => Mission5(a),
                 6 => Mission6(a),
                 7 => Mission7(a),
+                8 => Mission8(a),
                 9 => Mission9(a),
                 10 => Mission10(a),
                 12 => Mission12(a),
