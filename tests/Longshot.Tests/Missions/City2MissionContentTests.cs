@@ -73,8 +73,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         }
         // the first run lands in mission 1: it must be playable
         Assert.Contains(1, Built);
-        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot
-        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position, MovementRule.RunnerPosition }));
+        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot, or raise the alert
+        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position, MovementRule.RunnerPosition, MovementRule.Alarm }));
         output.WriteLine($"laid out: {string.Join(", ", Built)}");
     }
 

@@ -63,4 +63,17 @@ public static partial class City2Missions
             ],
             pedestrians: [new("Visitor1", HumanoidLooks.Civilian, [P(-40f, -62f), P(-40f, -70f), P(-44f, -84f)], P(-44f, -84f))]);
     }
+
+    /// <summary>
+    /// "ENEMY ALERTED": the outpost at the clock tower knows the player is about; two of its guards stand to
+    /// on either side of the tower, rifles up, and fire on his terrace.
+    /// </summary>
+    private static MissionLayout Mission21(City2Anchors a)
+    {
+        var focus = P(-32f, -66f);
+        var start = Start(a, "WestPalazzoRoof", focus);
+        CharacterLayout Gunman(string name, Vector3 at)
+            => new(name, 2, "shoot", HumanoidLooks.Guard, [at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
+        return Layout(21, a, "WestPalazzoRoof", focus, [Gunman("AlertedGunman1", P(-37f, -73f)), Gunman("AlertedGunman2", P(-22f, -60f))]);
+    }
 }

@@ -38,6 +38,7 @@ public static partial class City2Missions
                 18 => Mission18(a),
                 19 => Mission19(a),
                 20 => Mission20(a),
+                21 => Mission21(a),
                 22 => Mission22(a),
                 23 => Mission23(a),
                 24 => Mission24(a),
