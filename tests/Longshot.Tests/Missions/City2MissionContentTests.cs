@@ -73,8 +73,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         }
         // the first run lands in mission 1: it must be playable
         Assert.Contains(1, Built);
-        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot, or raise the alert
-        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position, MovementRule.RunnerPosition, MovementRule.Alarm }));
+        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot, or raise the alert; the bomb walker waits at his bomb, which only a shot sets off
+        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position, MovementRule.RunnerPosition, MovementRule.Alarm, MovementRule.BombWalkerC }));
         output.WriteLine($"laid out: {string.Join(", ", Built)}");
     }
 
@@ -216,7 +216,6 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(4)]
     [InlineData(29)]
     [InlineData(25)]
     public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)

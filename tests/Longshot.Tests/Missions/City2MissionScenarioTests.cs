@@ -68,6 +68,27 @@ public sealed class City2MissionScenarioTests
         Assert.Equal(100f, g.health);
     }
 
+    /// <summary>In the second city the bomb walker never sets his bomb off himself: the mission is lost to a shot into the bomb.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(11)]
+    public void ShootingTheBombBlowsItUpUnderItsCarrierAndLosesTheMission(int n)
+    {
+        using var host = City2WorldGame.Host(n);
+        var g = MissionWorldGame.Play(host);
+        var carrier = MissionScenarioTests.Targets(host, n)[0];
+        // he gets to his bomb and waits there: nothing he does fails the mission
+        host.RunUntil(() => carrier.releventState == "work", 80f, $"mission {n}: the carrier at work");
+        host.RunSeconds(20f);
+        Assert.False(General.fail, $"mission {n} failed with the bomb untouched");
+        g.levels[n - 1]!.GetInChildren<Mission4>(true)!.Blast();
+        host.RunSeconds(3f);
+        Assert.True(General.fail);
+        Assert.True(carrier.dead, "the blast takes him with it");
+        host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
+        Assert.False(General.complete);
+    }
+
     [Fact]
     public void HittingTheInformantLosesMission22EvenWithHisCaptorsDead()
     {

@@ -44,4 +44,35 @@ public static partial class City2Missions
             [Shooter("FactoryShooter1", P(west, 108f)), Shooter("FactoryShooter2", P(City2Boilers.CenterX, 104f)), Shooter("FactoryShooter3", P(east, 107f))],
             bystanders: [new("Stroller", HumanoidLooks.Civilian, [P(-20f, 103f), P(-50f, 103.5f), P(-50f, 106f), P(-20f, 106f)])]);
     }
+
+    /// <summary>
+    /// "BOILER BOMB": a man crosses the bridge and walks along the south quay into the boiler yard; at the
+    /// first boiler's valve he sets to work, then moves over to the bomb he has fixed to the second one.
+    /// A shot into the bomb sets it off under him.
+    /// </summary>
+    private static MissionLayout Mission4(City2Anchors a)
+    {
+        var valve = City2Boilers.Valve;
+        var bomb = new Vector3(City2Boilers.Boilers[1].X, 0f, valve.Z);
+        var bomber = new CharacterLayout("BoilerBomber", 1, "walking", HumanoidLooks.Terrorist,
+            [P(3f, 82f), P(3f, 101.5f), P(12f, 105f), P(30f, 106f), P(valve.X - 2f, 108.5f), valve], Destination: valve);
+        return Layout(4, a, "QuayPalazzoRoof", P(36f, 107f), [bomber],
+            pedestrians: [new("Angler", HumanoidLooks.Civilian, [P(-20f, 103f), P(-40f, 103.5f), P(-60f, 103f)], P(-60f, 103f))],
+            bomb: new BombLayout(bomb, bomber.Name, []));
+    }
+
+    /// <summary>
+    /// "SUICIDE BOMBER": a bomb has been planted among the chemical crates stacked at the quay road's east
+    /// end by the warehouses; a terrorist walks along the road to the crates, works there, then goes to the bomb.
+    /// </summary>
+    private static MissionLayout Mission11(City2Anchors a)
+    {
+        var bomb = P(76f, 46f);
+        var post = P(70f, 45f);
+        var bomber = new CharacterLayout("SuicideBomber", 1, "walking", HumanoidLooks.Terrorist,
+            [P(4f, 44f), P(24f, 44.5f), P(48f, 45f), post], Destination: post);
+        return Layout(11, a, "QuayPalazzoRoof", P(56f, 45f), [bomber],
+            pedestrians: [new("Passer1", HumanoidLooks.Civilian, [Walk(60f, 36.8f), Walk(30f, 36.8f), Walk(12f, 36.8f)], Walk(12f, 36.8f))],
+            bomb: new BombLayout(bomb, bomber.Name, [bomb + P(2f, -1.5f), bomb + P(2f, 1.5f), bomb + P(0f, 3f)]));
+    }
 }
