@@ -14,8 +14,7 @@ namespace Longshot.Tests.Missions;
 /// <summary>
 /// The content check over the second city's missions, under its own rules: each laid-out mission gives its
 /// rule component and the city-2 movement rule what they need, carries the city-2 count of targets, and
-/// lets the player see every target from his start for long enough before its threat can succeed. The
-/// missions not laid out yet must still load, brief and let the player leave.
+/// lets the player see every target from his start for long enough before its threat can succeed.
 /// </summary>
 [Collection("Runtime")]
 public sealed class City2MissionContentTests(ITestOutputHelper output)
@@ -41,9 +40,11 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [19, "the drug lord gets to the deal", 60f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
+        [25, "a guard gets to the clock tower's door and rings the bell", 50f],
         [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
         [28, "a gunman gets to his spot", 45f],
+        [29, "the bomber gets to the boiler house's door", 80f],
         [30, "the helicopter escapes with the boss", 70f],
     ];
 
@@ -216,9 +217,10 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData(29)]
+    [InlineData(4)]
     [InlineData(25)]
-    public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
+    [InlineData(29)]
+    public void AMissionBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {
         using var host = City2WorldGame.Host(n);
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");

@@ -44,9 +44,9 @@ public sealed class City2MissionScenarioTests
         host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
         Assert.False(General.complete);
         Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
-        // the rule fired at his goal: 3 m short of it at the barrier, 2 m for the near and halt rules, at it for the escape
+        // the rule fired at his goal: 4 m short of it at the alarm, 3 m at the barrier, 2 m for the near and halt rules, at it for the escape
         var rule = CharacterRules.For(2, n);
-        var reach = rule == MovementRule.Barrier ? 3f : rule is MovementRule.Near2 or MovementRule.Near2Stop or MovementRule.Halt or MovementRule.RifleHalt ? 2f : 1f;
+        var reach = rule == MovementRule.AlarmPost ? 4f : rule == MovementRule.Barrier ? 3f : rule is MovementRule.Near2 or MovementRule.Near2Stop or MovementRule.Halt or MovementRule.RifleHalt ? 2f : 1f;
         Assert.Contains(MissionScenarioTests.Targets(host, n), t => t.distance <= reach);
         host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
     }

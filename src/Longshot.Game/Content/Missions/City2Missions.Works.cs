@@ -75,4 +75,24 @@ public static partial class City2Missions
             pedestrians: [new("Passer1", HumanoidLooks.Civilian, [Walk(60f, 36.8f), Walk(30f, 36.8f), Walk(12f, 36.8f)], Walk(12f, 36.8f))],
             bomb: new BombLayout(bomb, bomber.Name, [bomb + P(2f, -1.5f), bomb + P(2f, 1.5f), bomb + P(0f, 3f)]));
     }
+
+    /// <summary>
+    /// "BOMBER AND SNIPERS": a bomber walks along the south quay to plant his bomb at the boiler yard's gate;
+    /// two snipers at either end of the yard hold their posts over him and, on the alarm, shoot until both
+    /// are down. Near the gate, the bomber has done it.
+    /// </summary>
+    private static MissionLayout Mission29(City2Anchors a)
+    {
+        var plant = P(City2Boilers.CenterX, 108.5f);
+        var start = Start(a, "QuayPalazzoRoof", plant);
+        // the spot they guard is their destination: they never walk to it, and on the alarm they shoot from where they are
+        CharacterLayout Guard(string name, Vector3 post)
+            => new(name, 2, "idle", HumanoidLooks.Sniper, [post, plant], Destination: plant, SoldierType: "stopper", LookAt: start.Position, Marked: true);
+        var bomber = new CharacterLayout("YardBomber", 1, "walking", HumanoidLooks.Terrorist,
+            [P(3f, 82f), P(3f, 101.5f), P(12f, 105f), P(28f, 106f), P(40f, 107.5f), plant], Destination: plant);
+        var west = City2Boilers.CenterX - City2Boilers.Width / 2f - 1f;
+        var east = City2Boilers.CenterX + City2Boilers.Width / 2f + 1f;
+        return Layout(29, a, "QuayPalazzoRoof", plant,
+            [bomber, Guard("YardSniper1", P(west, 109f)), Guard("YardSniper2", P(east, 108f))]);
+    }
 }

@@ -44,18 +44,17 @@ public static partial class City2Missions
                 22 => Mission22(a),
                 23 => Mission23(a),
                 24 => Mission24(a),
+                25 => Mission25(a),
                 26 => Mission26(a),
                 27 => Mission27(a),
                 28 => Mission28(a),
+                29 => Mission29(a),
                 30 => Mission30(a),
-                _ => Empty(a, n),
+                _ => throw new ArgumentOutOfRangeException(nameof(n), n, "the second city has 30 missions"),
             };
         }
         return list;
     }
-
-    /// <summary>A mission still to be laid out: the player on the market palazzo's terrace, looking over the square.</summary>
-    private static MissionLayout Empty(City2Anchors a, int n) => Layout(n, a, "MarketPalazzoRoof", a["MarketFountain"].Position, []);
 
     private static MissionLayout Layout(int n, City2Anchors a, string roof, Vector3 focus, IReadOnlyList<CharacterLayout> characters,
         IReadOnlyList<PedestrianLayout>? pedestrians = null, IReadOnlyList<BystanderLayout>? bystanders = null,
