@@ -6,6 +6,7 @@ using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
+using Longshot.Game.Mission.SetPieces;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.Missions;
@@ -13,8 +14,7 @@ namespace Longshot.Tests.Missions;
 /// <summary>
 /// The content check over the second city's missions, under its own rules: each laid-out mission gives its
 /// rule component and the city-2 movement rule what they need, carries the city-2 count of targets, and
-/// lets the player see every target from his start for long enough before its threat can succeed. The
-/// missions not laid out yet must still load, brief and let the player leave.
+/// lets the player see every target from his start for long enough before its threat can succeed.
 /// </summary>
 [Collection("Runtime")]
 public sealed class City2MissionContentTests(ITestOutputHelper output)
@@ -30,16 +30,22 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         [1, "the caller walks out of the market and down to the river", 95f],
         [2, "the man gets to the boilers' valve", 70f],
         [5, "the pickpocket gets over the bridge", 90f],
+        [6, "a patrolman gets to the barrier", 70f],
         [7, "a sniper reaches his corner of the terrace", 40f],
         [9, "the agent slips away along the south quay", 85f],
         [13, "the time runs out on the hostage", 55f],
+        [14, "an intruder gets to the boiler house's door", 60f],
+        [15, "an abductor gets to the helicopter on the bridge", 60f],
         [16, "Pablo gets to his stall", 50f],
         [19, "the drug lord gets to the deal", 60f],
         [20, "Sergio Krug gets to his car", 75f],
         [24, "Sean Morgan gets to the fountain and detonates", 62f],
+        [25, "a guard gets to the clock tower's door and rings the bell", 50f],
         [26, "an abductor gets to the corner where the hostage turned", 95f],
         [27, "a bomber reaches his spot", 50f],
         [28, "a gunman gets to his spot", 45f],
+        [29, "the bomber gets to the boiler house's door", 80f],
+        [30, "the helicopter escapes with the boss", 70f],
     ];
 
     /// <summary>
@@ -68,8 +74,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
         }
         // the first run lands in mission 1: it must be playable
         Assert.Contains(1, Built);
-        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot
-        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position }));
+        // a mission without a listed threat is one whose city-2 rule never fails it: its people stand, or take position and shoot, or raise the alert; the bomb walker waits at his bomb, which only a shot sets off
+        Assert.All(Built.Where(n => !Threats.Any(r => (int)r[0] == n)), n => Assert.Contains(CharacterRules.For(2, n), new[] { MovementRule.None, MovementRule.Position, MovementRule.RunnerPosition, MovementRule.Alarm, MovementRule.BombWalkerC }));
         output.WriteLine($"laid out: {string.Join(", ", Built)}");
     }
 
@@ -127,6 +133,14 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 Assert.NotNull(t.thisArrowManager);
                 Assert.Equal(t.characterClass == 2, t.muzzleFlash is not null);
             }
+            // in the second city the helicopter is a target: wired, and with somewhere to escape to
+            if (Layouts[n - 1].Helicopter is not null)
+            {
+                Assert.True(ObjectiveWiring.HelicopterField(rules.GetType(), n)?.GetValue(rules) is helicopter, $"mission {n}: the rule's helicopter is not wired");
+                Assert.Same(ObjectiveWiring.HelicopterField(rules.GetType(), n)!.GetValue(rules) is helicopter h ? h.GameObject : null,
+                    root.GetInChildren<starthelicopter>(true)!.hp);
+                Assert.True(MissionContentTests.Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
+            }
             // the player stands on the mission's start point
             var start = Layouts[n - 1].Start.Position;
             Assert.True(Vector3.Distance(g.player!.Transform.Position, start) < 0.01f, $"mission {n}: the player is at {g.player.Transform.Position}, not {start}");
@@ -149,6 +163,8 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 if (t.Destination is { } dest && !Sees(dest)) failures.Add($"mission {l.Number}: {t.Name}'s destination is out of sight");
                 if (t.Path.Count(Sees) * 2 < t.Path.Count) failures.Add($"mission {l.Number}: {t.Name} is out of sight for most of his way");
             }
+            // a helicopter that is a target is one too: where it waits, it must be in the player's view
+            if (l.Helicopter is { Target: true } h && !Sees(h.Position)) failures.Add($"mission {l.Number}: the helicopter is out of sight where it waits");
             var curve = new PathCurve();
             curve.Build(l.Intro.Points, false, 32);
             var flight = Enumerable.Range(0, 61).Select(i => curve.PointAt(curve.Length * i / 60f, false)).Append(l.Start.Position).ToList();
@@ -202,9 +218,9 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData(4)]
+    [InlineData(25)]
     [InlineData(29)]
-    [InlineData(30)]
-    public void AMissionNotYetLaidOutBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
+    public void AMissionBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {
         using var host = City2WorldGame.Host(n);
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");

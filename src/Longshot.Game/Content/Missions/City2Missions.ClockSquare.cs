@@ -63,4 +63,34 @@ public static partial class City2Missions
             ],
             pedestrians: [new("Visitor1", HumanoidLooks.Civilian, [P(-40f, -62f), P(-40f, -70f), P(-44f, -84f)], P(-44f, -84f))]);
     }
+
+    /// <summary>
+    /// "ENEMY ALERTED": the outpost at the clock tower knows the player is about; two of its guards stand to
+    /// on either side of the tower, rifles up, and fire on his terrace.
+    /// </summary>
+    private static MissionLayout Mission21(City2Anchors a)
+    {
+        var focus = P(-32f, -66f);
+        var start = Start(a, "WestPalazzoRoof", focus);
+        CharacterLayout Gunman(string name, Vector3 at)
+            => new(name, 2, "shoot", HumanoidLooks.Guard, [at], Destination: at, SoldierType: "stopper", LookAt: start.Position);
+        return Layout(21, a, "WestPalazzoRoof", focus, [Gunman("AlertedGunman1", P(-37f, -73f)), Gunman("AlertedGunman2", P(-22f, -60f))]);
+    }
+
+    /// <summary>
+    /// "STOPPING THE ALARM": the player has been spotted. Two guards run for the clock tower's door to ring
+    /// its bell, one from the avenue and one from the loggia; within 4 m of the door the alarm is as good as
+    /// raised. The one from the avenue is the one whose fire the player takes.
+    /// </summary>
+    private static MissionLayout Mission25(City2Anchors a)
+    {
+        var door = City2Landmarks.ClockTower() + new Vector3(0f, 0f, City2Plan.ClockTowerSide / 2f + 1f);
+        CharacterLayout Guard(string name, bool marked, params Vector3[] path)
+            => new(name, 2, "running", HumanoidLooks.Guard, path, Destination: path[^1], SoldierType: "runner", Marked: marked);
+        return Layout(25, a, "WestPalazzoRoof", door,
+            [
+                Guard("AlarmGuard1", true, P(2f, -52f), P(-12f, -52f), P(-20f, -58f), door),
+                Guard("AlarmGuard2", false, P(-10f, -85f), P(-14f, -76f), P(-20f, -68f), door),
+            ]);
+    }
 }
