@@ -2,6 +2,7 @@ using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
+using Longshot.Game.Assists;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Scenes.City1;
@@ -32,7 +33,7 @@ public sealed class MissionWorldGame(Action<PrefStore>? seed, bool environment =
         if (environment)
             foreach (var p in City1Environment.Build(scene)) yield return p * 0.9f;
         scenery?.Invoke(scene);
-        MissionWorld.Build(scene, City1Anchors.Default);
+        MissionWorld.Build(scene, City1Anchors.Default, RigSchemeSettings.Scheme(scene.Runtime.Services.Store));
         yield return 1f;
     }
 

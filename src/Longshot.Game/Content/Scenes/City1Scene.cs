@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
+using Longshot.Game.Assists;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Scenes.City1;
 
@@ -20,7 +21,8 @@ public static class City1Scene
         foreach (var p in City1Environment.Build(scene)) yield return p * DistrictShare;
         var district = City1Environment.Find(scene)!;
         yield return 0.9f;
-        var world = MissionWorld.Build(scene, district.Anchors);
+        // the control scheme is read as the scene is built: a change in the settings takes effect on the next mission
+        var world = MissionWorld.Build(scene, district.Anchors, RigSchemeSettings.Scheme(scene.Runtime.Services.Store));
         // the sky dome stays centred on whoever is looking: the player, or an intro camera
         if (district.Sky?.GameObject.Get<SkyDome>() is { } sky) sky.follow = world.Camera.Transform;
         yield return 1f;

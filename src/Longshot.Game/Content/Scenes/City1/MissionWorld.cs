@@ -4,6 +4,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Ads;
+using Longshot.Game.Assists;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.Mission;
@@ -13,16 +14,18 @@ using Longshot.Game.Mission.SetPieces;
 namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>What the mission world put into the scene, for the scene builder that calls it.</summary>
-public sealed record MissionWorldParts(General General, MissionCompletionScript Rules, GameObject Player, Camera Camera, IReadOnlyList<MissionLayout> Layouts);
+public sealed record MissionWorldParts(General General, MissionCompletionScript Rules, mode2MissionCompletion? ByCurrentMission, GameObject Player, Camera Camera, IReadOnlyList<MissionLayout> Layouts);
 
 /// <summary>Puts the shooting rig on the player: the player, its camera, the level manager, and the content root that carries the tutorial.</summary>
 public delegate void MissionRigBuilder(Scene scene, GameObject player, Camera camera, General general, Transform? tutorialContent);
 
 /// <summary>
 /// What differs between the cities' mission worlds: the 30 layouts on the city's own district, the colour
-/// the cameras clear to (the city's haze), and how a mission's ambient life is planned there.
+/// the cameras clear to (the city's haze), and how a mission's ambient life is planned there. With
+/// <paramref name="ByCurrentMission"/> the first-person rig's win test of the first city judges every mission whose row fits its layout.
 /// </summary>
-public sealed record MissionCity(IReadOnlyList<MissionLayout> Layouts, Color Haze, Func<Scene, MissionLayout, AmbientLayout> Ambient);
+public sealed record MissionCity(IReadOnlyList<MissionLayout> Layouts, Color Haze, Func<Scene, MissionLayout, AmbientLayout> Ambient,
+    bool ByCurrentMission = false);
 
 /// <summary>
 /// The missions of a city in its mission scene: the level manager with its panels and sounds, the
@@ -41,12 +44,15 @@ public static class MissionWorld
     private const float NearClip = 0.5f;
     private const float FarClip = 900f;
 
-    /// <summary>The first city's missions, with the slider rig.</summary>
-    public static MissionWorldParts Build(Scene scene, City1Anchors anchors)
+    /// <summary>The first city's missions, with the slider rig or, by the control scheme, the first-person rifle.</summary>
+    public static MissionWorldParts Build(Scene scene, City1Anchors anchors, RigScheme scheme = RigScheme.Scope)
     {
         ArgumentNullException.ThrowIfNull(anchors);
-        var city = new MissionCity(City1Missions.All(anchors), City1Sky.Haze, (s, layout) => MissionAmbient.Plan(s, layout, anchors));
-        return Build(scene, city, (s, player, camera, general, tutorial) => Rig.RigBuilder.Build(s, player, camera, general, tutorial));
+        var firstPerson = scheme == RigScheme.FirstPerson;
+        var city = new MissionCity(City1Missions.All(anchors), City1Sky.Haze, (s, layout) => MissionAmbient.Plan(s, layout, anchors), firstPerson);
+        return firstPerson
+            ? Build(scene, city, (s, player, camera, general, tutorial) => FirstPerson.FirstPersonRigBuilder.Build(s, player, camera, general, tutorial))
+            : Build(scene, city, (s, player, camera, general, tutorial) => Rig.RigBuilder.Build(s, player, camera, general, tutorial));
     }
 
     public static MissionWorldParts Build(Scene scene, MissionCity city, MissionRigBuilder rig)
@@ -61,7 +67,9 @@ public static class MissionWorld
         AdSceneObjects.AddPlacements(scene);
         var manager = scene.CreateObject(ManagerName);
         var general = manager.Add<General>();
-        var rules = scene.CreateObject(RulesName).Add<MissionCompletionScript>();
+        var rulesObject = scene.CreateObject(RulesName);
+        var rules = rulesObject.Add<MissionCompletionScript>();
+        var byCurrent = city.ByCurrentMission ? rulesObject.Add<mode2MissionCompletion>() : null;
 
         var (player, camera) = Player(scene, city.Haze);
         general.player = player;
@@ -69,7 +77,7 @@ public static class MissionWorld
         for (var i = 0; i < GeneralRules.MissionCount; i++)
         {
             var layout = layouts[i];
-            general.levels[i] = Content(scene, layout, rules);
+            general.levels[i] = Content(scene, layout, rules, byCurrent);
             MarkedEnemyWiring.Wire(general, layout, general.levels[i]!);
             MissionAmbient.Build(scene, general.levels[i]!.Transform, city.Ambient(scene, layout));
             general.positions[i] = StartPoint(scene, "Start" + Number(layout.Number), layout.Start);
@@ -95,11 +103,15 @@ public static class MissionWorld
             targets, layouts.Select(l => l.Start.Position).ToArray(), city.Haze);
         scene.CreateObject("DevKeys").Add<MissionDevKeys>();
         rig(scene, player, camera, general, general.levels[0]?.Transform);
-        return new MissionWorldParts(general, rules, player, camera, layouts);
+        return new MissionWorldParts(general, rules, byCurrent, player, camera, layouts);
     }
 
-    /// <summary>A mission's content root, inactive, with its people and set pieces; its targets wired into the rule.</summary>
-    public static GameObject Content(Scene scene, MissionLayout layout, MissionCompletionScript rules)
+    /// <summary>
+    /// A mission's content root, inactive, with its people and set pieces; its targets wired into the rule:
+    /// <paramref name="byCurrent"/> where its row fits the layout, otherwise the city's rule, so no mission is
+    /// won with a target alive or left unwinnable for a helicopter it does not have.
+    /// </summary>
+    public static GameObject Content(Scene scene, MissionLayout layout, MissionCompletionScript rules, mode2MissionCompletion? byCurrent = null)
     {
         var root = scene.CreateObject("Mission" + Number(layout.Number));
         root.SetActive(false);
@@ -119,7 +131,11 @@ public static class MissionWorld
         for (var w = 0; w < (layout.Wreckage?.Count ?? 0); w++) MissionWreckage.Heap(scene, t, layout.Wreckage![w], "Wreck" + Number(w + 1));
 
         if (layout.IsBuilt)
-            ObjectiveWiring.Wire(rules, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);
+        {
+            object rule = byCurrent is not null && ObjectiveWiring.Fits(byCurrent.GetType(), layout.Number, layout.Targets.Count(), hp is not null)
+                ? byCurrent : rules;
+            ObjectiveWiring.Wire(rule, layout.Number, layout.Targets.Select(c => cast[c.Name]).ToList(), hp);
+        }
         return root;
     }
 

@@ -18,11 +18,18 @@ public static class ObjectiveWiring
         if (single is not null && single.FieldType == typeof(CharacterGenericHandler)) return [single];
         var list = new List<FieldInfo>();
         for (var k = 1; rule.GetField(Name(n, "Char") + k.ToString(CultureInfo.InvariantCulture)) is { } f; k++) list.Add(f);
+        // one rule names its first mission's target "mission1Ch1"
+        if (list.Count == 0)
+            for (var k = 1; rule.GetField(Name(n, "Ch") + k.ToString(CultureInfo.InvariantCulture)) is { } f; k++) list.Add(f);
         return list;
     }
 
     public static FieldInfo? HelicopterField(Type rule, int n)
         => rule.GetField(Name(n, "Hp")) ?? rule.GetField(Name(n, "hp"));
+
+    /// <summary>Whether the rule's row of mission n is made for this many targets and this helicopter, or its absence.</summary>
+    public static bool Fits(Type rule, int n, int targets, bool helicopter)
+        => TargetFields(rule, n).Count == targets && (HelicopterField(rule, n) is not null) == helicopter;
 
     /// <summary>Wires mission n's targets and helicopter. A layout with another number of targets than the rule's row is a layout fault.</summary>
     public static void Wire(object rule, int n, IReadOnlyList<CharacterGenericHandler> targets, helicopter? hp)

@@ -9,13 +9,13 @@ namespace Longshot.Game.Content.Scenes.MainMenu;
 
 /// <summary>
 /// The settings' display and accessibility window: full screen, text size, the marker look, sound
-/// captions and the kill cam. Each choice is stored at once and shown by an orange frame round the current one.
+/// captions, the kill cam and the first city's rifle. Each choice is stored at once and shown by an orange frame round the current one.
 /// </summary>
 public sealed class DisplayOptions : Behaviour
 {
     public const string OpenButtonName = "DisplayOptionsButton";
     public const string RootName = "DisplayOptionsPanel";
-    public static readonly Vector2 WindowSize = new(900f, 660f);
+    public static readonly Vector2 WindowSize = new(900f, 744f);
     public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
     private const float LabelWidth = 230f;
     private const float Column = 190f;
@@ -27,6 +27,7 @@ public sealed class DisplayOptions : Behaviour
     public Image?[] markerFrames = new Image?[2];
     public Image?[] captionFrames = new Image?[2];
     public Image?[] killCamFrames = new Image?[3];
+    public Image?[] rigFrames = new Image?[2];
 
     protected override void Update() => Show();
 
@@ -64,6 +65,8 @@ public sealed class DisplayOptions : Behaviour
 
     public void SetKillCam(KillCamMode mode) => Store.SetInt(KillCamSettings.Key, (int)mode);
 
+    public void SetRig(RigScheme scheme) => Store.SetInt(RigSchemeSettings.Key, (int)scheme);
+
     // the window may also change by F11, so the frame follows what the window reports
     private void Show()
     {
@@ -73,6 +76,7 @@ public sealed class DisplayOptions : Behaviour
         Mark(markerFrames, (int)AssistSettings.Markers(Store));
         Mark(captionFrames, AssistSettings.Captions(Store) ? 1 : 0);
         Mark(killCamFrames, (int)KillCamSettings.Mode(Store));
+        Mark(rigFrames, (int)RigSchemeSettings.Scheme(Store));
     }
 
     private static void Mark(Image?[] frames, int current)
@@ -124,6 +128,13 @@ public sealed class DisplayOptions : Behaviour
         options.killCamFrames[1] = Choice(w, menu, "KillCamFast", "FAST", 1, y, () => options.SetKillCam(KillCamMode.Fast));
         options.killCamFrames[2] = Choice(w, menu, "KillCamOff", "OFF", 2, y, () => options.SetKillCam(KillCamMode.Off));
         UiKit.Label(w, "KillCamHint", "Off: the last target falls like the others. A click or Esc skips a kill cam under way.",
+            UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+
+        y += 112f;
+        Row(w, "Rig", "Rifle", y);
+        options.rigFrames[0] = Choice(w, menu, "RigScope", "SCOPE", 0, y, () => options.SetRig(RigScheme.Scope), WideColumn);
+        options.rigFrames[1] = Choice(w, menu, "RigFirstPerson", "FIRST PERSON", 1, y, () => options.SetRig(RigScheme.FirstPerson), WideColumn);
+        UiKit.Label(w, "RigHint", "The rifle of the first city's missions, from the next mission on.",
             UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
         UiKit.Label(w, "DisplayKeysHint", KeysHint, UiPlace.BottomLeft(new(WindowSize.X - 360f, 56f), new(48f, -32f)), FontSizes.Small, Palette.TextDim,

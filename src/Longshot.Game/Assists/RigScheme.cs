@@ -1,0 +1,18 @@
+using Longshot.Engine.Store;
+
+namespace Longshot.Game.Assists;
+
+/// <summary>The rifle the first city is played with: the scope on the slider rig, or the first-person rifle.</summary>
+public enum RigScheme { Scope = 0, FirstPerson = 1 }
+
+/// <summary>The control-scheme option kept in the store; a stored value that is not a scheme reads as the scope.</summary>
+public static class RigSchemeSettings
+{
+    public const string Key = "rigscheme";
+
+    public static RigScheme Scheme(PrefStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return store.GetInt(Key) == 1 ? RigScheme.FirstPerson : RigScheme.Scope;
+    }
+}
