@@ -15,11 +15,13 @@ public sealed class DisplayOptions : Behaviour
 {
     public const string OpenButtonName = "DisplayOptionsButton";
     public const string RootName = "DisplayOptionsPanel";
-    public static readonly Vector2 WindowSize = new(900f, 744f);
+    public static readonly Vector2 WindowSize = new(900f, 700f);
     public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
     private const float LabelWidth = 230f;
     private const float Column = 190f;
     private const float WideColumn = 280f;
+    private const float RowStep = 76f;
+    private const float HintedRowStep = 100f;
 
     // Set by the builder: the frames of the choices, in the order of their values.
     public Image?[] fullscreenFrames = new Image?[2];
@@ -101,7 +103,7 @@ public sealed class DisplayOptions : Behaviour
         options.fullscreenFrames[0] = Choice(w, menu, "DisplayWindowed", "WINDOW", 0, y, () => options.SetFullscreen(false), WideColumn);
         options.fullscreenFrames[1] = Choice(w, menu, "DisplayFullscreen", "FULL SCREEN", 1, y, () => options.SetFullscreen(true), WideColumn);
 
-        y += 84f;
+        y += RowStep;
         Row(w, "TextSize", "Text size", y);
         for (var i = 0; i < AssistSettings.TextSizes.Length; i++)
         {
@@ -110,19 +112,19 @@ public sealed class DisplayOptions : Behaviour
             options.textSizeFrames[i] = Choice(w, menu, "TextSize" + percent, label, i, y, () => options.SetTextSize(percent));
         }
 
-        y += 84f;
+        y += RowStep;
         Row(w, "Markers", "Target markers", y);
         options.markerFrames[0] = Choice(w, menu, "MarkersStandard", "STANDARD", 0, y, () => options.SetMarkers(MarkerMode.Standard));
         options.markerFrames[1] = Choice(w, menu, "MarkersShapes", "SHAPES", 1, y, () => options.SetMarkers(MarkerMode.Shapes));
         UiKit.Label(w, "MarkersHint", "Shapes: a diamond marks a target, a square a threat, a circle a civilian.",
             UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
-        y += 112f;
+        y += HintedRowStep;
         Row(w, "Captions", "Sound captions", y);
         options.captionFrames[0] = Choice(w, menu, "CaptionsOff", "OFF", 0, y, () => options.SetCaptions(false));
         options.captionFrames[1] = Choice(w, menu, "CaptionsOn", "ON", 1, y, () => options.SetCaptions(true));
 
-        y += 84f;
+        y += RowStep;
         Row(w, "KillCam", "Kill cam", y);
         options.killCamFrames[0] = Choice(w, menu, "KillCamNormal", "NORMAL", 0, y, () => options.SetKillCam(KillCamMode.Normal));
         options.killCamFrames[1] = Choice(w, menu, "KillCamFast", "FAST", 1, y, () => options.SetKillCam(KillCamMode.Fast));
@@ -130,7 +132,7 @@ public sealed class DisplayOptions : Behaviour
         UiKit.Label(w, "KillCamHint", "Off: the last target falls like the others. A click or Esc skips a kill cam under way.",
             UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
-        y += 112f;
+        y += HintedRowStep;
         Row(w, "Rig", "Rifle", y);
         options.rigFrames[0] = Choice(w, menu, "RigScope", "SCOPE", 0, y, () => options.SetRig(RigScheme.Scope), WideColumn);
         options.rigFrames[1] = Choice(w, menu, "RigFirstPerson", "FIRST PERSON", 1, y, () => options.SetRig(RigScheme.FirstPerson), WideColumn);
