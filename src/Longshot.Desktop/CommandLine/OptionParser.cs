@@ -64,13 +64,13 @@ public static class OptionParser
 
         var floor = result.GetValue(o.RenderFloor) is { Length: > 0 } words ? words : null;
         int? floorCubes = null;
-        if (floor is not null && RenderFloorSpec.Parse(floor, out var floorProblem) is not { } cubes)
+        if (floor is not null && RenderFloorOption.Parse(floor, out var floorProblem) is not { } cubes)
         {
             stderr.WriteLine($"longshot: --render-floor {string.Join(' ', floor)}: {floorProblem}.");
             stderr.WriteLine(HelpHint);
             return new ParseOutcome(null, UsageError);
         }
-        else if (floor is not null) floorCubes = RenderFloorSpec.Parse(floor, out _);
+        else if (floor is not null) floorCubes = RenderFloorOption.Parse(floor, out _);
 
         var options = new DesktopOptions
         {
@@ -201,7 +201,7 @@ public static class OptionParser
         public readonly Option<string[]> RenderFloor = new("--render-floor")
         {
             HelpName = "clear|cubes [N]",
-            Description = $"Time the floor of this machine at the window size instead of the game: a bare clear and swap, or N lit cubes (default {Rendering.RenderFloor.DefaultCubes}) drawn one call each; with --bench-frames N frames (default {RenderFloorSpec.DefaultFrames}).",
+            Description = $"Time the floor of this machine at the window size instead of the game: a bare clear and swap, or N lit cubes (default {Rendering.RenderFloor.DefaultCubes}) drawn one call each; with --bench-frames N frames (default {RenderFloorOption.DefaultFrames}).",
             Arity = new ArgumentArity(1, 2),
             AllowMultipleArgumentsPerToken = true,
         };

@@ -194,7 +194,7 @@ public static class DesktopHost
     /// <summary>--render-floor: times only the floor, in the window the game would open.</summary>
     private static int Floor(DesktopOptions options, int cubes)
     {
-        var frames = options.BenchFrames ?? RenderFloorSpec.DefaultFrames;
+        var frames = options.BenchFrames ?? RenderFloorOption.DefaultFrames;
         using var floor = new FloorBench(frames, cubes);
         floor.Run(frames);
         var chosen = cubes == 0 ? floor.Clear : floor.Cubes;

@@ -15,7 +15,7 @@ public sealed class RenderFloorTests
     [InlineData("boxes", null, "say clear or cubes")]
     public void TheFloorIsABareClearOrSomeCubes(string words, int? cubes, string? problem)
     {
-        var parsed = Longshot.Desktop.CommandLine.RenderFloorSpec.Parse(words.Split(' '), out var why);
+        var parsed = Longshot.Desktop.CommandLine.RenderFloorOption.Parse(words.Split(' '), out var why);
         Assert.Equal(cubes, parsed);
         if (problem is null) Assert.Null(why);
         else Assert.Contains(problem, why);

@@ -4,7 +4,7 @@ using Longshot.Desktop.Rendering;
 namespace Longshot.Desktop.CommandLine;
 
 /// <summary>What <c>--render-floor</c> times: <c>clear</c> (0 cubes) or <c>cubes [N]</c>.</summary>
-public static class RenderFloorSpec
+public static class RenderFloorOption
 {
     /// <summary>Frames a floor run times when no --bench-frames is given.</summary>
     public const int DefaultFrames = 600;
