@@ -41,7 +41,8 @@ public static class City1Environment
         district.Record(outskirts, outskirts.Merge());
         yield return Progress(++done, steps);
 
-        Atmosphere(scene, root.Transform, looks, district);
+        district.Sky = DistrictAtmosphere.Build(scene, root.Transform,
+            new DistrictAir(City1Sky.Ambient, City1Sky.Haze, City1Sky.Zenith, City1Sky.Sunlight, City1Sky.FogDensity, City1Sky.SunTravel), City1Plan.SkyRadius, looks.Sky);
         yield return 1f;
     }
 
@@ -78,29 +79,5 @@ public static class City1Environment
         foreach (var block in City1Checkpoints.Roadblocks)
             if (block.Center.X >= cmin.X && block.Center.X < cmax.X && block.Center.Z >= cmin.Y && block.Center.Z < cmax.Y)
                 City1Checkpoints.Roadblock(area, block);
-    }
-
-    /// <summary>Sun, ambient, haze and the sky dome.</summary>
-    private static void Atmosphere(Scene scene, Transform root, City1Looks looks, City1District district)
-    {
-        var look = scene.CreateObject("SceneLook", root).Add<SceneLook>();
-        look.Ambient = City1Sky.Ambient;
-        look.Fog = true;
-        look.FogColor = City1Sky.Haze;
-        look.FogDensity = City1Sky.FogDensity;
-        look.SkyTop = City1Sky.Zenith;
-        look.SkyHorizon = City1Sky.Haze;
-
-        var sun = scene.CreateObject("Sun", root);
-        var light = sun.Add<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = City1Sky.Sunlight;
-        light.Intensity = 1f;
-        sun.Transform.LookAt(City1Sky.SunTravel);
-
-        var dome = scene.CreateObject("SkyDome", root);
-        dome.Transform.LocalScale = new Vector3(City1Plan.SkyRadius);
-        district.Sky = MeshRenderer.On(dome, City1Outskirts.SkyDome(), looks.Sky);
-        dome.Add<SkyDome>();
     }
 }

@@ -53,7 +53,8 @@ public static class City2Environment
             yield return Progress(++done, steps);
         }
 
-        Atmosphere(scene, root.Transform, looks, district);
+        district.Sky = DistrictAtmosphere.Build(scene, root.Transform,
+            new DistrictAir(City2Sky.Ambient, City2Sky.Haze, City2Sky.Zenith, City2Sky.Sunlight, City2Sky.FogDensity, City2Sky.SunTravel), City2Plan.SkyRadius, looks.Sky);
         yield return 1f;
     }
 
@@ -74,29 +75,5 @@ public static class City2Environment
             case OldTownBlock.Warehouses: City2Houses.Warehouses(area, column, row); City2Streets.Lamps(area, column, row); break;
             default: City2Houses.Terraces(area, column, row, nav); City2Streets.Lamps(area, column, row); break;
         }
-    }
-
-    /// <summary>Low sun, warm ambient, the evening glow and the sky dome.</summary>
-    private static void Atmosphere(Scene scene, Transform root, City2Looks looks, City2District district)
-    {
-        var look = scene.CreateObject("SceneLook", root).Add<SceneLook>();
-        look.Ambient = City2Sky.Ambient;
-        look.Fog = true;
-        look.FogColor = City2Sky.Haze;
-        look.FogDensity = City2Sky.FogDensity;
-        look.SkyTop = City2Sky.Zenith;
-        look.SkyHorizon = City2Sky.Haze;
-
-        var sun = scene.CreateObject("Sun", root);
-        var light = sun.Add<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = City2Sky.Sunlight;
-        light.Intensity = 1f;
-        sun.Transform.LookAt(City2Sky.SunTravel);
-
-        var dome = scene.CreateObject("SkyDome", root);
-        dome.Transform.LocalScale = new Vector3(City2Plan.SkyRadius);
-        district.Sky = MeshRenderer.On(dome, City1Outskirts.SkyDome(), looks.Sky);
-        dome.Add<SkyDome>();
     }
 }

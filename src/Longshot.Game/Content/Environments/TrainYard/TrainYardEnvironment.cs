@@ -41,32 +41,10 @@ public static class TrainYardEnvironment
             district.Record(area, area.Merge());
             yield return (i + 2f) / steps;
         }
-        Atmosphere(scene, root.Transform, looks, district);
+        district.Sky = DistrictAtmosphere.Build(scene, root.Transform,
+            new DistrictAir(TrainYardPlan.Ambient, TrainYardPlan.Haze, TrainYardPlan.Zenith, TrainYardPlan.Sunlight, TrainYardPlan.FogDensity, TrainYardPlan.SunTravel), TrainYardPlan.SkyRadius, looks.Sky);
         yield return 1f;
     }
 
     public static TrainYardDistrict? Find(Scene scene) => scene.Find(RootName)?.Get<TrainYardDistrict>();
-
-    private static void Atmosphere(Scene scene, Transform root, City1Looks looks, TrainYardDistrict district)
-    {
-        var look = scene.CreateObject("SceneLook", root).Add<SceneLook>();
-        look.Ambient = TrainYardPlan.Ambient;
-        look.Fog = true;
-        look.FogColor = TrainYardPlan.Haze;
-        look.FogDensity = TrainYardPlan.FogDensity;
-        look.SkyTop = TrainYardPlan.Zenith;
-        look.SkyHorizon = TrainYardPlan.Haze;
-
-        var sun = scene.CreateObject("Sun", root);
-        var light = sun.Add<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = TrainYardPlan.Sunlight;
-        light.Intensity = 1f;
-        sun.Transform.LookAt(TrainYardPlan.SunTravel);
-
-        var dome = scene.CreateObject("SkyDome", root);
-        dome.Transform.LocalScale = new Vector3(TrainYardPlan.SkyRadius);
-        district.Sky = MeshRenderer.On(dome, City1Outskirts.SkyDome(), looks.Sky);
-        dome.Add<SkyDome>();
-    }
 }
