@@ -136,17 +136,11 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
         using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.MainMenu, MemoryStore = true });
         host.RunFrames(2);
         var clock = Stopwatch.StartNew();
-        var op = host.Runtime.SceneManager.LoadSceneAsync(SceneTable.City2)!;
-        var seen = new List<float>();
-        while (!op.IsDone && seen.Count < 600)
-        {
-            host.RunFrame();
-            seen.Add(op.Progress);
-        }
+        var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City2);
         clock.Stop();
         output.WriteLine($"{seen.Count} frames, {clock.ElapsedMilliseconds} ms: {string.Join(" ", seen.Select(p => p.ToString("0.00")))}");
 
-        Assert.True(op.IsDone);
+        Assert.True(done);
         Assert.Equal(SceneTable.City2, host.ActiveSceneIndex);
         Assert.NotNull(City2Environment.Find(host.Runtime.SceneManager.ActiveScene!));
         Assert.Equal(seen.OrderBy(p => p), seen);

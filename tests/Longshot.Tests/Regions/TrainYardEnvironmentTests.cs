@@ -44,14 +44,10 @@ public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
     public void TheYardLoadsInRealSteps()
     {
         using var host = TrainYardScenarioTests.AtLevel(1);
-        var op = host.Runtime.SceneManager.LoadSceneAsync(Game.Content.SceneTable.TrainYard)!;
-        var seen = new List<float>();
-        while (!op.IsDone && seen.Count < 200)
-        {
-            host.RunFrame();
-            if (seen.Count == 0 || seen[^1] != op.Progress) seen.Add(op.Progress);
-        }
-        Assert.True(op.IsDone);
+        var (done, frames) = Environments.SceneLoadWatch.Load(host, Game.Content.SceneTable.TrainYard, maxFrames: 200);
+        // each change of progress once
+        var seen = frames.Where((p, i) => i == 0 || frames[i - 1] != p).ToList();
+        Assert.True(done);
         Assert.True(seen.Count >= 8, $"the load reported {string.Join(", ", seen)}");
         Assert.Equal(seen.OrderBy(p => p), seen);
     }
