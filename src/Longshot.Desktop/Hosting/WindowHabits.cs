@@ -3,6 +3,7 @@ using System.Numerics;
 using Longshot.Desktop.CommandLine;
 using Longshot.Engine.Core;
 using Longshot.Engine.Store;
+using Longshot.Game;
 using Longshot.Game.Assists;
 using Raylib_cs;
 
@@ -15,7 +16,6 @@ namespace Longshot.Desktop.Hosting;
 /// </summary>
 public sealed class WindowHabits
 {
-    public const string XKey = "windowx", YKey = "windowy", WidthKey = "windoww", HeightKey = "windowh";
     /// <summary>The geometry is stored once it has stood still this long, so a drag is one write.</summary>
     public const float SettleSeconds = 0.5f;
 
@@ -68,7 +68,7 @@ public sealed class WindowHabits
         {
             DisplayState.requestedFullscreen = null;
             if (want != IsFullscreen) SetFullscreen(want);
-            h.store.SetInt(AssistSettings.FullscreenKey, want ? 1 : 0);
+            h.store.Set(ProgressKeys.Fullscreen, want ? 1 : 0);
         }
         DisplayState.isFullscreen = IsFullscreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) h.screenshotWanted = true;
@@ -104,14 +104,14 @@ public sealed class WindowHabits
         if (now != shown) { shown = now; settle = 0f; return; }
         if (now == stored || (settle += dt) < SettleSeconds) return;
         stored = now;
-        store.SetInt(XKey, now.X);
-        store.SetInt(YKey, now.Y);
-        store.SetInt(WidthKey, now.Width);
-        store.SetInt(HeightKey, now.Height);
+        store.Set(ProgressKeys.WindowX, now.X);
+        store.Set(ProgressKeys.WindowY, now.Y);
+        store.Set(ProgressKeys.WindowWidth, now.Width);
+        store.Set(ProgressKeys.WindowHeight, now.Height);
     }
 
     public static WindowGeometry Load(PrefStore store)
-        => new(store.GetInt(XKey), store.GetInt(YKey), store.GetInt(WidthKey), store.GetInt(HeightKey));
+        => new(store.Get(ProgressKeys.WindowX), store.Get(ProgressKeys.WindowY), store.Get(ProgressKeys.WindowWidth), store.Get(ProgressKeys.WindowHeight));
 
     /// <summary>The pictures folder when it exists, else the data folder.</summary>
     public static string ScreenshotFolder(string? pictures, string dataDir)

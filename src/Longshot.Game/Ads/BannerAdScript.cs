@@ -21,7 +21,7 @@ public sealed class BannerAdScript : Behaviour
         Services.Ads.Initialize();
         LoadBanner();
         // a fresh player's first mission starts without a banner
-        var mission = Store.GetInt("currentmission");
+        var mission = Store.Get(ProgressKeys.CurrentMission);
         if (mission != 1 && mission != 0) ShowBanner();
     }
 

@@ -1,3 +1,5 @@
+using Longshot.Engine.Store;
+
 namespace Longshot.Game.Armory;
 
 /// <summary>The skill bars of a shop slot, each a fill of 0..1.</summary>
@@ -29,8 +31,7 @@ public static class GunShopTable
     public static readonly float[] Scroll = { 1f, .764f, .6f, .4f, .22f, .4f, .05f, .05f, .05f };
 
     /// <summary>The watch counter keys of slots 1, 2 and 3.</summary>
-    public static readonly string[] WatchKeys = { "GunWatch_1", "GunWatch_2", "GunWatch_3" };
 
     /// <summary>The ownership key of a slot (1..8).</summary>
-    public static string OwnKey(int slot) => WeaponCatalogue.OwnKey(slot);
+    public static IntKey OwnKey(int slot) => ProgressKeys.GunOwned(slot);
 }

@@ -1,3 +1,4 @@
+using Longshot.Engine.Store;
 using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
@@ -9,7 +10,7 @@ namespace Longshot.Game.Armory;
 
 /// <summary>
 /// The gun shop page: nine rifle slots bought with coins, three of them also unlocked by watching
-/// videos. A slot k (1..8) is owned when "gun"k holds k; slot 0 always is.
+/// videos. A slot k (1..8) is owned when <see cref="ProgressKeys.GunOwned"/>(k) holds k; slot 0 always is.
 /// </summary>
 public sealed class ShopManager : Behaviour, IGunShopRewards
 {
@@ -59,9 +60,9 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
         // the coin holder only fills in until a shop is open
         if (GunShopRewards.Live is null or Coin_Manager) GunShopRewards.Register(this);
 
-        if (Store.HasKey("selected_gun"))
+        if (Store.Has(ProgressKeys.SelectedGun))
         {
-            var k = Store.GetInt("selected_gun");
+            var k = Store.Get(ProgressKeys.SelectedGun);
             if (k is >= 0 and < GunShopTable.Slots)
             {
                 GunChange(k);
@@ -93,19 +94,19 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     /// <summary>Loads the watch counters (3 for a counter never stored) and shows them.</summary>
     public void GunStart()
     {
-        GunWatch_1 = LoadCounter(GunShopTable.WatchKeys[0]);
-        GunWatch_2 = LoadCounter(GunShopTable.WatchKeys[1]);
-        GunWatch_3 = LoadCounter(GunShopTable.WatchKeys[2]);
+        GunWatch_1 = LoadCounter(ProgressKeys.GunWatch(1));
+        GunWatch_2 = LoadCounter(ProgressKeys.GunWatch(2));
+        GunWatch_3 = LoadCounter(ProgressKeys.GunWatch(3));
         countersLoaded = true;
         SetText(watchtxt1, WatchText(GunWatch_1));
         SetText(watchtxt2, WatchText(GunWatch_2));
         SetText(watchtxt3, WatchText(GunWatch_3));
     }
 
-    private int LoadCounter(string key)
+    private int LoadCounter(IntKey key)
     {
-        if (Store.HasKey(key)) return Store.GetInt(key);
-        Store.SetInt(key, GunShopTable.WatchStart);
+        if (Store.Has(key)) return Store.Get(key);
+        Store.Set(key, GunShopTable.WatchStart);
         return GunShopTable.WatchStart;
     }
 
@@ -155,7 +156,7 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     public void Gun0()
     {
         guncount = 0;
-        Store.SetInt("selected_gun", 0);
+        Store.Set(ProgressKeys.SelectedGun, 0);
         SetScroll(1f);
         GunChange(0);
         Set(btnplay, true);
@@ -171,14 +172,14 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     public void Gun7() => SlotHandler(7);
     public void Gun8() => SlotHandler(8);
 
-    /// <summary>The handler of slot k: price, "selected_gun", and the play or the buy button.</summary>
+    /// <summary>The handler of slot k: price, <see cref="ProgressKeys.SelectedGun"/>, and the play or the buy button.</summary>
     public void SlotHandler(int k)
     {
         if (k == 0) { Gun0(); return; }
         if (k is < 1 or >= GunShopTable.Slots) return;
         guncount = k;
         SetText(GunPricetxt, Price(k).ToString(CultureInfo.InvariantCulture));
-        Store.SetInt("selected_gun", k);
+        Store.Set(ProgressKeys.SelectedGun, k);
         if (Owned(k))
         {
             GunChoice = k;
@@ -193,7 +194,6 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     }
 
     /// <summary>Where the store keeps the slot last played with, marked in use on its tile.</summary>
-    public const string InUseKey = "shop_gun_in_use";
 
     /// <summary>
     /// The buy button: the balance is checked first, so a rifle the player cannot afford is refused at
@@ -221,7 +221,7 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
             return;
         }
         Coin_Manager.Coin -= price;
-        Store.SetInt("Coin", Coin_Manager.Coin);
+        Store.Set(ProgressKeys.Coin, Coin_Manager.Coin);
         Unlock(k);
     }
 
@@ -240,13 +240,13 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     /// <summary>The play button: the slot shown, when owned, becomes the one in use.</summary>
     public void PlayWithShown()
     {
-        if (Owned(guncount)) Store.SetInt(InUseKey, guncount);
+        if (Owned(guncount)) Store.Set(ProgressKeys.ShopGunInUse, guncount);
     }
 
     /// <summary>The slot in use: the one last played with, or the free starter.</summary>
     public int InUse()
     {
-        var k = Store.GetInt(InUseKey);
+        var k = Store.Get(ProgressKeys.ShopGunInUse);
         return Owned(k) ? k : 0;
     }
 
@@ -272,7 +272,7 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
         if (!countersLoaded) GunStart();
         counter--;
         SetText(label, WatchText(counter));
-        Store.SetInt(GunShopTable.WatchKeys[slot - 1], counter);
+        Store.Set(ProgressKeys.GunWatch(slot), counter);
         if (counter == 0) Unlock(slot);
     }
 
@@ -286,11 +286,11 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     public void Moregames() => Services.Urls.Open(DeveloperPage);
 
     /// <summary>Whether the shop counts slot k as owned (the catalogue's mark 1 does not count for 2..8).</summary>
-    public bool Owned(int k) => k == 0 || (k is >= 1 and < GunShopTable.Slots && Store.GetInt(GunShopTable.OwnKey(k)) == k);
+    public bool Owned(int k) => k == 0 || (k is >= 1 and < GunShopTable.Slots && Store.Get(GunShopTable.OwnKey(k)) == k);
 
     private void Unlock(int k)
     {
-        Store.SetInt(GunShopTable.OwnKey(k), k);
+        Store.Set(GunShopTable.OwnKey(k), k);
         GunChoice = k;
         Set(btnplay, true);
         Set(btnbuy, false);

@@ -1,7 +1,9 @@
+using Longshot.Engine.Store;
+
 namespace Longshot.Game.Armory;
 
 /// <summary>One rifle of the showroom: its ownership key, buy-panel title, strip stop and icon name.</summary>
-public sealed record ShowroomRifle(int Index, int CatalogueRifle, string? OwnKey, string? BuyTitle, float ScrollTarget, string TriggerName);
+public sealed record ShowroomRifle(int Index, int CatalogueRifle, IntKey? OwnKey, string? BuyTitle, float ScrollTarget, string TriggerName);
 
 /// <summary>The six showroom rifles by the showroom's own index (1..6), and the numbers of its moves.</summary>
 public static class ShowroomTable
@@ -20,11 +22,11 @@ public static class ShowroomTable
     public static readonly IReadOnlyList<ShowroomRifle> All = new ShowroomRifle[]
     {
         new(1, 1, null, null, .85f, "Xm109_Unselected"),
-        new(2, 2, "gun2", "TAC330", .675f, "Tac330_Unselected"),
-        new(3, 3, "gun3", "XM500", .512f, "Xm500_Unselected"),
-        new(4, 4, "gun4", "CHEYATAM200", .342f, "Cheyatam200_Unselected"),
-        new(5, 5, "gun5", "DMR500", .174f, "Dmr25_Unselected"),
-        new(6, 7, "gun6", "DSR50", 0f, "Dsr50_Unselected"),
+        new(2, 2, ProgressKeys.GunOwned(2), "TAC330", .675f, "Tac330_Unselected"),
+        new(3, 3, ProgressKeys.GunOwned(3), "XM500", .512f, "Xm500_Unselected"),
+        new(4, 4, ProgressKeys.GunOwned(4), "CHEYATAM200", .342f, "Cheyatam200_Unselected"),
+        new(5, 5, ProgressKeys.GunOwned(5), "DMR500", .174f, "Dmr25_Unselected"),
+        new(6, 7, ProgressKeys.GunOwned(6), "DSR50", 0f, "Dsr50_Unselected"),
     };
 
     public static ShowroomRifle? Row(int n) => n is >= 1 and <= Count ? All[n - 1] : null;
@@ -39,5 +41,5 @@ public static class ShowroomTable
 
     /// <summary>Rifle 1 is always usable; 2..6 when their key holds 1.</summary>
     public static bool Owned(Engine.Store.PrefStore store, int n)
-        => Row(n) is { } r && (r.OwnKey is null || store.GetInt(r.OwnKey) == 1);
+        => Row(n) is { } r && (r.OwnKey is null || store.Get(r.OwnKey.Value) == 1);
 }

@@ -1,7 +1,9 @@
+using Longshot.Engine.Store;
+
 namespace Longshot.Game.Armory;
 
 /// <summary>One upgrade kind: its code, level key, the name of its icon and what a level does.</summary>
-public sealed record UpgradeKind(int Code, string Name, string LevelKey, string IconName, string Effect);
+public sealed record UpgradeKind(int Code, string Name, IntKey LevelKey, string IconName, string Effect);
 
 /// <summary>The four upgrade kinds of rifle 1 and the prices of their levels.</summary>
 public static class UpgradeTable
@@ -18,10 +20,10 @@ public static class UpgradeTable
 
     public static readonly IReadOnlyList<UpgradeKind> Kinds = new UpgradeKind[]
     {
-        new(Damage, "DAMAGE", "gun1damage", "DamageUpgradeUnselected", "Each level adds to the rifle's damage rating."),
-        new(Range, "RANGE", "gun1range", "rangeUpgradeUnselected", "Each level adds to the rifle's range rating."),
-        new(Stability, "STABILITY", "gun1stability", "StabilityUpgradeUnselected", "Each level steadies the breathing sway in the scope during missions."),
-        new(Zoom, "ZOOM", "gun1zoom", "ZoomUpgradeUnselected", "Each level widens the scope's zoom range during missions."),
+        new(Damage, "DAMAGE", ProgressKeys.Gun1Damage, "DamageUpgradeUnselected", "Each level adds to the rifle's damage rating."),
+        new(Range, "RANGE", ProgressKeys.Gun1Range, "rangeUpgradeUnselected", "Each level adds to the rifle's range rating."),
+        new(Stability, "STABILITY", ProgressKeys.Gun1Stability, "StabilityUpgradeUnselected", "Each level steadies the breathing sway in the scope during missions."),
+        new(Zoom, "ZOOM", ProgressKeys.Gun1Zoom, "ZoomUpgradeUnselected", "Each level widens the scope's zoom range during missions."),
     };
 
     /// <summary>Cash for the next level from each current level 0..3; rising, so the last levels cost most.</summary>

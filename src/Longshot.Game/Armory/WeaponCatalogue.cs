@@ -60,12 +60,11 @@ public static class WeaponCatalogue
     public static CatalogueRifle? Row(int n) => n is >= 1 and <= Count ? All[n - 1] : null;
 
     // built once: the screens read ownership every frame
-    private static readonly string[] OwnKeys = Enumerable.Range(0, Count + 1).Select(n => "gun" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
-    public static string OwnKey(int n) => n is >= 0 and <= Count ? OwnKeys[n] : "gun" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static IntKey OwnKey(int n) => ProgressKeys.GunOwned(n);
 
     /// <summary>Owned as the armory counts it: exactly 1 (the gun shop's own marks do not count).</summary>
-    public static bool Owned(PrefStore store, int n) => n is >= 1 and <= Count && store.GetInt(OwnKey(n)) == 1;
+    public static bool Owned(PrefStore store, int n) => n is >= 1 and <= Count && store.Get(OwnKey(n)) == 1;
 
     /// <summary>The text a refused cash sale shows for rifle n.</summary>
     public static string CashRefusalFor(int n) => n == 2 ? CashRefusal : CashRefusalLocked;

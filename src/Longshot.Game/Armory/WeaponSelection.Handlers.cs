@@ -25,20 +25,20 @@ public sealed partial class WeaponSelection
     public void BuyMainFunctionCash()
     {
         if (Saleable() is not { } row) return;
-        var cash = Store.GetInt("cash");
+        var cash = Store.Get(ProgressKeys.Cash);
         if (cash < row.CashPrice) { Refuse(WeaponCatalogue.CashRefusalFor(row.Index)); return; }
-        Store.SetInt(WeaponCatalogue.OwnKey(row.Index), 1);
-        Store.SetInt("cash", cash - row.CashPrice);
+        Store.Set(WeaponCatalogue.OwnKey(row.Index), 1);
+        Store.Set(ProgressKeys.Cash, cash - row.CashPrice);
         Popups.Close(buyPanel);
     }
 
     public void BuyMainFunctionGold()
     {
         if (Saleable() is not { } row) return;
-        var gold = Store.GetInt("gold");
+        var gold = Store.Get(ProgressKeys.Gold);
         if (gold < row.GoldPrice) { Refuse(WeaponCatalogue.GoldRefusal); return; }
-        Store.SetInt(WeaponCatalogue.OwnKey(row.Index), 1);
-        Store.SetInt("gold", gold - row.GoldPrice);
+        Store.Set(WeaponCatalogue.OwnKey(row.Index), 1);
+        Store.Set(ProgressKeys.Gold, gold - row.GoldPrice);
         Popups.Close(buyPanel);
     }
 
@@ -57,7 +57,7 @@ public sealed partial class WeaponSelection
     {
         var n = selectedGun;
         if (!WeaponCatalogue.Owned(Store, n)) return;
-        Store.SetInt("ingamesniper", n);
+        Store.Set(ProgressKeys.InGameSniper, n);
         Set(nextButton, false);
     }
 

@@ -52,7 +52,7 @@ public sealed partial class WeaponSelection : Behaviour
         timer = WeaponCatalogue.CantBuySeconds;
         tempValue = 0f;
         Scroll = 0f;
-        Store.SetInt("ingamescope", 1);
+        Store.Set(ProgressKeys.InGameScope, 1);
     }
 
     protected override void Update()
@@ -114,7 +114,7 @@ public sealed partial class WeaponSelection : Behaviour
     {
         var n = selectedGun;
         if (WeaponCatalogue.Row(n) is null) return;
-        var equipped = Store.GetInt("ingamesniper") == n;
+        var equipped = Store.Get(ProgressKeys.InGameSniper) == n;
         var owned = WeaponCatalogue.Owned(Store, n);
         Set(equippedImage, equipped);
         Set(unlockedImage, !equipped && owned);
@@ -128,7 +128,7 @@ public sealed partial class WeaponSelection : Behaviour
         if (WeaponCatalogue.Row(n) is { } row)
         {
             var owned = WeaponCatalogue.Owned(Store, n);
-            var equipped = Store.GetInt("ingamesniper") == n;
+            var equipped = Store.Get(ProgressKeys.InGameSniper) == n;
             if (owned && !equipped) { Set(nextButton, true); Set(buyGunButton, false); }
             // a coming-soon rifle keeps its buy button hidden: its sale would take the press and do nothing
             else if (!owned) { Set(nextButton, false); Set(buyGunButton, row.SoldHere); }
@@ -164,7 +164,7 @@ public sealed partial class WeaponSelection : Behaviour
 
     private void HandOff()
     {
-        var k = Store.GetInt("weapon");
+        var k = Store.Get(ProgressKeys.Weapon);
         if (WeaponCatalogue.Row(k) is not { } row) return;
         // the rifle asked for is the one brought into view
         selectedGun = k;
@@ -174,9 +174,9 @@ public sealed partial class WeaponSelection : Behaviour
 
     private IEnumerator<Wait> ClearHandOff()
     {
-        if (Store.GetInt("weapon") == 0) yield break;
+        if (Store.Get(ProgressKeys.Weapon) == 0) yield break;
         yield return Wait.Seconds(WeaponCatalogue.HandOffSeconds);
-        Store.SetInt("weapon", 0);
+        Store.Set(ProgressKeys.Weapon, 0);
     }
 
     private static bool Active(GameObject? go) => go is not null && !go.IsDestroyed && go.ActiveInHierarchy;

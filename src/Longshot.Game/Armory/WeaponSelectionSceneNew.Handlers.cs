@@ -87,11 +87,11 @@ public sealed partial class WeaponSelectionSceneNew
     public void EquipButton()
     {
         if (!ShowroomTable.Owned(Store, selectedGun)) return;
-        Store.SetInt("ingamesniper", selectedGun);
+        Store.Set(ProgressKeys.InGameSniper, selectedGun);
     }
 
     /// <summary>Whether the picked rifle is the one carried into missions.</summary>
-    public bool Equipped => Store.GetInt("ingamesniper") == selectedGun;
+    public bool Equipped => Store.Get(ProgressKeys.InGameSniper) == selectedGun;
 
     /// <summary>Back to the main menu through the loader; the hand-off names the menu, or the loader would reopen this scene.</summary>
     public void BackToMain()

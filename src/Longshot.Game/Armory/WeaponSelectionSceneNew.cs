@@ -69,8 +69,8 @@ public sealed partial class WeaponSelectionSceneNew : Behaviour
     private void Balances()
     {
         // written only on change: the labels would otherwise allocate a string every frame
-        var c = Store.GetInt("cash");
-        var g = Store.GetInt("gold");
+        var c = Store.Get(ProgressKeys.Cash);
+        var g = Store.Get(ProgressKeys.Gold);
         if (c != lastCash && cash is not null) cash.text = c.ToString(CultureInfo.InvariantCulture);
         if (g != lastGold && gold is not null) gold.text = g.ToString(CultureInfo.InvariantCulture);
         lastCash = c;

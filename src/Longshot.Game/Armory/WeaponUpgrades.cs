@@ -17,7 +17,7 @@ public static class WeaponUpgrades
     {
         ArgumentNullException.ThrowIfNull(store);
         if (rifle != UpgradeTable.UpgradableRifle || UpgradeTable.Kind(kind) is not { } k) return 0;
-        return Math.Clamp(store.GetInt(k.LevelKey), 0, UpgradeTable.MaxLevel);
+        return Math.Clamp(store.Get(k.LevelKey), 0, UpgradeTable.MaxLevel);
     }
 
     /// <summary>The level as a fraction 0..1 of the top level, for scaling an effect.</summary>
@@ -32,10 +32,10 @@ public static class WeaponUpgrades
         if (UpgradeTable.Kind(kind) is not { } k) return Outcome.NoSuchKind;
         var level = Level(store, UpgradeTable.UpgradableRifle, kind);
         if (UpgradeTable.PriceAfter(level) is not { } price) return Outcome.AtTop;
-        var cash = store.GetInt("cash");
+        var cash = store.Get(ProgressKeys.Cash);
         if (cash < price) return Outcome.NotEnoughCash;
-        store.SetInt("cash", cash - price);
-        store.SetInt(k.LevelKey, level + 1);
+        store.Set(ProgressKeys.Cash, cash - price);
+        store.Set(k.LevelKey, level + 1);
         return Outcome.Raised;
     }
 }

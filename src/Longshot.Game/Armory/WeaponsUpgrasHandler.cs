@@ -39,7 +39,7 @@ public sealed class WeaponsUpgrasHandler : Behaviour
     protected override void OnEnable()
     {
         // every opening shows rifle 1 with damage in focus; the stored levels stay as they are
-        Store.SetInt("selectedgun", UpgradeTable.UpgradableRifle);
+        Store.Set(ProgressKeys.UpgradeGun, UpgradeTable.UpgradableRifle);
         selectedUpgrade = UpgradeTable.Damage;
         move = false;
         if (selectionBox is not null && points[0] is { } first) selectionBox.AnchoredPosition = first.AnchoredPosition;
@@ -85,8 +85,8 @@ public sealed class WeaponsUpgrasHandler : Behaviour
     private void RaiseForFree(int code)
     {
         if (UpgradeTable.Kind(code) is not { } k) return;
-        var level = Store.GetInt(k.LevelKey);
-        if (level < UpgradeTable.MaxLevel) Store.SetInt(k.LevelKey, Math.Max(0, level) + 1);
+        var level = Store.Get(k.LevelKey);
+        if (level < UpgradeTable.MaxLevel) Store.Set(k.LevelKey, Math.Max(0, level) + 1);
         shownPriceFor = -1;
     }
 
@@ -121,10 +121,10 @@ public sealed class WeaponsUpgrasHandler : Behaviour
 
     private void LevelBars()
     {
-        if (Store.GetInt("selectedgun") != UpgradeTable.UpgradableRifle) return;
+        if (Store.Get(ProgressKeys.UpgradeGun) != UpgradeTable.UpgradableRifle) return;
         for (var i = 0; i < 4; i++)
         {
-            var level = Store.GetInt(UpgradeTable.Kinds[i].LevelKey);
+            var level = Store.Get(UpgradeTable.Kinds[i].LevelKey);
             if (level is < 0 or > UpgradeTable.MaxLevel) continue;
             var bar = levelImages[i];
             for (var e = 0; e < bar.Length; e++)

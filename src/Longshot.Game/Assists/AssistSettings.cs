@@ -10,31 +10,22 @@ public enum MarkerMode { Standard = 0, Shapes = 1 }
 /// </summary>
 public static class AssistSettings
 {
-    /// <summary>Text size in percent: 100, 125 or 150.</summary>
-    public const string TextSizeKey = "textsize";
-    /// <summary>0 the standard markers, 1 shapes with outlines that do not rely on colour.</summary>
-    public const string MarkersKey = "markers";
-    /// <summary>1 shows captions for the sounds that carry meaning.</summary>
-    public const string CaptionsKey = "captions";
-    /// <summary>1 starts the window full screen.</summary>
-    public const string FullscreenKey = "fullscreen";
-
     public static readonly int[] TextSizes = [100, 125, 150];
     public const int DefaultTextSize = 100;
 
     public static int TextSize(PrefStore store)
     {
-        var v = store.GetInt(TextSizeKey);
+        var v = store.Get(ProgressKeys.TextSize);
         return Array.IndexOf(TextSizes, v) >= 0 ? v : DefaultTextSize;
     }
 
     public static float TextScale(PrefStore store) => TextSize(store) / 100f;
 
-    public static MarkerMode Markers(PrefStore store) => store.GetInt(MarkersKey) == 1 ? MarkerMode.Shapes : MarkerMode.Standard;
+    public static MarkerMode Markers(PrefStore store) => store.Get(ProgressKeys.Markers) == 1 ? MarkerMode.Shapes : MarkerMode.Standard;
 
-    public static bool Captions(PrefStore store) => store.GetInt(CaptionsKey) == 1;
+    public static bool Captions(PrefStore store) => store.Get(ProgressKeys.Captions) == 1;
 
-    public static bool Fullscreen(PrefStore store) => store.GetInt(FullscreenKey) == 1;
+    public static bool Fullscreen(PrefStore store) => store.Get(ProgressKeys.Fullscreen) == 1;
 
     /// <summary>The next text size after <paramref name="current"/>, round to the first.</summary>
     public static int NextTextSize(int current)

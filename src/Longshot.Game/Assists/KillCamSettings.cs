@@ -13,13 +13,12 @@ public enum KillCamMode { Normal = 0, Fast = 1, Off = 2 }
 /// </summary>
 public static class KillCamSettings
 {
-    public const string Key = "killcam";
     /// <summary>In the fast mode the bullet covers this many times its distance per frame.</summary>
     public const float FastFlightFactor = 2.5f;
-    public const Engine.Input.Key SkipKey = Engine.Input.Key.Escape;
+    public const Key SkipKey = Key.Escape;
 
     public static KillCamMode Mode(PrefStore store)
-        => store.GetInt(Key) switch { 1 => KillCamMode.Fast, 2 => KillCamMode.Off, _ => KillCamMode.Normal };
+        => store.Get(ProgressKeys.KillCam) switch { 1 => KillCamMode.Fast, 2 => KillCamMode.Off, _ => KillCamMode.Normal };
 
     /// <summary>The last target falls as the others do, with no bullet camera.</summary>
     public static bool Off(PrefStore store) => Mode(store) == KillCamMode.Off;

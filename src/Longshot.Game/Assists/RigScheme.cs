@@ -8,11 +8,10 @@ public enum RigScheme { Scope = 0, FirstPerson = 1 }
 /// <summary>The control-scheme option kept in the store; a stored value that is not a scheme reads as the scope.</summary>
 public static class RigSchemeSettings
 {
-    public const string Key = "rigscheme";
 
     public static RigScheme Scheme(PrefStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        return store.GetInt(Key) == 1 ? RigScheme.FirstPerson : RigScheme.Scope;
+        return store.Get(ProgressKeys.RigScheme) == 1 ? RigScheme.FirstPerson : RigScheme.Scope;
     }
 }

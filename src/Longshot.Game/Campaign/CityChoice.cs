@@ -22,7 +22,7 @@ public sealed class CityChoice : Behaviour
 
     protected override void OnEnable()
     {
-        if (Store.GetInt("map2") == SelectionRules.Map2Unlocked)
+        if (Store.Get(ProgressKeys.Map2) == SelectionRules.Map2Unlocked)
         {
             SetInteractable(Chapter2, true);
             city2Lock?.SetActive(false);
@@ -33,13 +33,13 @@ public sealed class CityChoice : Behaviour
     {
         SetInteractable(Chapter3, false);
         RefreshCoins();
-        if (Store.GetInt("currentmission") >= SelectionRules.Chapter2OpenFromMission)
+        if (Store.Get(ProgressKeys.CurrentMission) >= SelectionRules.Chapter2OpenFromMission)
         {
-            if (Store.GetInt("newcurrentmission") > SelectionRules.Chapter3AfterMission) return;
+            if (Store.Get(ProgressKeys.NewCurrentMission) > SelectionRules.Chapter3AfterMission) return;
             SetInteractable(Chapter3, false);
             return;
         }
-        if (Store.GetInt("map2") == SelectionRules.Map2Unlocked)
+        if (Store.Get(ProgressKeys.Map2) == SelectionRules.Map2Unlocked)
         {
             SetInteractable(Chapter3, false);
             return;
@@ -51,7 +51,7 @@ public sealed class CityChoice : Behaviour
 
     public void city1()
     {
-        Store.SetInt("city", 1);
+        Store.Set(ProgressKeys.City, 1);
         mainPanel?.SetActive(false);
         PanelSwitch.Open(levelOnePanel);
     }
@@ -59,7 +59,7 @@ public sealed class CityChoice : Behaviour
     public void city2()
     {
         RefreshCoins();
-        Store.SetInt("city", 2);
+        Store.Set(ProgressKeys.City, 2);
         mainPanel?.SetActive(false);
         PanelSwitch.Open(levelTwoPanel);
     }

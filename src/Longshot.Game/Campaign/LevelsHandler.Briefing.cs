@@ -48,7 +48,7 @@ public sealed partial class LevelsHandler
         else if (count == 0) Set(descriptionText, RegionRules.RegionClosedText);
     }
 
-    /// <summary>Every frame in region 1: the markers of the fifteen buttons and the start's lock by "trainyard"N.</summary>
+    /// <summary>Every frame in region 1: the markers of the fifteen buttons and the start's lock by <see cref="ProgressKeys.TrainYardUnlock"/>(N).</summary>
     private void Region1Markers()
     {
         for (var n = 1; n <= RegionLevels.ButtonCount; n++)
@@ -82,13 +82,13 @@ public sealed partial class LevelsHandler
             if (!TrainYardOpen(n)) Active(region1Locked[n - 1], true);
     }
 
-    private bool TrainYardOpen(int n) => n == 1 || Store.GetInt(RegionRules.TrainYardKeys[n]) == 1;
+    private bool TrainYardOpen(int n) => n == 1 || Store.Get(ProgressKeys.TrainYardUnlock(n)!.Value) == 1;
 
     /// <summary>The destroyed city at the first frame: the shown level can start exactly when it is unlocked.</summary>
     private void Region3Locks()
     {
         var zombie = RegionLevels.Get(RegionLevels.ZombieRegion)!;
-        var open = levelNumber <= 1 || (zombie.UnlockKey(levelNumber) is { } key && Store.GetInt(key) == 1);
+        var open = levelNumber <= 1 || (zombie.UnlockKey(levelNumber) is { } key && Store.Get(key) == 1);
         if (nextButton is not null) nextButton.Interactable = open;
         Active(lockedImage, !open);
     }
@@ -111,10 +111,10 @@ public sealed partial class LevelsHandler
     {
         var rifle = 0;
         if (levelNumber < 5) rifle = 1;
-        else if (levelNumber is >= 6 and <= 10 && Store.GetInt("gun2") == 1) rifle = 2;
-        else if (levelNumber > 10 && Store.GetInt("gun3") == 1) rifle = 3;
+        else if (levelNumber is >= 6 and <= 10 && Store.Get(ProgressKeys.GunOwned(2)) == 1) rifle = 2;
+        else if (levelNumber > 10 && Store.Get(ProgressKeys.GunOwned(3)) == 1) rifle = 3;
         // written only on a change: the store writes through to disk
-        if (rifle != 0 && Store.GetInt("ingamesniper") != rifle) Store.SetInt("ingamesniper", rifle);
+        if (rifle != 0 && Store.Get(ProgressKeys.InGameSniper) != rifle) Store.Set(ProgressKeys.InGameSniper, rifle);
     }
 
     private static void Active(GameObject? go, bool on)

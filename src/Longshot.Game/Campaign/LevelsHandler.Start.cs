@@ -18,13 +18,13 @@ public sealed partial class LevelsHandler
             ShowMessage(region == 0 ? RegionRules.NoRegionText : RegionRules.RegionLaterText, offerEnergy: false);
             return;
         }
-        if (store.GetInt("xplevel") < xpLevelRequired || store.GetInt("energy") < energyToDeduct)
+        if (store.Get(ProgressKeys.XpLevel) < xpLevelRequired || store.Get(ProgressKeys.Energy) < energyToDeduct)
         {
             ShowMessage(RegionRules.RankOrEnergyText, offerEnergy: true);
             return;
         }
         if (RegionLevels.TierFor(levelNumber) is not { } tier) return;
-        if (store.GetInt("ingamesniper") != tier)
+        if (store.Get(ProgressKeys.InGameSniper) != tier)
         {
             ShowMessage(RegionRules.TierText(tier), offerEnergy: false);
             return;
@@ -35,8 +35,8 @@ public sealed partial class LevelsHandler
             return;
         }
 
-        store.SetInt("energy", store.GetInt("energy") - energyToDeduct);
-        store.SetInt("levelnumber", levelNumber);
+        store.Set(ProgressKeys.Energy, store.Get(ProgressKeys.Energy) - energyToDeduct);
+        store.Set(ProgressKeys.LevelNumber, levelNumber);
         startedLevel = levelNumber;
         MainMenuScript.leveltoload = RegionRules.StationScene;
         SceneManager.LoadScene(RegionRules.RegionLoaderScene);

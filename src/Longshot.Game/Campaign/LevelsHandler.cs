@@ -43,7 +43,7 @@ public sealed partial class LevelsHandler : Behaviour
     /// <summary>Which train-yard levels are laid out and can be played; null takes none.</summary>
     public Func<int, bool>? levelReady;
 
-    /// <summary>Energy spent at start and the lowest "xplevel" allowed, as the scene editor set them until a level fills them.</summary>
+    /// <summary>Energy spent at start and the lowest <see cref="ProgressKeys.XpLevel"/> allowed, as the scene editor set them until a level fills them.</summary>
     public int energyToDeduct = 2, xpLevelRequired = 1;
 
     // ------------------------------------------------------------ run-time state
@@ -80,8 +80,8 @@ public sealed partial class LevelsHandler : Behaviour
         loadingImage?.Transform.Rotate(new Vector3(0f, 0f, RegionRules.SpinnerDegreesPerFrame));
     }
 
-    /// <summary>"selectedregion": 1 to 4, or 0 while none has been chosen.</summary>
-    private int Region => Store.GetInt("selectedregion");
+    /// <summary><see cref="ProgressKeys.SelectedRegion"/>: 1 to 4, or 0 while none has been chosen.</summary>
+    private int Region => Store.Get(ProgressKeys.SelectedRegion);
 
     // ------------------------------------------------------------ buttons
 
@@ -127,12 +127,12 @@ public sealed partial class LevelsHandler : Behaviour
         if (region == RegionLevels.TrainYardRegion) Region1Markers();
     }
 
-    /// <summary>A region tab: writes "selectedregion" and shows that region from its first level; a region without levels stays closed.</summary>
+    /// <summary>A region tab: writes <see cref="ProgressKeys.SelectedRegion"/> and shows that region from its first level; a region without levels stays closed.</summary>
     public void SelectRegion(int region)
     {
         if (RegionLevels.Get(region) is not { LevelCount: > 0 }) return;
         if (region == Region) return;
-        Store.SetInt("selectedregion", region);
+        Store.Set(ProgressKeys.SelectedRegion, region);
         levelNumber = 1;
         FillBriefing(region);
         if (region == RegionLevels.ZombieRegion) Region3Locks();

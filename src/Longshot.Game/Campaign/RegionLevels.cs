@@ -1,3 +1,5 @@
+using Longshot.Engine.Store;
+
 namespace Longshot.Game.Campaign;
 
 /// <summary>
@@ -29,8 +31,8 @@ public sealed record Region(int Number, string Title, string Backdrop, IReadOnly
     /// <summary>The level's row, or null for a number the region does not have.</summary>
     public RegionLevel? Level(int n) => n >= 1 && n <= Levels.Count ? Levels[n - 1] : null;
 
-    /// <summary>"trainyard"N and the like; level 1 has no key and is always open.</summary>
-    public string? UnlockKey(int n) => UnlockPrefix is null || n < 2 || n > Levels.Count ? null : UnlockPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The level's unlock key; level 1 has none and is always open.</summary>
+    public IntKey? UnlockKey(int n) => UnlockPrefix is null || n > Levels.Count ? null : ProgressKeys.RegionUnlock(UnlockPrefix, n);
 }
 
 /// <summary>The four regions of the browser, their level tables (in the files beside this one) and the tier rule.</summary>
@@ -45,13 +47,13 @@ public static partial class RegionLevels
     // after the level tables of the other files, whose initialisers run in no fixed order before this
     static RegionLevels() => Regions = new Region[]
     {
-        new(TrainYardRegion, "TRAIN YARD", "area69", TrainYard, "trainyard"),
-        new(ShipRegion, "DIZER EDUZEZI", "city", Ship, "ship"),
-        new(ZombieRegion, "PATGONIAN CAMP", "desert", Zombie, "zombie"),
+        new(TrainYardRegion, "TRAIN YARD", "area69", TrainYard, ProgressKeys.TrainYardPrefix),
+        new(ShipRegion, "DIZER EDUZEZI", "city", Ship, ProgressKeys.ShipPrefix),
+        new(ZombieRegion, "PATGONIAN CAMP", "desert", Zombie, ProgressKeys.ZombiePrefix),
         new(AbandonedRegion, "ABANDONED CITY", "zombified", Array.Empty<RegionLevel>(), null),
     };
 
-    /// <summary>Region 1 to 4, or null for "selectedregion" 0 (none chosen) or any other value.</summary>
+    /// <summary>Region 1 to 4, or null for <see cref="ProgressKeys.SelectedRegion"/> 0 (none chosen) or any other value.</summary>
     public static Region? Get(int region) => region >= 1 && region <= Regions.Count ? Regions[region - 1] : null;
 
     /// <summary>The rifle tier a level asks for: by its number alone, whatever its weapon label says; null above 15.</summary>

@@ -38,8 +38,4 @@ public static class RegionRules
     public const string NoRegionTitle = "REGIONS";
     public const string StartLabel = "START";
     public const string LaterLabel = "OPENS IN A LATER UPDATE";
-
-    /// <summary>"trainyard"N by level number (0 and 1 have none), built once so the every-frame refresh allocates nothing.</summary>
-    public static readonly string[] TrainYardKeys = Enumerable.Range(0, RegionLevels.ButtonCount + 1)
-        .Select(n => n >= 2 ? "trainyard" + n.ToString(CultureInfo.InvariantCulture) : "").ToArray();
 }

@@ -50,12 +50,12 @@ public sealed class RegionSelection : Behaviour
     protected override void Start()
     {
         lul = false;
-        var city = Store.GetInt("city");
-        if (city == 2) newSelectedMission(Store.GetInt("newcurrentmission"));
-        else if (city == 1) Level1SelectedMission(Store.GetInt("currentmission"));
-        // "nextmission" is chapter 1's: in chapter 2 it would brief mission 1 while the chapter's own
+        var city = Store.Get(ProgressKeys.City);
+        if (city == 2) newSelectedMission(Store.Get(ProgressKeys.NewCurrentMission));
+        else if (city == 1) Level1SelectedMission(Store.Get(ProgressKeys.CurrentMission));
+        // ProgressKeys.NextMission is chapter 1's: in chapter 2 it would brief mission 1 while the chapter's own
         // stored mission is the one that starts
-        if (city == 1 && Store.GetInt("nextmission") == 1) Mission01();
+        if (city == 1 && Store.Get(ProgressKeys.NextMission) == 1) Mission01();
         Time.TimeScale = 1f;
     }
 
@@ -69,16 +69,16 @@ public sealed class RegionSelection : Behaviour
     /// <summary>Shows lock N over every mission of the current chapter whose unlock key is not 1.</summary>
     private void RefreshLocks()
     {
-        var city = Store.GetInt("city");
+        var city = Store.Get(ProgressKeys.City);
         if (city is not (1 or 2)) return;
         for (var n = 2; n <= MissionCatalogue.MissionCount; n++)
-            locks[n]?.SetActive(Store.GetInt(SelectionRules.UnlockKey(city, n)!) != 1);
+            locks[n]?.SetActive(Store.Get(ProgressKeys.MissionUnlock(city, n)!.Value) != 1);
     }
 
     /// <summary>The briefing, button colours, the one-time scroll and the start button for the selected mission.</summary>
     private void Present()
     {
-        var city = Store.GetInt("city");
+        var city = Store.Get(ProgressKeys.City);
         if (city is not (1 or 2)) return;
         var n = selectedMission;
         if (MissionCatalogue.Get(n) is not { } row) return;
@@ -105,7 +105,7 @@ public sealed class RegionSelection : Behaviour
             SetStartable(true);
             return;
         }
-        var unlocked = Store.GetInt(SelectionRules.UnlockKey(city, n)!) == 1;
+        var unlocked = Store.Get(ProgressKeys.MissionUnlock(city, n)!.Value) == 1;
         locks[n]?.SetActive(!unlocked);
         SetStartable(unlocked);
     }
@@ -126,20 +126,20 @@ public sealed class RegionSelection : Behaviour
     public void Level1SelectedMission(int mission)
     {
         selectedMission = mission;
-        Store.SetInt("currentmission", mission);
+        Store.Set(ProgressKeys.CurrentMission, mission);
     }
 
     /// <summary>A chapter-2 mission button.</summary>
     public void newSelectedMission(int mission)
     {
         selectedMission = mission;
-        Store.SetInt("newcurrentmission", mission);
+        Store.Set(ProgressKeys.NewCurrentMission, mission);
     }
 
     public void Mission01()
     {
         selectedMission = 1;
-        Store.SetInt("currentmission", 1);
+        Store.Set(ProgressKeys.CurrentMission, 1);
     }
 
     /// <summary>The start button: the loading panel and the reload sound, then the hand-off after a short wait.</summary>
@@ -161,7 +161,7 @@ public sealed class RegionSelection : Behaviour
             PanelSwitch.Open(ConnectionFailedPanel);
             return;
         }
-        var city = Store.GetInt("city");
+        var city = Store.Get(ProgressKeys.City);
         if (city is not (1 or 2)) return;
         if (selectedMission is < 1 or > MissionCatalogue.MissionCount) return;
         MainMenuScript.leveltoload = city == 2 ? SelectionRules.City2MissionScene : SelectionRules.City1MissionScene;

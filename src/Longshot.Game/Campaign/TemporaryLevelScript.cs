@@ -30,11 +30,11 @@ public sealed class TemporaryLevelScript : Behaviour
     public void Level14() => City1(14);
     public void Level15() => City1(Level15Mission);
 
-    /// <summary>Shortcut N: "currentmission" N and the first city's scene, with the menu as the loader's next target.</summary>
+    /// <summary>Shortcut N: <see cref="ProgressKeys.CurrentMission"/> N and the first city's scene, with the menu as the loader's next target.</summary>
     public void City1(int mission)
     {
         if (!Runtime.DevMode) return;
-        Store.SetInt("currentmission", mission);
+        Store.Set(ProgressKeys.CurrentMission, mission);
         MainMenuScript.leveltoload = MenuScene;
         SceneManager.LoadScene(City1Scene);
     }
@@ -42,15 +42,15 @@ public sealed class TemporaryLevelScript : Behaviour
     public void Level2Mission1()
     {
         if (!Runtime.DevMode) return;
-        Store.SetInt("city", 2);
-        Store.SetInt("newcurrentmission", City2ShortcutMission);
+        Store.Set(ProgressKeys.City, 2);
+        Store.Set(ProgressKeys.NewCurrentMission, City2ShortcutMission);
         MainMenuScript.leveltoload = City2Scene;
         SceneManager.LoadScene(City2Scene);
     }
 
     public void city2()
     {
-        if (Runtime.DevMode) Store.SetInt("city", 2);
+        if (Runtime.DevMode) Store.Set(ProgressKeys.City, 2);
     }
 
     /// <summary>Kept for the panel's layout: it writes nothing.</summary>

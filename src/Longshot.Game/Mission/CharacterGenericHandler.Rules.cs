@@ -9,8 +9,8 @@ public sealed partial class CharacterGenericHandler
 {
     private void RunMovementRule()
     {
-        var city = Store.GetInt("city");
-        var rule = For(city, MissionNumber(city));
+        var city = Store.Get(ProgressKeys.City);
+        var rule = For(city, MissionInPlay.Number(Store, city));
         if (rule != MovementRule.None) Apply(rule);
     }
 

@@ -51,14 +51,14 @@ public sealed partial class CharacterGenericHandler
             case StateShoot: Fade(ClipShoot); Face(MainCamera()); break;
         }
         if (!Player_Controller.chaosNow) return;
-        var city = Store.GetInt("city");
+        var city = Store.Get(ProgressKeys.City);
         if (city == 1)
         {
-            if (Store.GetInt("currentmission") == CharacterRules.AlertTalkingMissionCity1) releventState = StateTalking;
+            if (Store.Get(ProgressKeys.CurrentMission) == CharacterRules.AlertTalkingMissionCity1) releventState = StateTalking;
             return;
         }
         // City 2 counts its missions under its own key; other values keep the city-1 key.
-        var mission = city == 2 ? MissionNumber(2) : Store.GetInt("currentmission");
+        var mission = city == 2 ? MissionInPlay.Number(Store, 2) : Store.Get(ProgressKeys.CurrentMission);
         releventState = mission == CharacterRules.AlertIdleMission ? StateIdle : StateRunning;
     }
 

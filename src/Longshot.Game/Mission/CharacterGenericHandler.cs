@@ -110,14 +110,6 @@ public sealed partial class CharacterGenericHandler : Behaviour
 
     // ---- small steps the rules share
 
-    /// <summary>The city's mission number: "currentmission" in city 1, "newcurrentmission" in city 2, else 0.</summary>
-    private int MissionNumber(int city) => city switch
-    {
-        1 => Store.GetInt("currentmission"),
-        2 => Store.GetInt("newcurrentmission"),
-        _ => 0,
-    };
-
     private void StopMover()
     {
         if (thisMover is not null) thisMover.Enabled = false;
@@ -138,7 +130,7 @@ public sealed partial class CharacterGenericHandler : Behaviour
     private void Fade(string clip) => thisAnimation?.CrossFade(clip, CharacterRules.CrossFadeSeconds);
 
     // reaching the goal: what that means is the mission's (a bomber at his spot sets off the bomb)
-    private void Fail() => General.Fail(GeneralRules.GoalCause(MissionNumber(Store.GetInt("city"))));
+    private void Fail() => General.Fail(GeneralRules.GoalCause(MissionInPlay.Number(Store)));
     private static void Fail(FailCause cause) => General.Fail(cause);
 
     private static bool Present(Transform? t) => t is not null && !t.GameObject.IsDestroyed;

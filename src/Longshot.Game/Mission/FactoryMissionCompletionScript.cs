@@ -43,7 +43,7 @@ public sealed class FactoryMissionCompletionScript : Behaviour
 
     protected override void Update()
     {
-        if (Row(MissionOfCity(Store))) Win();
+        if (Row(MissionInPlay.Number(Store))) Win();
     }
 
     private bool Row(int n) => n switch

@@ -67,8 +67,8 @@ public sealed partial class General
         if (fail) OpenFailurePanel();
     }
 
-    /// <summary>"currentmission" holding 1 keeps the first mission free of promotions and interstitials.</summary>
-    private bool FirstMission => Store.GetInt("currentmission") == 1;
+    /// <summary><see cref="ProgressKeys.CurrentMission"/> holding 1 keeps the first mission free of promotions and interstitials.</summary>
+    private bool FirstMission => Store.Get(ProgressKeys.CurrentMission) == 1;
 
     /// <summary>Opens the completion panel; the bookkeeping runs once per mission.</summary>
     public void CompleteFunction()
@@ -80,16 +80,16 @@ public sealed partial class General
             CompletionPrefs();
             LevelCompletionRewards();
             if (!FirstMission) Services.Promotion.ShowNew();
-            Store.SetInt("xp", Store.GetInt("xp") + overallXp);
+            Store.Set(ProgressKeys.Xp, Store.Get(ProgressKeys.Xp) + overallXp);
             once = true;
         }
         SetLabel(basicCash, completionCash);
         SetLabel(cashBonus, bonusCash);
         SetLabel(combinedCash, totalCash);
-        if (xpLevel is not null) xpLevel.text = "Level " + Store.GetInt("xplevel").ToString(CultureInfo.InvariantCulture);
+        if (xpLevel is not null) xpLevel.text = "Level " + Store.Get(ProgressKeys.XpLevel).ToString(CultureInfo.InvariantCulture);
         SetShown(completePanel, true);
 
-        if (Store.GetInt("Rated") <= 0 && CurrentMission() is { } n && GeneralRules.AsksRating(n)) RateUsPanelTrue();
+        if (Store.Get(ProgressKeys.Rated) <= 0 && MissionInPlay.Of(Store, City) is { } n && GeneralRules.AsksRating(n)) RateUsPanelTrue();
     }
 
     private static void SetLabel(Engine.UI.Text? label, int value)
@@ -100,32 +100,30 @@ public sealed partial class General
     private void SendCompletionEvent()
     {
         analyticsValues ??= new Dictionary<string, int>(2);
-        analyticsValues[GeneralRules.AnalyticsLevel] = Store.GetInt("currentmission");
-        analyticsValues[GeneralRules.AnalyticsDeaths] = Store.GetInt("deathCount");
+        analyticsValues[GeneralRules.AnalyticsLevel] = Store.Get(ProgressKeys.CurrentMission);
+        analyticsValues[GeneralRules.AnalyticsDeaths] = Store.Get(ProgressKeys.DeathCount);
         Services.Analytics.LogEvent(GeneralRules.AnalyticsEvent, analyticsValues);
-        Store.SetInt("deathCount", 0);
+        Store.Set(ProgressKeys.DeathCount, 0);
     }
 
     /// <summary>Unlocks the next mission of the current city and keeps the rifle-trial caption key.</summary>
     public void CompletionPrefs()
     {
         var city = City;
-        if (GeneralRules.MissionKey(city) is not { } key) return;
-        var n = Store.GetInt(key);
-        if (n is < 1 or >= GeneralRules.MissionCount) return;
-        var next = (n + 1).ToString(CultureInfo.InvariantCulture);
+        if (MissionInPlay.Of(Store, city) is not { } n || n is < 1 or >= GeneralRules.MissionCount) return;
+        var unlock = ProgressKeys.MissionUnlock(city, n + 1)!.Value;
         if (city == 1)
         {
-            Store.SetInt("mission" + next, 1);
-            Store.SetInt("nextmission", n + 1);
-            if (n == 1) Store.SetInt("Trial_level", GeneralRules.TrialOnValue);
-            else if (n == 2) Store.SetInt("Trial_level", 0);
+            Store.Set(unlock, 1);
+            Store.Set(ProgressKeys.NextMission, n + 1);
+            if (n == 1) Store.Set(ProgressKeys.TrialLevel, GeneralRules.TrialOnValue);
+            else if (n == 2) Store.Set(ProgressKeys.TrialLevel, 0);
         }
         else
         {
-            Store.SetInt("level2mission" + next, 1);
-            Store.SetInt("newnextmission", n + 1);
-            if (n == 2) Store.SetInt("Trial_level", 0);
+            Store.Set(unlock, 1);
+            Store.Set(ProgressKeys.NewNextMission, n + 1);
+            if (n == 2) Store.Set(ProgressKeys.TrialLevel, 0);
         }
     }
 

@@ -36,9 +36,9 @@ public sealed partial class General
     /// <summary>Spend one energy and play the mission again.</summary>
     public void StartNextMission()
     {
-        var energy = Store.GetInt("energy");
+        var energy = Store.Get(ProgressKeys.Energy);
         if (energy <= 0) return;
-        Store.SetInt("energy", energy - 1);
+        Store.Set(ProgressKeys.Energy, energy - 1);
         Reload();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class General
             isFirstLevelComplete = true;
             nextBool = true;
             CreditReward();
-            Store.SetInt("currentmission", 2);
+            Store.Set(ProgressKeys.CurrentMission, 2);
             MainMenuScript.leveltoload = GeneralRules.City1Scene;
         }
         else if (city == 2)
@@ -71,7 +71,7 @@ public sealed partial class General
             CountedInterstitial();
             nextBool = true;
             CreditReward();
-            var n = Store.GetInt("newcurrentmission");
+            var n = Store.Get(ProgressKeys.NewCurrentMission);
             if (n == GeneralRules.MissionCount)
             {
                 SetShown(missionFinishCanvas, true);
@@ -79,7 +79,7 @@ public sealed partial class General
             }
             else
             {
-                Store.SetInt("newcurrentmission", n + 1);
+                Store.Set(ProgressKeys.NewCurrentMission, n + 1);
                 MainMenuScript.leveltoload = GeneralRules.City2Scene;
             }
         }
@@ -88,16 +88,16 @@ public sealed partial class General
             CountedInterstitial();
             nextBool = true;
             CreditReward();
-            var n = Store.GetInt("currentmission");
+            var n = Store.Get(ProgressKeys.CurrentMission);
             if (n == GeneralRules.MissionCount)
             {
-                Store.SetInt("newcurrentmission", 1);
+                Store.Set(ProgressKeys.NewCurrentMission, 1);
                 MainMenuScript.leveltoload = GeneralRules.MenuScene;
             }
             else
             {
                 Services.Promotion.Close();
-                Store.SetInt("currentmission", n + 1);
+                Store.Set(ProgressKeys.CurrentMission, n + 1);
                 MainMenuScript.leveltoload = GeneralRules.City1Scene;
             }
         }
@@ -107,7 +107,7 @@ public sealed partial class General
     /// <summary>Credit the reward and go home; the next mission is ready on the menu.</summary>
     public void HomeFunction()
     {
-        Store.SetInt("openbaner", 1);
+        Store.Set(ProgressKeys.OpenBanner, 1);
         var city = City;
         if (city is not (1 or 2)) return;
         PlainInterstitial();
@@ -117,23 +117,23 @@ public sealed partial class General
         Services.Promotion.Close();
         if (city == 2)
         {
-            var n = Store.GetInt("newcurrentmission");
+            var n = Store.Get(ProgressKeys.NewCurrentMission);
             if (n == GeneralRules.MissionCount) SetShown(missionFinishCanvas, true);
-            else Store.SetInt("newcurrentmission", n + 1);
+            else Store.Set(ProgressKeys.NewCurrentMission, n + 1);
             MainMenuScript.leveltoload = GeneralRules.MenuScene;
         }
         else
         {
-            var n = Store.GetInt("currentmission");
+            var n = Store.Get(ProgressKeys.CurrentMission);
             if (n == GeneralRules.MissionCount)
             {
-                Store.SetInt("map2", 2);
-                Store.SetInt("newcurrentmission", 1);
+                Store.Set(ProgressKeys.Map2, 2);
+                Store.Set(ProgressKeys.NewCurrentMission, 1);
                 MainMenuScript.leveltoload = GeneralRules.MenuScene;
             }
             else
             {
-                Store.SetInt("currentmission", n + 1);
+                Store.Set(ProgressKeys.CurrentMission, n + 1);
                 MainMenuScript.leveltoload = GeneralRules.City1Scene;
             }
         }
@@ -153,21 +153,21 @@ public sealed partial class General
         var city = City;
         if (city == 1)
         {
-            var n = Store.GetInt("currentmission");
+            var n = Store.Get(ProgressKeys.CurrentMission);
             if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
             else
             {
-                Store.SetInt("currentmission", n + 1);
+                Store.Set(ProgressKeys.CurrentMission, n + 1);
                 MainMenuScript.leveltoload = GeneralRules.City1Scene;
             }
         }
         else if (city == 2)
         {
-            var n = Store.GetInt("newcurrentmission");
+            var n = Store.Get(ProgressKeys.NewCurrentMission);
             if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
             else
             {
-                Store.SetInt("newcurrentmission", n + 1);
+                Store.Set(ProgressKeys.NewCurrentMission, n + 1);
                 MainMenuScript.leveltoload = GeneralRules.City2Scene;
             }
         }

@@ -44,7 +44,7 @@ public sealed partial class General
     private void SetQuality(int level)
     {
         MainMenuScript.qualityLevel = level;
-        Store.SetInt("quality", level);
+        Store.Set(ProgressKeys.Quality, level);
     }
 
     public void IncreaseVolume()
@@ -86,7 +86,7 @@ public sealed partial class General
 
     public void RateNow()
     {
-        Store.SetInt("Rated", 1);
+        Store.Set(ProgressKeys.Rated, 1);
         StartSequence(CloseRatePrompt());
     }
 

@@ -133,7 +133,7 @@ public sealed partial class General
 
     // either city's key holding 3 makes the hits light, as the mission-3 rule has always read
     private float HitDamage()
-        => Store.GetInt("currentmission") == GeneralRules.LightHitMission || Store.GetInt("newcurrentmission") == GeneralRules.LightHitMission
+        => Store.Get(ProgressKeys.CurrentMission) == GeneralRules.LightHitMission || Store.Get(ProgressKeys.NewCurrentMission) == GeneralRules.LightHitMission
             ? GeneralRules.LightHitDamage
             : GeneralRules.HitDamage;
 

@@ -15,7 +15,7 @@ public sealed partial class General
         SetShown(SkipPanelRef, false);
         GpPanel = gpPanelRef;
 
-        if (gunTryText is not null) gunTryText.GameObject.SetActive(Store.GetInt("Trial_level") >= GeneralRules.TrialShownFrom);
+        if (gunTryText is not null) gunTryText.GameObject.SetActive(Store.Get(ProgressKeys.TrialLevel) >= GeneralRules.TrialShownFrom);
 
         if (CurrentMission() is { } m) mission = m;
 
@@ -68,7 +68,7 @@ public sealed partial class General
         once = false;
         isaudio = false;
 
-        Store.SetInt("deathCount", Store.GetInt("deathCount") + 1);
+        Store.Set(ProgressKeys.DeathCount, Store.Get(ProgressKeys.DeathCount) + 1);
     }
 
     // the intro and the briefing run on real time while the world stands still
@@ -117,11 +117,11 @@ public sealed partial class General
 
     // ---------------------------------------------------------------- shared helpers
 
-    /// <summary>"city": 1 or 2, anything else is no city.</summary>
-    private int City => Store.GetInt("city");
+    /// <summary>1 or 2; anything else is no city.</summary>
+    private int City => MissionInPlay.City(Store);
 
-    /// <summary>The mission number of the current city, or null for another "city" value.</summary>
-    private int? CurrentMission() => GeneralRules.MissionKey(City) is { } key ? Store.GetInt(key) : null;
+    /// <summary>The mission number of the current city, or null for another city value.</summary>
+    private int? CurrentMission() => MissionInPlay.Of(Store, City);
 
     /// <summary>Entry index n-1 for mission n of 1 to 30, else null.</summary>
     private int? MissionIndex() => CurrentMission() is { } n and >= 1 and <= GeneralRules.MissionCount ? n - 1 : null;

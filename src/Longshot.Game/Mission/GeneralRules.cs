@@ -91,7 +91,4 @@ public static class GeneralRules
     };
 
     public static bool AsksRating(int mission) => Array.IndexOf(RatingMissions, mission) >= 0;
-
-    /// <summary>The store key holding the mission number of a city, or null for another city value.</summary>
-    public static string? MissionKey(int city) => city switch { 1 => "currentmission", 2 => "newcurrentmission", _ => null };
 }

@@ -50,9 +50,9 @@ public sealed class MissionCompletionScript : Behaviour
     protected override void Update()
     {
         if (General.fail) return;
-        var city = Store.GetInt("city");
+        var city = Store.Get(ProgressKeys.City);
         if (city is not (1 or 2)) return;
-        if (Row(MissionOfCity(Store), city == 2)) Win();
+        if (Row(MissionInPlay.Number(Store), city == 2)) Win();
     }
 
     /// <summary>Whether mission <paramref name="n"/> is won; city 2 adds the helicopter to five of them.</summary>

@@ -5,14 +5,6 @@ namespace Longshot.Game.Mission;
 /// <summary>What the rows of the objective rules are made of. Fixed overloads, so a frame's test allocates nothing.</summary>
 public static class ObjectiveChecks
 {
-    /// <summary>The mission being played in the current city: "currentmission" in city 1, "newcurrentmission" in city 2, 0 elsewhere.</summary>
-    public static int MissionOfCity(PrefStore store) => store.GetInt("city") switch
-    {
-        1 => store.GetInt("currentmission"),
-        2 => store.GetInt("newcurrentmission"),
-        _ => 0,
-    };
-
     public static bool AllDead(CharacterGenericHandler? a) => ObjectiveSeams.IsDead(a);
 
     public static bool AllDead(CharacterGenericHandler? a, CharacterGenericHandler? b)

@@ -38,8 +38,8 @@ public sealed class TutorialController : Behaviour
     protected override void Start()
     {
         zoomUi?.SetActive(false);
-        // the current city's key: "currentmission" in city 1, "newcurrentmission" in city 2
-        levelNumber = TargetCounts.MissionKey(Store.GetInt("city")) is { } key ? Store.GetInt(key) : 0;
+        // the current city's key: ProgressKeys.CurrentMission in city 1, ProgressKeys.NewCurrentMission in city 2
+        levelNumber = MissionInPlay.Number(Store);
         if (levelNumber != FirstMission)
         {
             fireB?.SetActive(true);

@@ -62,7 +62,7 @@ public sealed class TutorialScript : Behaviour
     /// <summary>Whether a hint is up: the drag, zoom, aim or shoot hint.</summary>
     public bool IsShowing(GameObject? hint) => Shown(hint);
 
-    private bool InFirstMission => Store.GetInt("currentmission") == FirstMission;
+    private bool InFirstMission => Store.Get(ProgressKeys.CurrentMission) == FirstMission;
 
     private static bool Shown(GameObject? go) => go is not null && !go.IsDestroyed && go.ActiveInHierarchy;
 

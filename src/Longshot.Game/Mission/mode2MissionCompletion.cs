@@ -5,7 +5,7 @@ using static Longshot.Game.Mission.ObjectiveChecks;
 namespace Longshot.Game.Mission;
 
 /// <summary>
-/// The win test of the scenes that always play by "currentmission", whatever the city. A failure blocks
+/// The win test of the scenes that always play by <see cref="ProgressKeys.CurrentMission"/>, whatever the city. A failure blocks
 /// only mission 25; its helicopters count once they are down, not at the hit.
 /// </summary>
 public sealed class mode2MissionCompletion : Behaviour
@@ -46,7 +46,7 @@ public sealed class mode2MissionCompletion : Behaviour
 
     protected override void Update()
     {
-        if (Row(Store.GetInt("currentmission"))) Win();
+        if (Row(Store.Get(ProgressKeys.CurrentMission))) Win();
     }
 
     private bool Row(int n) => n switch

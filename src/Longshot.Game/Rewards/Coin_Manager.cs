@@ -15,7 +15,7 @@ public sealed class Coin_Manager : Behaviour, IGunShopRewards
     /// <summary>Coins of a fresh install.</summary>
     public const int StartCoins = 1000;
 
-    /// <summary>The coin balance; every writer changes it first and then stores it under "Coin".</summary>
+    /// <summary>The coin balance; every writer changes it first and then stores it under <see cref="ProgressKeys.Coin"/>.</summary>
     [ProcessWide] public static int Coin;
 
     public Text? Cointxt;
@@ -24,12 +24,12 @@ public sealed class Coin_Manager : Behaviour, IGunShopRewards
 
     protected override void Awake()
     {
-        if (!Store.HasKey("Coin"))
+        if (!Store.Has(ProgressKeys.Coin))
         {
             Coin = StartCoins;
-            Store.SetInt("Coin", Coin);
+            Store.Set(ProgressKeys.Coin, Coin);
         }
-        else Coin = Store.GetInt("Coin");
+        else Coin = Store.Get(ProgressKeys.Coin);
         if (GunShopRewards.Live is null) GunShopRewards.Register(this);
     }
 
@@ -46,7 +46,7 @@ public sealed class Coin_Manager : Behaviour, IGunShopRewards
     public static void Add(Engine.Store.PrefStore store, int coins)
     {
         Coin += coins;
-        store.SetInt("Coin", Coin);
+        store.Set(ProgressKeys.Coin, Coin);
     }
 
     public void AdReward() => Add(Store, GunShopTable.VideoCoins);

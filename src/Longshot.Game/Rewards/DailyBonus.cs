@@ -37,7 +37,7 @@ public sealed class DailyBonus : Behaviour
 
     protected override void Update()
     {
-        var taken = Store.GetInt("bonustaken");
+        var taken = Store.Get(ProgressKeys.BonusTaken);
         if (taken == 0)
         {
             foreach (var c in checkmarks) c?.SetActive(false);
@@ -60,9 +60,9 @@ public sealed class DailyBonus : Behaviour
     public void DayCheck()
     {
         var store = Store;
-        if (!store.HasKey("DailyBonus") || !StoredDate.TryRead(store.GetString("DailyBonus"), out var last)) return;
+        if (!store.Has(ProgressKeys.DailyBonus) || !StoredDate.TryRead(store.Get(ProgressKeys.DailyBonus), out var last)) return;
         claimButton?.SetActive(StoredDate.Elapsed(last, Services.Clock.Now).Days >= DailyBonusTable.DaysBetweenClaims);
-        var day = store.GetInt("BonusDay");
+        var day = store.Get(ProgressKeys.BonusDay);
         if (day < 0 || day >= glow.Length) return;
         for (var i = 0; i < glow.Length; i++) glow[i]?.SetActive(i == day);
     }
@@ -74,10 +74,10 @@ public sealed class DailyBonus : Behaviour
         var now = Services.Clock.Now;
         Prepare(store, Log);
         if (!IsDue(store, now)) return;
-        var index = store.GetInt("BonusDay");
+        var index = store.Get(ProgressKeys.BonusDay);
         var day = DailyBonusTable.Days[index];
-        store.SetString("DailyBonus", StoredDate.Write(now));
-        store.SetInt(day.CurrencyKey, store.GetInt(day.CurrencyKey) + day.Amount);
+        store.Set(ProgressKeys.DailyBonus, StoredDate.Write(now));
+        store.Set(day.CurrencyKey, store.Get(day.CurrencyKey) + day.Amount);
         if (rewardImg is not null && (day.IsGold ? goldimg : cashimg) is { } picture) rewardImg.Sprite = picture;
         if (rewardText is not null) rewardText.text = day.RewardText;
         if (rewardTitle is not null) rewardTitle.text = day.Title;
@@ -86,13 +86,13 @@ public sealed class DailyBonus : Behaviour
         DayCheck();
         if (index == DailyBonusTable.Count - 1)
         {
-            store.SetInt("BonusDay", 0);
-            store.SetInt("bonustaken", 0);
+            store.Set(ProgressKeys.BonusDay, 0);
+            store.Set(ProgressKeys.BonusTaken, 0);
         }
         else
         {
-            store.SetInt("BonusDay", index + 1);
-            store.SetInt("bonustaken", store.GetInt("bonustaken") + 1);
+            store.Set(ProgressKeys.BonusDay, index + 1);
+            store.Set(ProgressKeys.BonusTaken, store.Get(ProgressKeys.BonusTaken) + 1);
         }
         Log.Info("rewards", $"daily bonus day {index + 1} claimed: {day.RewardText}");
     }
@@ -105,34 +105,34 @@ public sealed class DailyBonus : Behaviour
     /// </summary>
     public static void Prepare(PrefStore store, ILog log)
     {
-        if (store.GetInt("firstbonus") != 1)
+        if (store.Get(ProgressKeys.FirstBonus) != 1)
         {
-            store.SetString("DailyBonus", DailyBonusTable.Seed);
-            store.SetInt("firstbonus", 1);
+            store.Set(ProgressKeys.DailyBonus, DailyBonusTable.Seed);
+            store.Set(ProgressKeys.FirstBonus, 1);
         }
-        else if (!StoredDate.TryRead(store.GetString("DailyBonus"), out _))
+        else if (!StoredDate.TryRead(store.Get(ProgressKeys.DailyBonus), out _))
         {
-            log.Warn("rewards", $"daily bonus date \"{store.GetString("DailyBonus")}\" is unreadable; seeded again with {DailyBonusTable.Seed}");
-            store.SetString("DailyBonus", DailyBonusTable.Seed);
+            log.Warn("rewards", $"daily bonus date \"{store.Get(ProgressKeys.DailyBonus)}\" is unreadable; seeded again with {DailyBonusTable.Seed}");
+            store.Set(ProgressKeys.DailyBonus, DailyBonusTable.Seed);
         }
         foreach (var key in CycleKeys)
         {
-            var v = store.GetInt(key);
-            if (v < 0 || v >= DailyBonusTable.Count) store.SetInt(key, 0);
+            var v = store.Get(key);
+            if (v < 0 || v >= DailyBonusTable.Count) store.Set(key, 0);
         }
     }
 
-    private static readonly string[] CycleKeys = { "BonusDay", "bonustaken" };
+    private static readonly IntKey[] CycleKeys = { ProgressKeys.BonusDay, ProgressKeys.BonusTaken };
 
     /// <summary>A claim is due once a whole day has passed since the last one (never while the clock stands before it).</summary>
     public static bool IsDue(PrefStore store, DateTime now)
-        => StoredDate.TryRead(store.GetString("DailyBonus"), out var last)
+        => StoredDate.TryRead(store.Get(ProgressKeys.DailyBonus), out var last)
            && StoredDate.Elapsed(last, now).Days >= DailyBonusTable.DaysBetweenClaims;
 
     /// <summary>Time left until the next claim is due; zero when it is due (or the date is unreadable).</summary>
     public static TimeSpan TimeToNextClaim(PrefStore store, DateTime now)
     {
-        if (!StoredDate.TryRead(store.GetString("DailyBonus"), out var last)) return TimeSpan.Zero;
+        if (!StoredDate.TryRead(store.Get(ProgressKeys.DailyBonus), out var last)) return TimeSpan.Zero;
         var left = TimeSpan.FromDays(DailyBonusTable.DaysBetweenClaims) - StoredDate.Elapsed(last, now);
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }

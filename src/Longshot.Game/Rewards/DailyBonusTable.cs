@@ -1,9 +1,11 @@
+using Longshot.Engine.Store;
+
 namespace Longshot.Game.Rewards;
 
 /// <summary>One day of the daily bonus cycle.</summary>
-public readonly record struct BonusDay(int Amount, string CurrencyKey, string Suffix, string Title)
+public readonly record struct BonusDay(int Amount, IntKey CurrencyKey, string Suffix, string Title)
 {
-    public bool IsGold => CurrencyKey == "gold";
+    public bool IsGold => CurrencyKey == ProgressKeys.Gold;
     /// <summary>The reward popup's text, e.g. "1000 CASH".</summary>
     public string RewardText => Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + Suffix;
 }
@@ -11,7 +13,7 @@ public readonly record struct BonusDay(int Amount, string CurrencyKey, string Su
 /// <summary>The daily bonus's numbers: the five-day cycle, its first-run seed and the wait between claims.</summary>
 public static class DailyBonusTable
 {
-    /// <summary>Stored under "DailyBonus" the first time; years back, so the first claim is due at once.</summary>
+    /// <summary>Stored under <see cref="ProgressKeys.DailyBonus"/> the first time; years back, so the first claim is due at once.</summary>
     public const string Seed = "8/16/2017 2:23:00 PM";
 
     /// <summary>Whole days that must pass between two claims.</summary>
@@ -19,11 +21,11 @@ public static class DailyBonusTable
 
     public static readonly BonusDay[] Days =
     {
-        new(1000, "cash", " CASH", "STARTER PACK"),
-        new(2000, "cash", " CASH", "EXTRA POPPING"),
-        new(3000, "cash", " CASH", "HANDSOME DEPOSITE"),
-        new(100, "gold", " GOLD", "SMALL PILE"),
-        new(200, "gold", " GOLD", "RAINING GOLD"),
+        new(1000, ProgressKeys.Cash, " CASH", "STARTER PACK"),
+        new(2000, ProgressKeys.Cash, " CASH", "EXTRA POPPING"),
+        new(3000, ProgressKeys.Cash, " CASH", "HANDSOME DEPOSITE"),
+        new(100, ProgressKeys.Gold, " GOLD", "SMALL PILE"),
+        new(200, ProgressKeys.Gold, " GOLD", "RAINING GOLD"),
     };
 
     public static int Count => Days.Length;

@@ -48,16 +48,16 @@ public sealed class SpinningRewardSystem : Behaviour
         if (spin) { Say(StillTurning); return; }
         if (!WheelOfFortune.LetsSpin) return;
         Begin();
-        Store.SetInt("first", 1);
+        Store.Set(ProgressKeys.First, 1);
     }
 
     /// <summary>A spin for 10 gold; refused without the gold, and while the wheel turns.</summary>
     public void VipSpin()
     {
         if (spin) { Say(StillTurning); return; }
-        var gold = Store.GetInt("gold");
+        var gold = Store.Get(ProgressKeys.Gold);
         if (gold < WheelTable.SpinPriceGold) { Say(NotEnoughGold); return; }
-        Store.SetInt("gold", gold - WheelTable.SpinPriceGold);
+        Store.Set(ProgressKeys.Gold, gold - WheelTable.SpinPriceGold);
         Begin();
     }
 
@@ -89,8 +89,8 @@ public sealed class SpinningRewardSystem : Behaviour
 
     private void Land(WheelSector sector)
     {
-        Store.SetFloat("spintimer", WheelTable.SpinTimerMark);
-        Store.SetString("timeHr", StoredDate.Write(Services.Clock.Now));
+        Store.Set(ProgressKeys.SpinTimer, WheelTable.SpinTimerMark);
+        Store.Set(ProgressKeys.TimeHr, StoredDate.Write(Services.Clock.Now));
         WheelOfFortune.LetsSpin = false;
         Popups.Open(CashReward_Panel);
         if (rewardImage is not null && Picture(sector.Kind) is { } picture) rewardImage.Sprite = picture;
@@ -117,12 +117,12 @@ public sealed class SpinningRewardSystem : Behaviour
         var note = "";
         switch (sector.Kind)
         {
-            case WheelPrizeKind.Cash: store.SetInt("cash", store.GetInt("cash") + sector.Amount); break;
-            case WheelPrizeKind.Gold: store.SetInt("gold", store.GetInt("gold") + sector.Amount); break;
+            case WheelPrizeKind.Cash: store.Set(ProgressKeys.Cash, store.Get(ProgressKeys.Cash) + sector.Amount); break;
+            case WheelPrizeKind.Gold: store.Set(ProgressKeys.Gold, store.Get(ProgressKeys.Gold) + sector.Amount); break;
             case WheelPrizeKind.Energy:
-                var energy = store.GetInt("energy");
+                var energy = store.Get(ProgressKeys.Energy);
                 var after = WheelTable.EnergyAfter(sector.Prize, energy);
-                if (after != energy) store.SetInt("energy", after);
+                if (after != energy) store.Set(ProgressKeys.Energy, after);
                 else note = EnergyFull;
                 break;
         }

@@ -27,24 +27,24 @@ public sealed class WheelOfFortune : Behaviour
         mins = 59;
         secs = 60;
         LetsSpin = false;
-        if (Store.GetInt("first") != 1) FirstVisit();
+        if (Store.Get(ProgressKeys.First) != 1) FirstVisit();
     }
 
     private void FirstVisit()
     {
         var now = StoredDate.Write(Services.Clock.Now);
-        Store.SetString("PlayDate", now);
-        Store.SetString("time", now);
-        Store.SetString("timeHr", now);
-        Store.SetInt("d", 0);
+        Store.Set(ProgressKeys.PlayDate, now);
+        Store.Set(ProgressKeys.Time, now);
+        Store.Set(ProgressKeys.TimeHr, now);
+        Store.Set(ProgressKeys.D, 0);
         LetsSpin = true;
     }
 
     protected override void Update()
     {
         var store = Store;
-        if (store.GetInt("first") == 1) Cooldown();
-        if (store.GetInt("first") != 1 || LetsSpin)
+        if (store.Get(ProgressKeys.First) == 1) Cooldown();
+        if (store.Get(ProgressKeys.First) != 1 || LetsSpin)
         {
             SetText(hrstime, WheelTable.SpinNow);
             SetText(inPanelTime, WheelTable.SpinNow);
@@ -56,11 +56,11 @@ public sealed class WheelOfFortune : Behaviour
     private void Cooldown()
     {
         if (LetsSpin) return;
-        if (!StoredDate.TryRead(Store.GetString("timeHr"), out var since))
+        if (!StoredDate.TryRead(Store.Get(ProgressKeys.TimeHr), out var since))
         {
             // an unreadable date must not keep the free spin away for good: back to the first visit's state
-            Log.Warn("rewards", $"wheel date \"{Store.GetString("timeHr")}\" is unreadable; the free spin starts over as on a first visit");
-            Store.SetInt("first", 0);
+            Log.Warn("rewards", $"wheel date \"{Store.Get(ProgressKeys.TimeHr)}\" is unreadable; the free spin starts over as on a first visit");
+            Store.Set(ProgressKeys.First, 0);
             FirstVisit();
             return;
         }

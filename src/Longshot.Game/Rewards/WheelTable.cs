@@ -26,7 +26,7 @@ public static class WheelTable
     /// <summary>Degrees turned per fixed step for each second of spin left: the wheel slows down linearly.</summary>
     public const float DegreesPerStepPerSecond = 1.5f;
     public const int EnergyCap = 10;
-    /// <summary>Written under "spintimer" with every prize; kept for the stored data.</summary>
+    /// <summary>Written under <see cref="ProgressKeys.SpinTimer"/> with every prize; kept for the stored data.</summary>
     public const float SpinTimerMark = 250f;
     public const string SpinNow = "SPIN NOW !!!";
 

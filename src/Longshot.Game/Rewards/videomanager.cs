@@ -26,9 +26,9 @@ public sealed class videomanager : Behaviour
     protected override void Start()
     {
         // a return home from a mission asks for the offers once
-        if (Store.GetInt("openbaner") != 1) return;
+        if (Store.Get(ProgressKeys.OpenBanner) != 1) return;
         if (!queued) openOfferPanel();
-        Store.SetInt("openbaner", 0);
+        Store.Set(ProgressKeys.OpenBanner, 0);
     }
 
     /// <summary>Opens the offers, unless advertisements are off: then none of their videos could play.</summary>

@@ -41,15 +41,15 @@ public static class DirectStart
         ArgumentNullException.ThrowIfNull(store);
         if (scene == SceneTable.Loader) return null;
         var city = CityOf(scene);
-        if (store.GetInt("FirstTime") != -1)
+        if (store.Get(ProgressKeys.FirstTime) != ProgressKeys.FirstTime.FirstRun)
         {
             Loading.WriteFirstRunDefaults(store, volume);
-            if (city != 0) store.SetInt("city", city);
-            store.SetInt("FirstTime", -1);
+            if (city != 0) store.Set(ProgressKeys.City, city);
+            store.Set(ProgressKeys.FirstTime, ProgressKeys.FirstTime.FirstRun);
         }
         if (city == 0) return null;
-        var key = city == 1 ? "currentmission" : "newcurrentmission";
-        var mission = store.GetInt(key);
+        var key = MissionInPlay.Key(city)!.Value;
+        var mission = store.Get(key);
         if (mission is < 1 or > MissionCount)
             return $"no mission of city {city} is selected in the saved progress (\"{key}\" is {mission}); choose one with --mission N";
         return null;
@@ -62,8 +62,8 @@ public static class DirectStart
         if (Problem(scene, mission) is { } problem) throw new ArgumentException(problem, nameof(mission));
         var first = SceneFor(scene);
         var city = CityOf(first);
-        store.SetInt("city", city);
-        store.SetInt(city == 1 ? "currentmission" : "newcurrentmission", mission);
+        store.Set(ProgressKeys.City, city);
+        MissionInPlay.Set(store, city, mission);
         return first;
     }
 }

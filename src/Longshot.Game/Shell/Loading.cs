@@ -57,18 +57,18 @@ public sealed class Loading : Behaviour
     {
         booted = true;
         var store = Store;
-        if (store.GetInt("FirstTime") != -1)
+        if (store.Get(ProgressKeys.FirstTime) != ProgressKeys.FirstTime.FirstRun)
         {
             MainMenuScript.leveltoload = 3;
             WriteFirstRunDefaults(store, Services.Audio.MasterVolume);
             onceLevel = true;
-            store.SetInt("FirstTime", -1);
+            store.Set(ProgressKeys.FirstTime, ProgressKeys.FirstTime.FirstRun);
             MainMenuScript.firsttime = true;
         }
         Time.TimeScale = 1f;
         if (onceLevel && MainMenuScript.leveltoload != 2)
         {
-            var city = store.GetInt("city");
+            var city = store.Get(ProgressKeys.City);
             if (city == 2) MainMenuScript.leveltoload = 3;
             else if (city == 1) MainMenuScript.leveltoload = 1;
         }
@@ -80,19 +80,21 @@ public sealed class Loading : Behaviour
         Istrue = true;
     }
 
-    /// <summary>The first-run defaults, in the order the boot writes them; "FirstTime" is the caller's to set.</summary>
+    /// <summary>The first-run defaults, in the order the boot writes them; <see cref="ProgressKeys.FirstTime"/> is the caller's to set.</summary>
     public static void WriteFirstRunDefaults(Engine.Store.PrefStore store, float volume)
     {
-        store.SetInt("quality", 1);
-        store.SetInt("city", 2);
-        store.SetFloat("sensitivity", 5f);
-        store.SetFloat("volume", volume);
-        store.SetInt("nextmission", 1);
-        store.SetInt("practice", 1);
-        store.SetInt("ingamesniper", 1);
-        store.SetInt("currentmission", 1);
-        store.SetInt("newcurrentmission", 1);
+        Seed(store, ProgressKeys.Quality);
+        Seed(store, ProgressKeys.City);
+        store.Set(ProgressKeys.Sensitivity, ProgressKeys.Sensitivity.FirstRun);
+        store.Set(ProgressKeys.Volume, volume);
+        Seed(store, ProgressKeys.NextMission);
+        Seed(store, ProgressKeys.Practice);
+        Seed(store, ProgressKeys.InGameSniper);
+        Seed(store, ProgressKeys.CurrentMission);
+        Seed(store, ProgressKeys.NewCurrentMission);
     }
+
+    private static void Seed(Engine.Store.PrefStore store, Engine.Store.IntKey key) => store.Set(key, key.FirstRun);
 
     protected override void Update()
     {

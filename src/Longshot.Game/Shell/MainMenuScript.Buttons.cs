@@ -15,7 +15,7 @@ public sealed partial class MainMenuScript
     private void SetQuality(int level)
     {
         qualityLevel = level;
-        Store.SetInt("quality", level);
+        Store.Set(ProgressKeys.Quality, level);
     }
 
     public void SensitivityUp()
@@ -39,7 +39,7 @@ public sealed partial class MainMenuScript
     }
 
     /// <summary>The player's name as typed.</summary>
-    public void GetInput(string text) => Store.SetString("name", text ?? "");
+    public void GetInput(string text) => Store.Set(ProgressKeys.Name, text ?? "");
 
     public void RateUsFunction()
     {
@@ -79,9 +79,9 @@ public sealed partial class MainMenuScript
     public void claimRewardFunction()
     {
         var store = Store;
-        store.SetInt("cash", 500);
-        store.SetInt("gold", 5);
-        store.SetInt("init", 1);
+        store.Set(ProgressKeys.Cash, 500);
+        store.Set(ProgressKeys.Gold, 5);
+        store.Set(ProgressKeys.Init, 1);
         if (rewardImg is not null && welcomeRewardImage is not null) rewardImg.Sprite = welcomeRewardImage;
         if (rewardtext is not null) rewardtext.text = WelcomeRewardText;
         if (rewardTitle is not null) rewardTitle.text = WelcomeRewardTitle;

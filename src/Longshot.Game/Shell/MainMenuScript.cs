@@ -71,16 +71,16 @@ public sealed partial class MainMenuScript : Behaviour
     protected override void Start()
     {
         var store = Store;
-        isnextcount = store.GetInt("isnextcount");
+        isnextcount = store.Get(ProgressKeys.IsNextCount);
         width = (int)MathF.Round(Input.ScreenWidth * 0.9f, MidpointRounding.AwayFromZero);
         height = (int)MathF.Round(Input.ScreenHeight * 0.9f, MidpointRounding.AwayFromZero);
         Time.TimeScale = 1f;
         Runtime.Audio.Pause = false;
 
-        var volume = store.GetFloat("volume");
+        var volume = store.Get(ProgressKeys.Volume);
         if (volumeBar is not null) volumeBar.Value = volume;
         Runtime.Audio.Volume = volume;
-        qualityLevel = store.GetInt("quality");
+        qualityLevel = store.Get(ProgressKeys.Quality);
 
         checkInternetConnection();
 
@@ -95,15 +95,15 @@ public sealed partial class MainMenuScript : Behaviour
                 ShowMenuBody();
                 firsttime = false;
             }
-            else OpenChapterScreen(store.GetInt("city"));
+            else OpenChapterScreen(store.Get(ProgressKeys.City));
             General.nextBool = false;
         }
 
         if (General.DoubleCoin)
         {
             if (CountArrival()) OpenShopOnArrival(orthographic: false);
-            else if (firsttime || store.GetInt("newcurrentmission") == 30) ShowMenuBody();
-            else OpenChapterScreen(store.GetInt("city"));
+            else if (firsttime || store.Get(ProgressKeys.NewCurrentMission) == 30) ShowMenuBody();
+            else OpenChapterScreen(store.Get(ProgressKeys.City));
             General.DoubleCoin = false;
         }
 
@@ -112,12 +112,12 @@ public sealed partial class MainMenuScript : Behaviour
             ScreenSettings.SetResolution(width, height, true);
             res = true;
         }
-        if (store.GetInt("init") == 1) welcomePanel?.SetActive(false);
-        if (sensitivitybar is not null) sensitivitybar.Value = store.GetFloat("sensitivity");
+        if (store.Get(ProgressKeys.Init) == 1) welcomePanel?.SetActive(false);
+        if (sensitivitybar is not null) sensitivitybar.Value = store.Get(ProgressKeys.Sensitivity);
 
-        var next = store.GetInt("nextmission");
-        if (next > 30) store.SetInt("nextmission", 1);
-        else store.SetInt("currentmission", next);
+        var next = store.Get(ProgressKeys.NextMission);
+        if (next > 30) store.Set(ProgressKeys.NextMission, 1);
+        else store.Set(ProgressKeys.CurrentMission, next);
 
         if (volumeBar is not null)
         {
@@ -130,10 +130,10 @@ public sealed partial class MainMenuScript : Behaviour
     private bool CountArrival()
     {
         isnextcount++;
-        Store.SetInt("isnextcount", isnextcount);
+        Store.Set(ProgressKeys.IsNextCount, isnextcount);
         if (isnextcount != 4) return false;
         isnextcount = 0;
-        Store.SetInt("isnextcount", 0);
+        Store.Set(ProgressKeys.IsNextCount, 0);
         return true;
     }
 
@@ -177,16 +177,16 @@ public sealed partial class MainMenuScript : Behaviour
 
         loadingImge?.Transform.Rotate(new Vector3(0f, 0f, -5f));
 
-        levelLabel.Show(experienceText, "Level ", store.GetInt("xplevel"));
-        temp = PlayerRank.Fill(store.GetInt("xp"), maxXpPoints);
+        levelLabel.Show(experienceText, "Level ", store.Get(ProgressKeys.XpLevel));
+        temp = PlayerRank.Fill(store.Get(ProgressKeys.Xp), maxXpPoints);
         if (xpBar is not null) xpBar.FillAmount = temp;
 
-        coinLabel.Show(gold, "", store.GetInt("Coin"));
+        coinLabel.Show(gold, "", store.Get(ProgressKeys.Coin));
 
         if (volumeBar is not null)
         {
             SetMasterVolume(volumeBar.Value);
-            store.SetFloat("volume", volumeBar.Value);
+            store.Set(ProgressKeys.Volume, volumeBar.Value);
         }
 
         ApplyQuality();
@@ -194,7 +194,7 @@ public sealed partial class MainMenuScript : Behaviour
         if (sensitivitybar is not null)
         {
             sensitivity = sensitivitybar.Value;
-            store.SetFloat("sensitivity", sensitivity);
+            store.Set(ProgressKeys.Sensitivity, sensitivity);
         }
 
         if (General.isFirstLevelComplete)

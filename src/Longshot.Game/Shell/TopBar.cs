@@ -17,7 +17,7 @@ public sealed class TopBar : Behaviour
     public Text? cashText, goldText, energyText;
 
     // Run-time state.
-    /// <summary>The last fill value: "xp" over the threshold.</summary>
+    /// <summary>The last fill value: <see cref="ProgressKeys.Xp"/> over the threshold.</summary>
     public float temp;
     private IntLabel cashLabel, goldLabel, energyLabel;
 
@@ -25,11 +25,11 @@ public sealed class TopBar : Behaviour
     {
         MaxXpHandler();
         var store = Store;
-        temp = PlayerRank.Fill(store.GetInt("xp"), maxXpPoints);
+        temp = PlayerRank.Fill(store.Get(ProgressKeys.Xp), maxXpPoints);
         if (xpBar is not null) xpBar.FillAmount = temp;
-        cashLabel.Show(cashText, "", store.GetInt("cash"));
-        goldLabel.Show(goldText, "", store.GetInt("gold"));
-        energyLabel.Show(energyText, "", store.GetInt("energy"));
+        cashLabel.Show(cashText, "", store.Get(ProgressKeys.Cash));
+        goldLabel.Show(goldText, "", store.Get(ProgressKeys.Gold));
+        energyLabel.Show(energyText, "", store.Get(ProgressKeys.Energy));
     }
 
     public void MaxXpHandler() => PlayerRank.Promote(Store, ref maxXpPoints);
@@ -65,7 +65,7 @@ public sealed class TopBar : Behaviour
         if (Runtime.Audio.Volume > 0f) Runtime.Audio.Volume -= 0.1f;
     }
 
-    public void GetInput(string text) => Store.SetString("name", text ?? "");
+    public void GetInput(string text) => Store.Set(ProgressKeys.Name, text ?? "");
 
     public void QuitYesbutton()
     {

@@ -11,14 +11,14 @@ public sealed class VersionCheck : Behaviour
 
     protected override void Update()
     {
-        if (currentVersion < newVersion && Store.GetInt("versioncheck") != 1 && versionPanel is { ActiveSelf: false })
+        if (currentVersion < newVersion && Store.Get(ProgressKeys.VersionCheck) != 1 && versionPanel is { ActiveSelf: false })
             Popups.Open(versionPanel);
     }
 
     public void ContimueButton()
     {
         Popups.Close(versionPanel);
-        Store.SetInt("versioncheck", 1);
+        Store.Set(ProgressKeys.VersionCheck, 1);
     }
 
     public void UpdateButton() => Services.Urls.Open(MainMenuScript.RateLinkPrefix + Services.App.Identifier);

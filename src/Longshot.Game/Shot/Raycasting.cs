@@ -57,9 +57,8 @@ public sealed class Raycasting : Behaviour
         shoot = false;
         bodyShot = false;
         headShot = false;
-        var key = TargetCounts.MissionKey(Store.GetInt("city"));
-        if (key is not null) numberOfTargets = TargetCounts.For(Store.GetInt(key));
-        firstMission = Store.GetInt("currentmission") == 1;
+        if (MissionInPlay.Of(Store, MissionInPlay.City(Store)) is { } mission) numberOfTargets = TargetCounts.For(mission);
+        firstMission = Store.Get(ProgressKeys.CurrentMission) == 1;
         killCamOff = Assists.KillCamSettings.Off(Store);
     }
 

@@ -3,7 +3,7 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Game.Shot;
 
-/// <summary>Shows the scope overlay and reticle the armory chose ("ingamescope", 0 to 7).</summary>
+/// <summary>Shows the scope overlay and reticle the armory chose (<see cref="ProgressKeys.InGameScope"/>, 0 to 7).</summary>
 public sealed class ScopeController : Behaviour
 {
     // Set by the scene builder.
@@ -13,7 +13,7 @@ public sealed class ScopeController : Behaviour
 
     protected override void Awake()
     {
-        var v = Store.GetInt(ScopeRules.ScopeKey);
+        var v = Store.Get(ProgressKeys.InGameScope);
         // any other value leaves the overlays as the scene has them
         if (v < 0 || v >= ScopeRules.ScopeCount) return;
         if (v < scopes.Length) scopes[v]?.SetActive(true);

@@ -38,6 +38,5 @@ public static class ScopeRules
     /// <summary>The on-screen look controller the touch input fills.</summary>
     public const string LookController = "cam";
     /// <summary>The armory's scope choice, 0 to 7.</summary>
-    public const string ScopeKey = "ingamescope";
     public const int ScopeCount = 8;
 }

@@ -13,12 +13,4 @@ public static class TargetCounts
         if (Array.IndexOf(Two, mission) >= 0) return 2;
         return mission == FiveTargetMission ? 5 : 0;
     }
-
-    /// <summary>The store key of the mission number of a city, or null for another "city".</summary>
-    public static string? MissionKey(int city) => city switch
-    {
-        1 => "currentmission",
-        2 => "newcurrentmission",
-        _ => null,
-    };
 }

@@ -14,9 +14,9 @@ public sealed partial class WeaponBehavior
     /// <summary>Sets the target count from the current city's mission; a mission not listed leaves it as it is.</summary>
     public void CharactersCheck()
     {
-        var city = Store.GetInt("city");
-        if (TargetCounts.MissionKey(city) is not { } key) return;
-        if (WeaponRules.TargetsFor(city, Store.GetInt(key)) is { } n) numberOfTargets = n;
+        var city = MissionInPlay.City(Store);
+        if (MissionInPlay.Of(Store, city) is not { } mission) return;
+        if (WeaponRules.TargetsFor(city, mission) is { } n) numberOfTargets = n;
     }
 
     /// <summary>The hit handler of one ray.</summary>
@@ -61,7 +61,7 @@ public sealed partial class WeaponBehavior
                 scope?.GameObject.SetActive(false);
                 break;
             case WeaponRules.BombTag:
-                if (WeaponRules.IsBombMission(CurrentMission()) && (struck.Get<Mission4>() ?? struck.GetInParent<Mission4>()) is { } bomb)
+                if (WeaponRules.IsBombMission(MissionInPlay.Number(Store)) && (struck.Get<Mission4>() ?? struck.GetInParent<Mission4>()) is { } bomb)
                 {
                     bomb.timeToBlase = true;
                     bomb.Blast();
@@ -127,8 +127,6 @@ public sealed partial class WeaponBehavior
             if (s is not null && !s.IsDestroyed) s.Mute = muted;
     }
 
-    /// <summary>The current city's mission number ("currentmission" in city 1, "newcurrentmission" in city 2), else 0.</summary>
-    private int CurrentMission() => TargetCounts.MissionKey(Store.GetInt("city")) is { } key ? Store.GetInt(key) : 0;
 
     /// <summary>A character boarded the escape: one target fewer for the rifle in use.</summary>
     public static void TargetLeft()

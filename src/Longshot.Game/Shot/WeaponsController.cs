@@ -8,7 +8,6 @@ namespace Longshot.Game.Shot;
 /// </summary>
 public sealed class WeaponsController : Behaviour
 {
-    public const string EquippedKey = "ingamesniper";
     public const int FirstRifle = 1, LastRifle = 9, City1Choices = 4;
 
     // Set by the scene builder: index 0 is the always hidden placeholder, 1 to 9 the rifles of the catalogue.
@@ -26,7 +25,7 @@ public sealed class WeaponsController : Behaviour
     /// <summary>Shows the stored rifle (city 1: a random one of the first four); a stored index outside 1 to 9 carries rifle 1.</summary>
     public void SelectedWeapon()
     {
-        var v = Store.GetInt("city") <= 1 ? Random.Range(FirstRifle, City1Choices + 1) : Store.GetInt(EquippedKey);
+        var v = Store.Get(ProgressKeys.City) <= 1 ? Random.Range(FirstRifle, City1Choices + 1) : Store.Get(ProgressKeys.InGameSniper);
         if (v is < FirstRifle or > LastRifle) v = FirstRifle;
         shownRifle = v;
         for (var i = 1; i < weapons.Length; i++)

@@ -18,27 +18,24 @@ public readonly record struct MissionRecord(float BestSeconds, int Shots, int Hi
     /// <summary>Hits per shot, 0 to 1; 0 before the first shot.</summary>
     public float Accuracy => Shots > 0 ? (float)Hits / Shots : 0f;
 
-    public static string Key(int city, int mission, string field)
-        => string.Create(CultureInfo.InvariantCulture, $"c{city}m{mission}{field}");
-
     public static MissionRecord Load(PrefStore store, int city, int mission)
     {
-        var best = store.GetFloat(Key(city, mission, "best"));
+        var best = store.Get(ProgressKeys.MissionBest(city, mission));
         if (!float.IsFinite(best) || best <= 0f || best > MaxSeconds) best = 0f;
-        var shots = Math.Max(0, store.GetInt(Key(city, mission, "shots")));
-        var hits = Math.Clamp(store.GetInt(Key(city, mission, "hits")), 0, shots);
-        var heads = Math.Clamp(store.GetInt(Key(city, mission, "heads")), 0, hits);
-        var wins = Math.Max(0, store.GetInt(Key(city, mission, "wins")));
+        var shots = Math.Max(0, store.Get(ProgressKeys.MissionShots(city, mission)));
+        var hits = Math.Clamp(store.Get(ProgressKeys.MissionHits(city, mission)), 0, shots);
+        var heads = Math.Clamp(store.Get(ProgressKeys.MissionHeads(city, mission)), 0, hits);
+        var wins = Math.Max(0, store.Get(ProgressKeys.MissionWins(city, mission)));
         return new MissionRecord(best, shots, hits, heads, wins);
     }
 
     public void Save(PrefStore store, int city, int mission)
     {
-        store.SetFloat(Key(city, mission, "best"), BestSeconds);
-        store.SetInt(Key(city, mission, "shots"), Shots);
-        store.SetInt(Key(city, mission, "hits"), Hits);
-        store.SetInt(Key(city, mission, "heads"), HeadShots);
-        store.SetInt(Key(city, mission, "wins"), Completions);
+        store.Set(ProgressKeys.MissionBest(city, mission), BestSeconds);
+        store.Set(ProgressKeys.MissionShots(city, mission), Shots);
+        store.Set(ProgressKeys.MissionHits(city, mission), Hits);
+        store.Set(ProgressKeys.MissionHeads(city, mission), HeadShots);
+        store.Set(ProgressKeys.MissionWins(city, mission), Completions);
     }
 
     /// <summary>This record with one attempt's shots added, and its time when it was a completion.</summary>

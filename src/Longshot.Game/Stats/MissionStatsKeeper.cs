@@ -32,8 +32,8 @@ public sealed class MissionStatsKeeper : Behaviour
         playSeconds = 0f;
         committed = false;
         newBest = false;
-        city = Store.GetInt("city");
-        mission = GeneralRules.MissionKey(city) is { } key ? Store.GetInt(key) : 0;
+        city = Store.Get(ProgressKeys.City);
+        mission = MissionInPlay.Number(Store, city);
         newBestBadge?.SetActive(false);
         if (briefingText is not null && Valid) briefingText.text = StatsText.Briefing(MissionRecord.Load(Store, city, mission));
     }

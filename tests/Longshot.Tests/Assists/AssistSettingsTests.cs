@@ -20,7 +20,7 @@ public sealed class AssistSettingsTests
     public void ATextSizeThatIsNotOneOfTheThreeReadsAsTheDefault(int? stored, int expected)
     {
         using var store = PrefStore.InMemory();
-        if (stored is { } v) store.SetInt(AssistSettings.TextSizeKey, v);
+        if (stored is { } v) store.SetInt("textsize", v);
         Assert.Equal(expected, AssistSettings.TextSize(store));
     }
 
@@ -28,9 +28,9 @@ public sealed class AssistSettingsTests
     public void KeysOfAnotherTypeOrValueReadAsTheDefaults()
     {
         using var store = PrefStore.InMemory();
-        store.SetString(AssistSettings.TextSizeKey, "150");
-        store.SetInt(AssistSettings.MarkersKey, 7);
-        store.SetFloat(AssistSettings.CaptionsKey, 1f);
+        store.SetString("textsize", "150");
+        store.SetInt("markers", 7);
+        store.SetFloat("captions", 1f);
         Assert.Equal(100, AssistSettings.TextSize(store));
         Assert.Equal(MarkerMode.Standard, AssistSettings.Markers(store));
         Assert.False(AssistSettings.Captions(store));
@@ -40,13 +40,13 @@ public sealed class AssistSettingsTests
     public void ADamagedMissionRecordReadsAsTheNearestSoundOne()
     {
         using var store = PrefStore.InMemory();
-        store.SetFloat(MissionRecord.Key(1, 4, "best"), float.NaN);
-        store.SetInt(MissionRecord.Key(1, 4, "shots"), 5);
-        store.SetInt(MissionRecord.Key(1, 4, "hits"), 9);
-        store.SetInt(MissionRecord.Key(1, 4, "heads"), -3);
-        store.SetInt(MissionRecord.Key(1, 4, "wins"), -1);
+        store.SetFloat("c1m4best", float.NaN);
+        store.SetInt("c1m4shots", 5);
+        store.SetInt("c1m4hits", 9);
+        store.SetInt("c1m4heads", -3);
+        store.SetInt("c1m4wins", -1);
         Assert.Equal(new MissionRecord(0f, 5, 5, 0, 0), MissionRecord.Load(store, 1, 4));
-        store.SetFloat(MissionRecord.Key(1, 4, "best"), -2f);
+        store.SetFloat("c1m4best", -2f);
         Assert.False(MissionRecord.Load(store, 1, 4).HasBest);
     }
 

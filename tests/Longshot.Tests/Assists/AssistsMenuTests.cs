@@ -19,7 +19,7 @@ public sealed class AssistsMenuTests
     [InlineData(150, 36)]
     public void TheTextSizeGrowsTheMenusTextWhereItHasRoomAndEveryWindowStillFits(int percent, int careerCaption)
     {
-        using var m = MenuHost.Start(s => s.SetInt(AssistSettings.TextSizeKey, percent));
+        using var m = MenuHost.Start(s => s.SetInt("textsize", percent));
         foreach (var name in Windows) m.Host.Runtime.ActiveScene!.FindIncludingInactive(name)!.SetActive(true);
         m.Host.RunFrames(2);
         var events = m.Host.Runtime.GetModule<EventSystem>()!;
@@ -44,8 +44,8 @@ public sealed class AssistsMenuTests
         m.Host.RunFrames(2);
         Assert.Equal(KillCamMode.Off, KillCamSettings.Mode(m.Store));
         Assert.True(m.Host.Find("KillCamOffSelected").Get<Image>()!.Enabled, "the kill-cam choice wears the frame");
-        Assert.Equal((125, 1, 1, 1), (m.Store.GetInt(AssistSettings.TextSizeKey), m.Store.GetInt(AssistSettings.MarkersKey),
-            m.Store.GetInt(AssistSettings.CaptionsKey), m.Store.GetInt(AssistSettings.FullscreenKey)));
+        Assert.Equal((125, 1, 1, 1), (m.Store.GetInt("textsize"), m.Store.GetInt("markers"),
+            m.Store.GetInt("captions"), m.Store.GetInt("fullscreen")));
         Assert.Equal(1.25f, m.Host.Runtime.GetModule<EventSystem>()!.TextScale);
         Assert.Equal(MarkerMode.Shapes, AssistsOverlay.markerMode);
         Assert.True(DisplayState.requestedFullscreen, "the window is asked to go full screen");

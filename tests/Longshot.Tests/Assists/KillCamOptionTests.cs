@@ -30,7 +30,7 @@ public sealed class KillCamOptionTests
     public void A_stored_value_reads_as_its_mode_and_anything_else_as_the_bullet_camera(int stored, KillCamMode mode)
     {
         using var store = PrefStore.InMemory();
-        store.SetInt(KillCamSettings.Key, stored);
+        store.SetInt("killcam", stored);
         Assert.Equal(mode, KillCamSettings.Mode(store));
     }
 
@@ -71,7 +71,7 @@ public sealed class KillCamOptionTests
     /// </summary>
     private static (int Frames, bool Flew) Play(Rig rig, KillCamMode mode, Skip skip)
     {
-        void Seed(PrefStore s) => s.SetInt(KillCamSettings.Key, (int)mode);
+        void Seed(PrefStore s) => s.SetInt("killcam", (int)mode);
         using var host = rig == Rig.Slider ? MissionWorldGame.Host(2, more: Seed, environment: true) : City2WorldGame.Host(1, Seed);
         var general = MissionWorldGame.Play(host);
         host.RunFrames(2);

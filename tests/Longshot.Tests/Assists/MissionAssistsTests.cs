@@ -87,7 +87,7 @@ public sealed class MissionAssistsTests
     public void TheAlarmIsCaptionedOnlyWhenCaptionsAreOn(bool on)
     {
         // mission 2: the alarm starts no enemy fire, so its caption stands alone
-        using var host = MissionWorldGame.Host(2, more: s => s.SetInt(AssistSettings.CaptionsKey, on ? 1 : 0));
+        using var host = MissionWorldGame.Host(2, more: s => s.SetInt("captions", on ? 1 : 0));
         MissionWorldGame.Play(host);
         host.RunFrames(2);
         Player_Controller.chaosNow = true;
@@ -106,7 +106,7 @@ public sealed class MissionAssistsTests
     [InlineData("bomb", Captions.BombBlast)]
     public void EachMomentASoundAnnouncesGetsItsCaption(string moment, string caption)
     {
-        using var host = MissionWorldGame.Host(2, more: s => s.SetInt(AssistSettings.CaptionsKey, 1));
+        using var host = MissionWorldGame.Host(2, more: s => s.SetInt("captions", 1));
         var g = MissionWorldGame.Play(host);
         host.RunFrames(2);
         switch (moment)

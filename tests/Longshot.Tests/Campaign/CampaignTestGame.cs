@@ -2,6 +2,7 @@ using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
+using Longshot.Game;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
@@ -47,6 +48,6 @@ public sealed class CampaignTestGame(CampaignView view, Action<PrefStore>? seed)
     /// <summary>Sets "mission"N (chapter 1) or "level2mission"N (chapter 2) to 1 for each N.</summary>
     public static void Unlock(PrefStore store, int chapter, params int[] missions)
     {
-        foreach (var n in missions) store.SetInt(SelectionRules.UnlockKey(chapter, n)!, 1);
+        foreach (var n in missions) store.Set(ProgressKeys.MissionUnlock(chapter, n)!.Value, 1);
     }
 }

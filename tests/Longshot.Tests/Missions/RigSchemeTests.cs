@@ -23,7 +23,7 @@ public sealed class RigSchemeTests
     public void AStoredValueThatIsNotASchemeReadsAsTheScope(int? stored, RigScheme expected)
     {
         using var store = PrefStore.InMemory();
-        if (stored is { } v) store.SetInt(RigSchemeSettings.Key, v);
+        if (stored is { } v) store.SetInt("rigscheme", v);
         Assert.Equal(expected, RigSchemeSettings.Scheme(store));
     }
 
@@ -32,7 +32,7 @@ public sealed class RigSchemeTests
     [InlineData(7)]
     public void LeftAtItsDefaultOrBadTheFirstCityKeepsTheSliderRigAndItsRule(int? stored)
     {
-        using var host = MissionWorldGame.Host(1, more: s => { if (stored is { } v) s.SetInt(RigSchemeSettings.Key, v); });
+        using var host = MissionWorldGame.Host(1, more: s => { if (stored is { } v) s.SetInt("rigscheme", v); });
         var player = host.Runtime.ActiveScene!.FindIncludingInactive(MissionWorld.PlayerName)!;
         Assert.NotNull(player.Get<Player_Controller>());
         Assert.Null(player.Get<SniperControls>());
@@ -43,7 +43,7 @@ public sealed class RigSchemeTests
     [Fact]
     public void FirstPersonMissionOneIsWonByTheCurrentMissionRuleToItsPanel()
     {
-        using var host = MissionWorldGame.Host(1, more: s => s.SetInt(RigSchemeSettings.Key, 1));
+        using var host = MissionWorldGame.Host(1, more: s => s.SetInt("rigscheme", 1));
         var player = host.Runtime.ActiveScene!.FindIncludingInactive(MissionWorld.PlayerName)!;
         Assert.NotNull(player.Get<SniperControls>());
         Assert.Null(player.Get<Player_Controller>());
@@ -63,7 +63,7 @@ public sealed class RigSchemeTests
     [Fact]
     public void EachFirstPersonMissionIsJudgedByExactlyOneRuleMadeForItsLayout()
     {
-        using var host = MissionWorldGame.Host(1, more: s => s.SetInt(RigSchemeSettings.Key, 1));
+        using var host = MissionWorldGame.Host(1, more: s => s.SetInt("rigscheme", 1));
         var scope = MissionWorldGame.Rules(host);
         var mode2 = host.Find(MissionWorld.RulesName).Get<mode2MissionCompletion>()!;
         foreach (var n in MissionContentTests.BuiltMissions.Select(r => (int)r[0]))
@@ -88,7 +88,7 @@ public sealed class RigSchemeTests
         Assert.True(m.Host.Find("RigScopeSelected").Get<Image>()!.Enabled, "the scope is the default");
         m.Host.Click("RigFirstPerson");
         m.Host.RunFrames(2);
-        Assert.Equal(1, m.Store.GetInt(RigSchemeSettings.Key));
+        Assert.Equal(1, m.Store.GetInt("rigscheme"));
         Assert.True(m.Host.Find("RigFirstPersonSelected").Get<Image>()!.Enabled);
         Assert.False(m.Host.Find("RigScopeSelected").Get<Image>()!.Enabled);
         m.Host.Click("RigScope");

@@ -85,7 +85,7 @@ public sealed class GunShopTests
 
         Assert.Equal(left, Coin_Manager.Coin);
         Assert.Equal(left, t.Store.GetInt("Coin"));
-        Assert.Equal(bought ? slot : 0, t.Store.GetInt(GunShopTable.OwnKey(slot)));
+        Assert.Equal(bought ? slot : 0, t.Store.GetInt("gun" + slot));
         Assert.True(t.Active("GunPanel"));
         Assert.False(t.Active("ConfirmPanel"));
         Assert.True(t.Active("GunPlayButton"));
@@ -111,7 +111,7 @@ public sealed class GunShopTests
         Assert.Equal(ShopManager.NotEnoughText(missing), t.Host.Find("NoCoinPanelMessage").Get<Text>()!.text);
         Assert.Contains(missing.ToString(System.Globalization.CultureInfo.InvariantCulture), ShopManager.NotEnoughText(missing));
         Assert.Equal(coins, t.Store.GetInt("Coin"));
-        Assert.Equal(0, t.Store.GetInt(GunShopTable.OwnKey(slot)));
+        Assert.Equal(0, t.Store.GetInt("gun" + slot));
         t.Host.Click("NoCoinClose");
         t.Host.RunFrames(15);
         Assert.True(t.Active("GunPanel"));
@@ -130,7 +130,7 @@ public sealed class GunShopTests
         t.Host.Click("GunSlot2");
         t.Host.Click("GunPlayButton");
         t.Host.RunFrames(2);
-        Assert.Equal(2, t.Store.GetInt(ShopManager.InUseKey));
+        Assert.Equal(2, t.Store.GetInt("shop_gun_in_use"));
         t.Parts.GunShop.SetActive(true);
         t.Host.RunFrames(2);
         Assert.True(t.Active("GunSlotInUse2"));

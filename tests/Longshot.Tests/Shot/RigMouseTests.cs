@@ -41,7 +41,7 @@ public sealed class RigMouseTests
     [Fact]
     public void ADragModeLooksOnlyWhileTheLeftButtonIsHeldAndAClickFires()
     {
-        using var w = ShotWorld.Start(store: s => s.SetInt(RigMouseControls.DragKey, 1));
+        using var w = ShotWorld.Start(store: s => s.SetInt("mousedrag", 1));
         w.Host.RunFrame();
         Assert.False(RigMouseControls.cursorLocked);
         w.Host.Input.SetPointer(new Vector2(400f, 300f));
@@ -173,7 +173,7 @@ public sealed class RigMouseTests
 
         w.Host.Click(RigControlsHelp.ToggleName);
         Assert.True(w.Rig.Mouse.dragMode);
-        Assert.Equal(1, w.Host.Store.GetInt(RigMouseControls.DragKey));
+        Assert.Equal(1, w.Host.Store.GetInt("mousedrag"));
         Assert.Equal(RigMouseSetting.DragCaption, caption.text);
         Assert.Equal(RigMouseSetting.DragLookLine, setting.lookLine.text);
         w.Host.RunFrame();
@@ -181,6 +181,6 @@ public sealed class RigMouseTests
 
         w.Host.Click(RigControlsHelp.ToggleName);
         Assert.False(w.Rig.Mouse.dragMode);
-        Assert.Equal(0, w.Host.Store.GetInt(RigMouseControls.DragKey));
+        Assert.Equal(0, w.Host.Store.GetInt("mousedrag"));
     }
 }

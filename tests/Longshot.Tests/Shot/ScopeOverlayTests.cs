@@ -13,7 +13,7 @@ public sealed class ScopeOverlayTests
     [InlineData(7)]
     public void TheChosenScopeShowsItsOverlayAndReticle(int scope)
     {
-        using var w = ShotWorld.Start(store: s => s.SetInt(ScopeRules.ScopeKey, scope));
+        using var w = ShotWorld.Start(store: s => s.SetInt("ingamescope", scope));
         var scopes = w.Rig.Hud.Scopes;
         for (var i = 0; i < ScopeRules.ScopeCount; i++) Assert.Equal(i == scope, scopes.scopes[i]!.ActiveSelf);
         Assert.Same(scopes.scopeList[scope], scopes.gpScope!.Sprite);
@@ -27,7 +27,7 @@ public sealed class ScopeOverlayTests
     [InlineData(-1)]
     public void AScopeOutOfRangeLeavesTheOverlaysAsTheSceneHasThem(int scope)
     {
-        using var w = ShotWorld.Start(store: s => s.SetInt(ScopeRules.ScopeKey, scope));
+        using var w = ShotWorld.Start(store: s => s.SetInt("ingamescope", scope));
         var scopes = w.Rig.Hud.Scopes;
         Assert.All(scopes.scopes, o => Assert.False(o!.ActiveSelf));
         Assert.Same(scopes.scopeList[0], scopes.gpScope!.Sprite);

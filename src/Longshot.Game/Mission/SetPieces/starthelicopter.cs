@@ -57,7 +57,7 @@ public sealed class starthelicopter : Behaviour
         var character = other.GameObject.GetInParent<CharacterGenericHandler>();
         // a character has several "body" colliders: only the first one through boards him
         if (character is null || ObjectiveSeams.IsDead(character)) return;
-        if (Store.GetInt("currentmission") == ImpatientHelicopterMission) StartSequence(startFly());
+        if (Store.Get(ProgressKeys.CurrentMission) == ImpatientHelicopterMission) StartSequence(startFly());
         ObjectiveSeams.MarkDead(character);
         character.GameObject.SetActive(false);
         Raycasting.numberOfTargets--;

@@ -14,7 +14,7 @@ public sealed class ArmoryBalances : Behaviour
 
     protected override void Update()
     {
-        cashLabel.Show(cash, "", Store.GetInt("cash"));
-        goldLabel.Show(gold, "", Store.GetInt("gold"));
+        cashLabel.Show(cash, "", Store.Get(ProgressKeys.Cash));
+        goldLabel.Show(gold, "", Store.Get(ProgressKeys.Gold));
     }
 }

@@ -29,7 +29,7 @@ public sealed class ArmoryScreens : Behaviour
     {
         if (WeaponCatalogue.Row(n) is null) return;
         // the catalogue's hand-off brings the rifle into view once the screen has started
-        Store.SetInt("weapon", n);
+        Store.Set(ProgressKeys.Weapon, n);
         Show(ArmoryEntrance.Catalogue);
         StartSequence(BuyWhenShown(n));
     }

@@ -35,9 +35,9 @@ public static class CampaignPreviewScene
             case CampaignView.Chapter2:
                 // as the loader's first run and the chapter buttons leave the store
                 var store = scene.Runtime.Services.Store;
-                foreach (var key in new[] { "currentmission", "newcurrentmission" })
-                    if (!store.HasKey(key)) store.SetInt(key, 1);
-                store.SetInt("city", view == CampaignView.Chapter1 ? 1 : 2);
+                foreach (var key in new[] { ProgressKeys.CurrentMission, ProgressKeys.NewCurrentMission })
+                    if (!store.Has(key)) store.Set(key, 1);
+                store.Set(ProgressKeys.City, view == CampaignView.Chapter1 ? 1 : 2);
                 (view == CampaignView.Chapter1 ? parts.LevelOnePanel : parts.LevelTwoPanel).SetActive(true);
                 break;
         }

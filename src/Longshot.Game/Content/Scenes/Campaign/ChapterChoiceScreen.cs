@@ -49,7 +49,7 @@ internal static class ChapterChoiceScreen
     private static void OpenRegions(SceneLoadPanel load)
     {
         if (load.IsLoading) return;
-        load.Store.SetInt("selectedregion", RegionLevels.TrainYardRegion);
+        load.Store.Set(ProgressKeys.SelectedRegion, RegionLevels.TrainYardRegion);
         if (LevelsHandler.levelNumber < 1) LevelsHandler.levelNumber = 1;
         load.LoadAsync(RegionRules.StationScene);
     }

@@ -43,7 +43,7 @@ public sealed class FirstPersonMouseControls : Behaviour
 
     protected override void Start()
     {
-        sensitivity = Store.GetFloat("sensitivity");
+        sensitivity = Store.Get(ProgressKeys.Sensitivity);
         if (!(sensitivity > 0f)) sensitivity = DefaultSensitivity;
     }
 

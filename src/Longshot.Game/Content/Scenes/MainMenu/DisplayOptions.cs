@@ -43,31 +43,31 @@ public sealed class DisplayOptions : Behaviour
 
     public void SetFullscreen(bool on)
     {
-        Store.SetInt(AssistSettings.FullscreenKey, on ? 1 : 0);
+        Store.Set(ProgressKeys.Fullscreen, on ? 1 : 0);
         DisplayState.requestedFullscreen = on;
     }
 
     public void SetTextSize(int percent)
     {
-        Store.SetInt(AssistSettings.TextSizeKey, percent);
+        Store.Set(ProgressKeys.TextSize, percent);
         AssistsOverlay.settingsVersion++;
     }
 
     public void SetMarkers(MarkerMode mode)
     {
-        Store.SetInt(AssistSettings.MarkersKey, (int)mode);
+        Store.Set(ProgressKeys.Markers, (int)mode);
         AssistsOverlay.settingsVersion++;
     }
 
     public void SetCaptions(bool on)
     {
-        Store.SetInt(AssistSettings.CaptionsKey, on ? 1 : 0);
+        Store.Set(ProgressKeys.Captions, on ? 1 : 0);
         AssistsOverlay.settingsVersion++;
     }
 
-    public void SetKillCam(KillCamMode mode) => Store.SetInt(KillCamSettings.Key, (int)mode);
+    public void SetKillCam(KillCamMode mode) => Store.Set(ProgressKeys.KillCam, (int)mode);
 
-    public void SetRig(RigScheme scheme) => Store.SetInt(RigSchemeSettings.Key, (int)scheme);
+    public void SetRig(RigScheme scheme) => Store.Set(ProgressKeys.RigScheme, (int)scheme);
 
     // the window may also change by F11, so the frame follows what the window reports
     private void Show()

@@ -28,7 +28,7 @@ public sealed class EnergyOffers : Behaviour
     protected override void Update()
     {
         var store = Store;
-        var energy = store.GetInt("energy");
+        var energy = store.Get(ProgressKeys.Energy);
         if (cashButton is not null) cashButton.Interactable = EnergyPurchase.TopBarCash.CanBuy(store);
         if (goldButton is not null) goldButton.Interactable = EnergyPurchase.TopBarGold.CanBuy(store);
         if (status is null || energy == shown) return;

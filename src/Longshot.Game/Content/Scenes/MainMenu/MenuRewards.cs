@@ -37,7 +37,7 @@ public static class MenuRewards
         var queue = host.Add<MenuPopupQueue>();
         var runtime = host.Scene.Runtime;
         var store = runtime.Services.Store;
-        queue.Add(menu.welcomePanel, () => store.GetInt("init") != 1, () => Popups.Open(menu.welcomePanel));
+        queue.Add(menu.welcomePanel, () => store.Get(ProgressKeys.Init) != 1, () => Popups.Open(menu.welcomePanel));
         queue.Add(rewards.Bonus.Root, () =>
         {
             DailyBonus.Prepare(store, runtime.Services.Log);

@@ -84,7 +84,7 @@ public static class MenuTopBar
             TextAnchor.MiddleLeft);
         field.TextComponent = text;
         field.Placeholder = hint;
-        field.text = back.GameObject.Scene.Runtime.Services.Store.GetString("name");
+        field.text = back.GameObject.Scene.Runtime.Services.Store.Get(ProgressKeys.Name);
         field.onValueChanged.AddListener(topBar.GetInput);
         return field;
     }

@@ -23,7 +23,7 @@ public sealed class WheelPanelState : Behaviour
         Set(free, !turning && WheelOfFortune.LetsSpin);
         Set(paid, !turning);
         Set(close, !turning);
-        gold.Show(goldText, "", Store.GetInt("gold"));
+        gold.Show(goldText, "", Store.Get(ProgressKeys.Gold));
     }
 
     private static void Set(Button? b, bool on)

@@ -16,8 +16,8 @@ public sealed class RegionBalances : Behaviour
 
     protected override void Update()
     {
-        shownRank.Show(rank, "Level ", Store.GetInt("xplevel"));
-        shownEnergy.Show(energy, "", Store.GetInt("energy"));
+        shownRank.Show(rank, "Level ", Store.Get(ProgressKeys.XpLevel));
+        shownEnergy.Show(energy, "", Store.Get(ProgressKeys.Energy));
     }
 
     public static RegionBalances Build(Transform parent, LevelsHandler handler)

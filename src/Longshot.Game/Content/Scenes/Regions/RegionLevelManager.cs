@@ -108,9 +108,9 @@ public sealed class RegionLevelManager : Behaviour
         if (!paid && RegionLevels.Get(RegionLevels.TrainYardRegion)?.Level(level) is { } row)
         {
             paid = true;
-            Store.SetInt("cash", Store.GetInt("cash") + Amount(row.CashLabel));
-            Store.SetInt("gold", Store.GetInt("gold") + Amount(row.GoldLabel));
-            if (level < RegionLevels.ButtonCount) Store.SetInt(RegionRules.TrainYardKeys[level + 1], 1);
+            Store.Set(ProgressKeys.Cash, Store.Get(ProgressKeys.Cash) + Amount(row.CashLabel));
+            Store.Set(ProgressKeys.Gold, Store.Get(ProgressKeys.Gold) + Amount(row.GoldLabel));
+            if (level < RegionLevels.ButtonCount) Store.Set(ProgressKeys.TrainYardUnlock(level + 1)!.Value, 1);
             if (paidCash is not null) paidCash.text = row.CashLabel;
             if (paidGold is not null) paidGold.text = row.GoldLabel;
         }
@@ -172,7 +172,7 @@ public sealed class RegionLevelManager : Behaviour
     {
         if (loader is null || loader.IsLoading) return;
         LevelsHandler.startedLevel = 0;
-        Store.SetInt("selectedregion", RegionLevels.TrainYardRegion);
+        Store.Set(ProgressKeys.SelectedRegion, RegionLevels.TrainYardRegion);
         Time.TimeScale = 1f;
         loader.LoadAsync(RegionRules.StationScene);
     }

@@ -7,7 +7,7 @@ using Longshot.Game.Content.Ui;
 namespace Longshot.Game.Content.Scenes.Regions;
 
 /// <summary>
-/// The four region tabs under the title: a click writes "selectedregion"; the shown one is lit; a region
+/// The four region tabs under the title: a click writes <see cref="ProgressKeys.SelectedRegion"/>; the shown one is lit; a region
 /// without levels carries a lock and cannot be chosen.
 /// </summary>
 public sealed class RegionTabs : Behaviour
@@ -23,7 +23,7 @@ public sealed class RegionTabs : Behaviour
 
     protected override void Update()
     {
-        var region = Store.GetInt("selectedregion");
+        var region = Store.Get(ProgressKeys.SelectedRegion);
         if (region == lit) return;
         lit = region;
         for (var i = 0; i < tabs.Length; i++)

@@ -10,7 +10,7 @@ using MouseButton = Longshot.Engine.Input.MouseButton;
 namespace Longshot.Game.Content.Scenes.Rig;
 
 /// <summary>
-/// The mouse on the rig's own controls: moving it (or dragging, by the "mousedrag" setting) feeds the
+/// The mouse on the rig's own controls: moving it (or dragging, by the <see cref="ProgressKeys.MouseDrag"/> setting) feeds the
 /// look controller "cam", scaled by the stored sensitivity and narrowed with the zoom; the wheel moves the
 /// zoom slider, a right click opens or closes the scope, a left click presses the fire button. It sits on
 /// the player before the controller, so the controller reads its axes in the same frame.
@@ -20,7 +20,6 @@ public sealed class RigMouseControls : Behaviour
     /// <summary>The desktop hides and holds the cursor while this is set (looking by moving the mouse).</summary>
     [ProcessWide] public static bool cursorLocked;
 
-    public const string DragKey = "mousedrag";
     /// <summary>Degrees of turn per pixel of mouse travel at a sensitivity of 1.</summary>
     public const float DegreesPerPixel = 0.02f;
     /// <summary>The sensitivity the first run stores, for a store that has none.</summary>
@@ -53,8 +52,8 @@ public sealed class RigMouseControls : Behaviour
 
     protected override void Start()
     {
-        dragMode = Store.GetInt(DragKey) == 1;
-        sensitivity = Store.GetFloat("sensitivity");
+        dragMode = Store.Get(ProgressKeys.MouseDrag) == 1;
+        sensitivity = Store.Get(ProgressKeys.Sensitivity);
         if (!(sensitivity > 0f)) sensitivity = DefaultSensitivity;
     }
 

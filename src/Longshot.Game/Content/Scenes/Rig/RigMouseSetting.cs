@@ -15,13 +15,13 @@ public sealed class RigMouseSetting : Behaviour
     public RigMouseControls? mouse;
     public Text? caption, lookLine;
 
-    protected override void Start() => Show(Store.GetInt(RigMouseControls.DragKey) == 1);
+    protected override void Start() => Show(Store.Get(ProgressKeys.MouseDrag) == 1);
 
     /// <summary>Switches between the two and keeps the choice.</summary>
     public void Toggle()
     {
-        var drag = Store.GetInt(RigMouseControls.DragKey) != 1;
-        Store.SetInt(RigMouseControls.DragKey, drag ? 1 : 0);
+        var drag = Store.Get(ProgressKeys.MouseDrag) != 1;
+        Store.Set(ProgressKeys.MouseDrag, drag ? 1 : 0);
         if (mouse is not null) mouse.dragMode = drag;
         Show(drag);
     }
