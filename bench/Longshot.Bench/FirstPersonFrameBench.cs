@@ -27,7 +27,7 @@ public class FirstPersonFrameBench
     public void Setup()
     {
         var dir = Directory.CreateTempSubdirectory("longshot-fp-bench-").FullName;
-        host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = SceneTable.City2 });
+        host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = SceneTable.City2 });
         var s = host.Store;
         s.SetInt("FirstTime", -1);
         s.SetInt("city", 2);

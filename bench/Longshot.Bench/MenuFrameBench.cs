@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 
 namespace Longshot.Bench;
 
@@ -39,7 +40,7 @@ public static class MenuBenchHost
     public static HeadlessHost Start(int warmUpFrames)
     {
         var dir = Directory.CreateTempSubdirectory("longshot-menu-bench-").FullName;
-        var host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = 2 });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = 2 });
         var s = host.Store;
         s.SetInt("FirstTime", -1);
         s.SetInt("init", 1);

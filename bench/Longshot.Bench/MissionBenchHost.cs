@@ -10,7 +10,7 @@ internal static class MissionBenchHost
     public static HeadlessHost InPlay(int mission, int settleFrames, int city = 1)
     {
         var dir = Directory.CreateTempSubdirectory("longshot-mission-bench-").FullName;
-        var host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = city == 2 ? SceneTable.City2 : SceneTable.City1 });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = city == 2 ? SceneTable.City2 : SceneTable.City1 });
         var s = host.Store;
         s.SetInt("FirstTime", -1);
         s.SetInt("city", city);

@@ -4,9 +4,10 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Perfolizer.Mathematics.OutlierDetection;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
+using Perfolizer.Mathematics.OutlierDetection;
 
 namespace Longshot.Bench;
 

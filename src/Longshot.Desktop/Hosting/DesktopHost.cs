@@ -6,6 +6,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Game.Content;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Hosting;
@@ -37,7 +38,7 @@ public static class DesktopHost
         try { store = PrefStore.Open(Path.Combine(dataDir, "prefs.db"), log); }
         catch (StorageException e) { return Refuse(stderr, e.Message); }
 
-        IGameDefinition game = options.RenderTest ? new Check.RenderCheckGame() : GameDefinition.Discover();
+        IGameDefinition game = options.RenderTest ? new Check.RenderCheckGame() : new LongshotGame();
         using (store)
         {
             var quality = QualityLevel.FromStore(store);

@@ -3,6 +3,7 @@ using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 
 namespace Longshot.Engine.Hosting;
@@ -12,8 +13,8 @@ public sealed class HostOptions
     /// <summary>Data folder (store, analytics); a fresh temporary one when empty, removed on dispose.</summary>
     public string? DataDir { get; init; }
     public int Seed { get; init; } = 7;
-    /// <summary>The game to run; the Longshot game when null.</summary>
-    public IGameDefinition? Game { get; init; }
+    /// <summary>The game to run: the host is handed it, it never goes looking for one.</summary>
+    public required IGameDefinition Game { get; init; }
     public int? StartScene { get; init; }
     /// <summary>What the connectivity probe answers.</summary>
     public bool Online { get; init; } = true;
@@ -75,7 +76,7 @@ public sealed class HeadlessHost : IDisposable
         };
         if (options.CustomizeServices is not null) services = options.CustomizeServices(services);
         Services = services;
-        var game = options.Game ?? GameDefinition.Discover();
+        var game = options.Game;
         rt = Runtime = new Runtime(new RuntimeOptions
         {
             Services = services,
@@ -92,7 +93,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime.SceneManager.LoadImmediately(options.StartScene ?? game.FirstScene);
     }
 
-    public static HeadlessHost Start(HostOptions? options = null) => new(options ?? new HostOptions());
+    public static HeadlessHost Start(HostOptions options) => new(options);
 
     public Runtime Runtime { get; }
     public ServiceSet Services { get; }

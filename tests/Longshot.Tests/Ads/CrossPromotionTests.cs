@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Longshot.Desktop.Hosting;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Ads;
 

@@ -1,5 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Ads;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 using Longshot.Game.Ads;
 using Longshot.Tests.Services;
 

@@ -1,6 +1,8 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Game.Armory;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes.Armory;
 
 namespace Longshot.Tests.Armory;
@@ -10,7 +12,7 @@ internal static class ArmoryFixture
 {
     public static HeadlessHost Open(string dir, Action<PrefStore>? seed = null, bool catalogue = false, bool dev = false)
     {
-        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
         {
             // a player past the first run, so the loader leads back to the menu
             store.SetInt("FirstTime", -1);
@@ -18,7 +20,7 @@ internal static class ArmoryFixture
             store.SetInt("ingamesniper", 1);
             seed?.Invoke(store);
         }
-        var host = HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = 4, DevMode = dev });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = 4, DevMode = dev });
         host.RunUntil(() => host.ActiveSceneIndex == 4 && host.TryFind("Armory") is not null, 10, "armory scene");
         if (catalogue) host.Get<ArmoryScreens>("Armory").Show(ArmoryEntrance.Catalogue);
         // past the first physics steps, where the zone meets rifle 1's icon

@@ -1,6 +1,8 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 
 namespace Longshot.Tests.Armory;
 
@@ -17,13 +19,13 @@ public sealed class ArmoryScenarioTests : IDisposable
     [Fact]
     public void FromTheMenuBuyTheTac330ForExactlyItsPriceEquipItAndCarryItIntoTheMissions()
     {
-        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
         {
             store.SetInt("FirstTime", -1);
             store.SetInt("init", 1);
             store.SetInt("ingamesniper", 1);   // as the first run leaves it
         }
-        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir });
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrame();
         host.DismissOffers();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
 
@@ -139,7 +140,7 @@ public sealed class UpgradeTests : IDisposable
     [InlineData(1, 7, 3, 0)]                    // no such kind
     public void TheRigReadsLevelsClampedAndOnlyForRifleOne(int rifle, int kind, int stored, int level)
     {
-        using var store = PrefStore.Open(Path.Combine(dir, "levels.db"), new Engine.Services.MemoryLog());
+        using var store = PrefStore.Open(Path.Combine(dir, "levels.db"), new Engine.Testing.MemoryLog());
         store.SetInt("gun1zoom", stored);
         Assert.Equal(level, WeaponUpgrades.Level(store, rifle, kind));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Audio;
 

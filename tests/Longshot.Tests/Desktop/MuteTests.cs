@@ -2,6 +2,8 @@ using Longshot.Desktop.Hosting;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
+using Longshot.Game.Content;
 
 namespace Longshot.Tests.Desktop;
 
@@ -21,7 +23,7 @@ public sealed class MuteTests : IDisposable
     {
         var device = new NullAudioBackend();
         using var host = HeadlessHost.Start(new HostOptions
-        {
+        { Game = new LongshotGame(),
             DataDir = dir,
             CustomizeServices = s => new ServiceSet
             {

@@ -1,4 +1,5 @@
 using Longshot.Desktop.CommandLine;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Desktop;
 
@@ -216,9 +217,9 @@ public sealed class DirectSceneTests
         var dir = Directory.CreateTempSubdirectory("longshot-direct-").FullName;
         try
         {
-            using (var store = Longshot.Engine.Store.PrefStore.Open(Path.Combine(dir, "prefs.db"), new Longshot.Engine.Services.MemoryLog()))
+            using (var store = Longshot.Engine.Store.PrefStore.Open(Path.Combine(dir, "prefs.db"), new Longshot.Engine.Testing.MemoryLog()))
                 Longshot.Game.Shell.DirectStart.PrepareScene(store, 1, 1f);
-            using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { DataDir = dir, StartScene = 1 });
+            using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { Game = new Longshot.Game.Content.LongshotGame(), DataDir = dir, StartScene = 1 });
             host.RunFrames(5);
             var level = host.Runtime.FindObjectOfType<Longshot.Game.Mission.General>();
             Assert.NotNull(level);
@@ -233,7 +234,7 @@ public sealed class DirectSceneTests
     [Fact]
     public void AClickOnAButtonThatIsNotThereNamesTheButtonAndTheFrame()
     {
-        using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { MemoryStore = true });
+        using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { Game = new Longshot.Game.Content.LongshotGame(), MemoryStore = true });
         host.RunFrames(3);
         var problem = Longshot.Desktop.Hosting.DesktopHost.ClickProblem(host.Runtime, "Nope", 3);
         Assert.NotNull(problem);

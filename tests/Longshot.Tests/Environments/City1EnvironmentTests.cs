@@ -13,7 +13,7 @@ namespace Longshot.Tests.Environments;
 [Collection("Runtime")]
 public sealed class City1EnvironmentTests(ITestOutputHelper output)
 {
-    private static HeadlessHost AtCity() => HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
+    private static HeadlessHost AtCity() => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
 
     private static City1District District(HeadlessHost host)
         => City1Environment.Find(host.Runtime.SceneManager.ActiveScene!) ?? throw new InvalidOperationException("scene 1 has no district");
@@ -108,7 +108,7 @@ public sealed class City1EnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void SceneOneLoadsInStepsWithRisingProgressInUnderASecondAndAHalf()
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.MainMenu, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true });
         host.RunFrames(2);
         var clock = Stopwatch.StartNew();
         var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City1);

@@ -18,7 +18,7 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
 
     private static HeadlessHost AtCity()
     {
-        var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City2, MemoryStore = true });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City2, MemoryStore = true });
         host.RunFrames(2);
         return host;
     }
@@ -133,7 +133,7 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void SceneThreeLoadsInStepsWithRisingProgressInUnderASecondAndAHalf()
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.MainMenu, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true });
         host.RunFrames(2);
         var clock = Stopwatch.StartNew();
         var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City2);

@@ -17,7 +17,7 @@ public sealed class FirstRunScenarioTests
     [Fact]
     public void FromAnEmptyStoreTheFirstMissionIsFoundZoomedShotAndLeftThroughNext()
     {
-        using var host = HeadlessHost.Start(new HostOptions());
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame() });
         host.RunUntil(() => host.ActiveSceneIndex == SceneTable.City2, 15, "the first mission's scene");
         Assert.Equal((2, 1), (host.Store.GetInt("city"), host.Store.GetInt("newcurrentmission")));
         var general = MissionWorldGame.Play(host);

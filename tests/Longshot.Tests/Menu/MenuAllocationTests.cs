@@ -1,4 +1,5 @@
 using Longshot.Engine.Hosting;
+using Longshot.Game.Content;
 
 namespace Longshot.Tests.Menu;
 
@@ -24,7 +25,7 @@ public sealed class MenuAllocationTests
     [InlineData("gun shop", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
     public void EveryScreenOfTheMenuIsSteadyToo(string screen, params string[] clicks)
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = 2, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2, MemoryStore = true });
         host.Store.SetInt("init", 1);
         host.Store.SetInt("city", 1);
         host.RunFrame();

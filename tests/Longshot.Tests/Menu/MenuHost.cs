@@ -2,6 +2,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Game.Content;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Menu;
@@ -42,7 +43,7 @@ public sealed class MenuHost : IDisposable
     public static MenuHost Start(Action<PrefStore>? seed = null, bool dev = false, bool online = true, bool claimed = true,
         Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null, bool bonusDue = false)
     {
-        var h = new MenuHost(HeadlessHost.Start(new HostOptions { MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
+        var h = new MenuHost(HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
         if (claimed) h.Store.SetInt("init", 1);
         if (!bonusDue)
         {

@@ -1,6 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 using Longshot.Game.Mission;
 
 namespace Longshot.Tests.Menu;
@@ -13,7 +14,7 @@ public sealed class MenuStartPopupsTests
 
     private static HeadlessHost FreshMenu(bool ads)
         => HeadlessHost.Start(new HostOptions
-        {
+        { Game = new LongshotGame(),
             StartScene = 2,
             MemoryStore = true,
             CustomizeServices = ads ? null : MenuHost.AdsOff,

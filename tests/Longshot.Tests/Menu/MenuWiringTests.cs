@@ -1,5 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
+using Longshot.Game.Content;
 
 namespace Longshot.Tests.Menu;
 
@@ -9,7 +10,7 @@ public sealed class MenuWiringTests
 {
     private static HeadlessHost AtMenu()
     {
-        var host = HeadlessHost.Start(new HostOptions { StartScene = 2, MemoryStore = true });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2, MemoryStore = true });
         host.Store.SetInt("init", 1);
         host.RunFrame();
         host.DismissOffers();

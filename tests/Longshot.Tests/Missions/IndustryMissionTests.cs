@@ -166,7 +166,7 @@ public sealed class IndustryMissionTests
     [Fact]
     public void TheSnipersOfTheRoofsAndTheBoilerDeckWalkOnSolidGroundAllTheirWay()
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var layouts = City1Missions.All(City1Anchors.Default);

@@ -211,7 +211,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     [Fact]
     public void ThePlayerSeesEveryTargetAtItsDestinationAndOnMostOfItsWayAndTheIntroFliesClear()
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var failures = new List<string>();

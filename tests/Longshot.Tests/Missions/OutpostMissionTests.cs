@@ -172,7 +172,7 @@ public sealed class OutpostMissionTests
     [Fact]
     public void EveryTargetIsInSightAlongHisWayAndHisLastThreeSecondsWithHisHeadInViewAtHisGoal()
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var failures = new List<string>();

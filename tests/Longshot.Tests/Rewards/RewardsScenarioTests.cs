@@ -1,7 +1,9 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Store;
 using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 using Longshot.Game.Rewards;
 using Longshot.Tests.Menu;
 
@@ -21,7 +23,7 @@ public sealed class RewardsScenarioTests : IDisposable
 
     private HeadlessHost Session(DateTime clock)
     {
-        var host = HeadlessHost.Start(new HostOptions { DataDir = dir, ClockStart = clock, CustomizeServices = MenuHost.AdsOff });
+        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, ClockStart = clock, CustomizeServices = MenuHost.AdsOff });
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrames(2);
         return host;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Services;
 

@@ -1,4 +1,5 @@
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Services;
 

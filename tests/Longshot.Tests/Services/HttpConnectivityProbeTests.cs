@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Services;
 

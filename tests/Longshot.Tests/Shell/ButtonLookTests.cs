@@ -2,6 +2,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Shell;
@@ -16,7 +17,7 @@ public sealed class ButtonLookTests
     [InlineData("QuitButton", ButtonKind.Danger)]
     public void ButtonsShowTheirStyleWhenIdleHoveredPressedAndDisabled(string name, ButtonKind kind)
     {
-        using var host = HeadlessHost.Start(new HostOptions { StartScene = 2 });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2 });
         host.Store.SetInt("init", 1);   // no welcome popup over the menu
         host.RunFrame();
         host.DismissOffers();

@@ -1,7 +1,9 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 using Longshot.Game.Shell;
 using Longshot.Tests.Services;
 
@@ -24,7 +26,7 @@ public sealed class LoaderTests : IDisposable
     }
 
     private HeadlessHost Start(bool online = true, bool ads = true, bool offline = false, IConnectivityProbe? probe = null)
-        => HeadlessHost.Start(new HostOptions { DataDir = dir, Online = online, AdsLoaded = ads, Offline = offline, Probe = probe });
+        => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = online, AdsLoaded = ads, Offline = offline, Probe = probe });
 
     [Fact]
     public void FirstRunWritesTheDefaultsAndOpensCityTwoMissionOne()

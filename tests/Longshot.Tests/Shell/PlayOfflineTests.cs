@@ -1,6 +1,7 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Store;
 using Longshot.Engine.Services;
+using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Game.Content;
 
 namespace Longshot.Tests.Shell;
@@ -19,7 +20,7 @@ public sealed class PlayOfflineTests : IDisposable
     private HeadlessHost Start(bool adsLoaded = true)
     {
         using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new MemoryLog())) store.SetInt("FirstTime", -1);
-        return HeadlessHost.Start(new HostOptions { DataDir = dir, Online = false, AdsLoaded = adsLoaded });
+        return HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false, AdsLoaded = adsLoaded });
     }
 
     [Fact]
@@ -58,7 +59,7 @@ public sealed class PlayOfflineTests : IDisposable
             first.Click("PlayOfflineButton");
             first.RunUntil(() => first.ActiveSceneIndex == SceneTable.MainMenu, 10, "main menu");
         }
-        using var again = HeadlessHost.Start(new HostOptions { DataDir = dir, Online = false });
+        using var again = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false });
         again.RunSeconds(1);
         Assert.Equal(0, again.ActiveSceneIndex);
         Assert.NotNull(again.TryFind("NoInternet"));

@@ -1,5 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
+using Longshot.Game.Content;
 using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Shell;
@@ -30,7 +31,7 @@ public sealed class ScreenLayoutTests
     public void NothingIsCutOffOrTooSmall(int scene, int width, int height)
     {
         using var host = HeadlessHost.Start(new HostOptions
-        {
+        { Game = new LongshotGame(),
             StartScene = scene, AdsLoaded = false, Online = false,
             CustomizeServices = s => { s.StartupNotice = TypicalNotice; return s; },
         });

@@ -2,6 +2,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
@@ -20,12 +21,12 @@ public sealed class ScreenTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    private HeadlessHost Start(int? scene = null) => HeadlessHost.Start(new HostOptions { DataDir = dir, StartScene = scene });
+    private HeadlessHost Start(int? scene = null) => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = scene });
 
     /// <summary>A normal start that has reached the menu, so the loader's first-pass rule is spent.</summary>
     private HeadlessHost AtMenu()
     {
-        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
         {
             store.SetInt("FirstTime", -1);
             store.SetInt("init", 1);   // the welcome gift is claimed, so its popup does not cover the menu
@@ -128,7 +129,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void ThePercentLabelFollowsTheLoadingBar()
     {
-        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
             store.SetInt("FirstTime", -1);
         using var host = Start();
         var fill = host.Find("LoadingBarFill").Get<Image>()!;
@@ -148,9 +149,9 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void TheStatusLineSaysWhatTheLoaderWaitsFor()
     {
-        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Services.MemoryLog()))
+        using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
             store.SetInt("FirstTime", -1);
-        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir, Online = false });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false });
         var label = host.Find("LoadingStatus").Get<Text>()!;
         var seen = new List<string>();
         void Watch(int frames)
@@ -167,7 +168,7 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(new[] { LoadingStatus.Connecting, LoadingStatus.NoConnection, LoadingStatus.Loading }, seen);
         Assert.Equal(2, host.ActiveSceneIndex);
 
-        using var offline = HeadlessHost.Start(new HostOptions { Offline = true, AdsLoaded = false });
+        using var offline = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), Offline = true, AdsLoaded = false });
         offline.RunFrames(5);
         Assert.Equal(LoadingStatus.GettingReady, offline.Find("LoadingStatus").Get<Text>()!.text);
     }
@@ -175,7 +176,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void TheSpinnerTurnsTenDegreesClockwiseAFrame()
     {
-        using var host = HeadlessHost.Start(new HostOptions { DataDir = dir, AdsLoaded = false });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, AdsLoaded = false });
         var spinner = host.Find("Spinner").Get<RectTransform>()!;
         host.RunFrame();
         var before = spinner.RotationDegrees;

@@ -99,7 +99,7 @@ public sealed class ShotScenarioTests
     [Fact]
     public void TheFirstMissionFromTheLoaderTeachesLookZoomAimAndShootThenPaysAndOpensTheNext()
     {
-        using var host = HeadlessHost.Start(new HostOptions { MemoryStore = true });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true });
         var s = host.Store;
         // a returning player, still at the first mission
         s.SetInt("FirstTime", -1);

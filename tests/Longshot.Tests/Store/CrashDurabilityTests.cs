@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Store;
 

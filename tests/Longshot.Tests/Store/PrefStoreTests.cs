@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
+using Longshot.Engine.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Longshot.Tests.Store;

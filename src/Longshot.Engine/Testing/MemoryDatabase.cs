@@ -1,4 +1,6 @@
-namespace Longshot.Engine.Services;
+using Longshot.Engine.Services;
+
+namespace Longshot.Engine.Testing;
 
 /// <summary>
 /// A real-time database held in memory, for tests: reads finish on worker threads like the hosted

@@ -1,8 +1,10 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Longshot.Desktop.Hosting;
 using Longshot.Engine.Services;
+using Longshot.Engine.Testing;
 
-namespace Longshot.Tests.Services;
+namespace Longshot.Tests.Desktop;
 
 public sealed class DesktopUrlOpenerTests
 {

@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Longshot.Engine.Services;
 
-namespace Longshot.Engine.Services;
+namespace Longshot.Desktop.Hosting;
 
 public enum DesktopKind { Linux, MacOS, Windows }
 

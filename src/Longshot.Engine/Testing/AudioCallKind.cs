@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Testing;
+
+public enum AudioCallKind { Upload, Play, Update, PauseVoice, ResumeVoice, Stop, MasterVolume, Paused }
