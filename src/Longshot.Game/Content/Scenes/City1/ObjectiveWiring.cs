@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
@@ -6,26 +5,14 @@ using Longshot.Game.Mission.SetPieces;
 namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>
-/// Sets a rule component's target and helicopter fields of one mission by their names: "mission" n "Char"
-/// for a lone target, "mission" n "Char" k for several, "mission" n "Hp" (or "hp") for the helicopter.
+/// Sets a rule component's target and helicopter fields of one mission by their names (<see cref="WinTestFields"/>).
 /// </summary>
 public static class ObjectiveWiring
 {
     /// <summary>The rule's target fields of mission n, in order.</summary>
-    public static IReadOnlyList<FieldInfo> TargetFields(Type rule, int n)
-    {
-        var single = rule.GetField(Name(n, "Char"));
-        if (single is not null && single.FieldType == typeof(CharacterGenericHandler)) return [single];
-        var list = new List<FieldInfo>();
-        for (var k = 1; rule.GetField(Name(n, "Char") + k.ToString(CultureInfo.InvariantCulture)) is { } f; k++) list.Add(f);
-        // one rule names its first mission's target "mission1Ch1"
-        if (list.Count == 0)
-            for (var k = 1; rule.GetField(Name(n, "Ch") + k.ToString(CultureInfo.InvariantCulture)) is { } f; k++) list.Add(f);
-        return list;
-    }
+    public static IReadOnlyList<FieldInfo> TargetFields(Type rule, int n) => WinTestFields.Targets(rule, n);
 
-    public static FieldInfo? HelicopterField(Type rule, int n)
-        => rule.GetField(Name(n, "Hp")) ?? rule.GetField(Name(n, "hp"));
+    public static FieldInfo? HelicopterField(Type rule, int n) => WinTestFields.Helicopter(rule, n);
 
     /// <summary>Whether the rule's row of mission n is made for this many targets and this helicopter, or its absence.</summary>
     public static bool Fits(Type rule, int n, int targets, bool helicopter)
@@ -41,6 +28,4 @@ public static class ObjectiveWiring
         for (var i = 0; i < fields.Count; i++) fields[i].SetValue(rule, targets[i]);
         if (hp is not null && HelicopterField(rule.GetType(), n) is { } h) h.SetValue(rule, hp);
     }
-
-    private static string Name(int n, string suffix) => "mission" + n.ToString(CultureInfo.InvariantCulture) + suffix;
 }
