@@ -51,15 +51,7 @@ public sealed partial class CharacterGenericHandler
             case StateShoot: Fade(ClipShoot); Face(MainCamera()); break;
         }
         if (!Player_Controller.chaosNow) return;
-        var city = Store.Get(ProgressKeys.City);
-        if (city == 1)
-        {
-            if (Store.Get(ProgressKeys.CurrentMission) == CharacterRules.AlertTalkingMissionCity1) releventState = StateTalking;
-            return;
-        }
-        // City 2 counts its missions under its own key; other values keep the city-1 key.
-        var mission = city == 2 ? MissionInPlay.Number(Store, 2) : Store.Get(ProgressKeys.CurrentMission);
-        releventState = mission == CharacterRules.AlertIdleMission ? StateIdle : StateRunning;
+        releventState = AlertStates.Plain(MissionInPlay.City(Store), Store.Get(ProgressKeys.CurrentMission), Store.Get(ProgressKeys.NewCurrentMission), releventState);
     }
 
     private void Rifleman()
@@ -79,9 +71,7 @@ public sealed partial class CharacterGenericHandler
                 break;
         }
         if (!Player_Controller.chaosNow) return;
-        var hasDestination = Present(destination);
-        if (hasDestination && soldierType == SoldierRunner) releventState = StateRunning;
-        else if ((soldierType == SoldierStopper && hasDestination) || !hasDestination) releventState = StateShoot;
+        releventState = AlertStates.Rifleman(Present(destination), soldierType, releventState);
     }
 
     // Turns about the vertical only: a person on the street faces a rooftop without leaning back.

@@ -130,10 +130,11 @@ public sealed partial class General
     /// <summary>Recomputes the reward figures from this mission's counters; returns the total cash.</summary>
     public int LevelCompletionRewards()
     {
-        bonusCash = bonus ? GeneralRules.HeadShotBonus * headShotCount : 0;
-        completionCash = objectivereward();
-        overallXp = GeneralRules.CompletionXp;
-        totalCash = bonusCash + completionCash;
+        var figures = RewardFigures.For(mission, headShotCount, bonus);
+        bonusCash = figures.Bonus;
+        completionCash = figures.Completion;
+        overallXp = figures.Xp;
+        totalCash = figures.Total;
         return totalCash;
     }
 

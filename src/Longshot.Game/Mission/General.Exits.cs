@@ -1,4 +1,5 @@
 using Longshot.Game.Ads;
+using Longshot.Game.Campaign;
 using Longshot.Game.Rewards;
 using Longshot.Game.Shell;
 
@@ -58,49 +59,15 @@ public sealed partial class General
     {
         var city = City;
         if (city is not (1 or 2)) return;
-        if (FirstMission)
-        {
-            isFirstLevelComplete = true;
-            nextBool = true;
-            CreditReward();
-            Store.Set(ProgressKeys.CurrentMission, 2);
-            MainMenuScript.leveltoload = GeneralRules.City1Scene;
-        }
-        else if (city == 2)
-        {
-            CountedInterstitial();
-            nextBool = true;
-            CreditReward();
-            var n = Store.Get(ProgressKeys.NewCurrentMission);
-            if (n == GeneralRules.MissionCount)
-            {
-                SetShown(missionFinishCanvas, true);
-                MainMenuScript.leveltoload = GeneralRules.MenuScene;
-            }
-            else
-            {
-                Store.Set(ProgressKeys.NewCurrentMission, n + 1);
-                MainMenuScript.leveltoload = GeneralRules.City2Scene;
-            }
-        }
-        else
-        {
-            CountedInterstitial();
-            nextBool = true;
-            CreditReward();
-            var n = Store.Get(ProgressKeys.CurrentMission);
-            if (n == GeneralRules.MissionCount)
-            {
-                Store.Set(ProgressKeys.NewCurrentMission, 1);
-                MainMenuScript.leveltoload = GeneralRules.MenuScene;
-            }
-            else
-            {
-                Services.Promotion.Close();
-                Store.Set(ProgressKeys.CurrentMission, n + 1);
-                MainMenuScript.leveltoload = GeneralRules.City1Scene;
-            }
-        }
+        var first = FirstMission;
+        var plan = ExitPlan.For(MissionExit.Next, city, MissionInPlay.Number(Store, city), first);
+        if (first) isFirstLevelComplete = true;
+        else CountedInterstitial();
+        nextBool = true;
+        CreditReward();
+        // straight on to the next city-1 mission: the promotion would cover its briefing
+        if (!first && city == 1 && plan.NextMission is not null) Services.Promotion.Close();
+        Apply(plan);
         SceneManager.LoadScene(GeneralRules.MenuScene);
     }
 
@@ -115,28 +82,7 @@ public sealed partial class General
         nextBool = true;
         CreditReward();
         Services.Promotion.Close();
-        if (city == 2)
-        {
-            var n = Store.Get(ProgressKeys.NewCurrentMission);
-            if (n == GeneralRules.MissionCount) SetShown(missionFinishCanvas, true);
-            else Store.Set(ProgressKeys.NewCurrentMission, n + 1);
-            MainMenuScript.leveltoload = GeneralRules.MenuScene;
-        }
-        else
-        {
-            var n = Store.Get(ProgressKeys.CurrentMission);
-            if (n == GeneralRules.MissionCount)
-            {
-                Store.Set(ProgressKeys.Map2, 2);
-                Store.Set(ProgressKeys.NewCurrentMission, 1);
-                MainMenuScript.leveltoload = GeneralRules.MenuScene;
-            }
-            else
-            {
-                Store.Set(ProgressKeys.CurrentMission, n + 1);
-                MainMenuScript.leveltoload = GeneralRules.City1Scene;
-            }
-        }
+        Apply(ExitPlan.For(MissionExit.Home, city, MissionInPlay.Number(Store, city), firstMission: false));
         SceneManager.LoadScene(GeneralRules.MenuScene);
     }
 
@@ -151,27 +97,17 @@ public sealed partial class General
         Coin_Manager.Add(Store, 2 * LevelCompletionRewards());
         Log.Info("mission", "double button pressed");
         var city = City;
-        if (city == 1)
-        {
-            var n = Store.Get(ProgressKeys.CurrentMission);
-            if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
-            else
-            {
-                Store.Set(ProgressKeys.CurrentMission, n + 1);
-                MainMenuScript.leveltoload = GeneralRules.City1Scene;
-            }
-        }
-        else if (city == 2)
-        {
-            var n = Store.Get(ProgressKeys.NewCurrentMission);
-            if (n == GeneralRules.MissionCount) MainMenuScript.leveltoload = GeneralRules.MenuScene;
-            else
-            {
-                Store.Set(ProgressKeys.NewCurrentMission, n + 1);
-                MainMenuScript.leveltoload = GeneralRules.City2Scene;
-            }
-        }
+        Apply(ExitPlan.For(MissionExit.DoubledReward, city, MissionInPlay.Number(Store, city), firstMission: false));
         SceneManager.LoadScene(GeneralRules.LoaderScene);
+    }
+
+    private void Apply(ExitPlan plan)
+    {
+        if (plan.NextMission is { } n) MissionInPlay.Set(Store, plan.City, n);
+        if (plan.SecondCityFromStart) Store.Set(ProgressKeys.NewCurrentMission, 1);
+        if (plan.OpensSecondCity) Store.Set(ProgressKeys.Map2, SelectionRules.Map2Unlocked);
+        if (plan.ShowsFinish) SetShown(missionFinishCanvas, true);
+        if (plan.SceneAfterMenu is { } scene) MainMenuScript.leveltoload = scene;
     }
 
     private void CreditReward() => Coin_Manager.Add(Store, LevelCompletionRewards());

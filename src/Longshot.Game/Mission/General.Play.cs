@@ -71,28 +71,13 @@ public sealed partial class General
     /// <summary>Which missions the alert turns into enemy fire, and what the marked enemies of 25 and 29 decide.</summary>
     private void FireRules()
     {
-        var chaos = Player_Controller.chaosNow;
-        if (missionNumber == GeneralRules.MarkedPairMission)
+        var pairDead = m29_1 is null || m29_2 is null ? (bool?)null : m29_1.dead && m29_2.dead;
+        switch (EnemyFire.Decide(missionCity, missionNumber, Player_Controller.chaosNow, damage, m25?.dead, pairDead))
         {
-            if (m29_1 is null || m29_2 is null) return;
-            if (m29_1.dead && m29_2.dead) StopFire();
-            else if (chaos && !damage) StartFire();
-            return;
+            case FireOrder.Start: StartFire(); break;
+            case FireOrder.Stop: StopFire(); break;
+            case FireOrder.LastHit: damageOff = true; break;
         }
-        if (missionCity is not (1 or 2)) return;
-        if (missionNumber == GeneralRules.MarkedMission)
-        {
-            if (m25 is null) return;
-            if (m25.dead)
-            {
-                // city 1 lets the hit already on its way land; city 2 stops at once
-                if (missionCity == 1) damageOff = true;
-                else StopFire();
-            }
-            else if (chaos && !damage) StartFire();
-            return;
-        }
-        if (chaos && !damage && GeneralRules.FireMission(missionCity, missionNumber)) StartFire();
     }
 
     private void StartFire()
@@ -131,11 +116,7 @@ public sealed partial class General
         }
     }
 
-    // either city's key holding 3 makes the hits light, as the mission-3 rule has always read
-    private float HitDamage()
-        => Store.Get(ProgressKeys.CurrentMission) == GeneralRules.LightHitMission || Store.Get(ProgressKeys.NewCurrentMission) == GeneralRules.LightHitMission
-            ? GeneralRules.LightHitDamage
-            : GeneralRules.HitDamage;
+    private float HitDamage() => EnemyFire.HitDamage(Store.Get(ProgressKeys.CurrentMission), Store.Get(ProgressKeys.NewCurrentMission));
 
     private IEnumerator<Wait> GunfireLoop()
     {

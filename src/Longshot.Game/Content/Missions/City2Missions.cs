@@ -12,49 +12,12 @@ public static partial class City2Missions
     public const int Count = 30;
 
     /// <summary>Entry n-1 is mission n.</summary>
-    public static IReadOnlyList<MissionLayout> All(City2Anchors a)
-    {
-        ArgumentNullException.ThrowIfNull(a);
-        var list = new MissionLayout[Count];
-        for (var n = 1; n <= Count; n++)
-        {
-            list[n - 1] = n switch
-            {
-                1 => Mission1(a),
-                2 => Mission2(a),
-                3 => Mission3(a),
-                4 => Mission4(a),
-                5 => Mission5(a),
-                6 => Mission6(a),
-                7 => Mission7(a),
-                8 => Mission8(a),
-                9 => Mission9(a),
-                10 => Mission10(a),
-                11 => Mission11(a),
-                12 => Mission12(a),
-                13 => Mission13(a),
-                14 => Mission14(a),
-                15 => Mission15(a),
-                16 => Mission16(a),
-                17 => Mission17(a),
-                18 => Mission18(a),
-                19 => Mission19(a),
-                20 => Mission20(a),
-                21 => Mission21(a),
-                22 => Mission22(a),
-                23 => Mission23(a),
-                24 => Mission24(a),
-                25 => Mission25(a),
-                26 => Mission26(a),
-                27 => Mission27(a),
-                28 => Mission28(a),
-                29 => Mission29(a),
-                30 => Mission30(a),
-                _ => throw new ArgumentOutOfRangeException(nameof(n), n, "the second city has 30 missions"),
-            };
-        }
-        return list;
-    }
+    public static IReadOnlyList<MissionLayout> All(City2Anchors a) => MissionTable.Lay(a,
+    [
+        Mission1, Mission2, Mission3, Mission4, Mission5, Mission6, Mission7, Mission8, Mission9, Mission10,
+        Mission11, Mission12, Mission13, Mission14, Mission15, Mission16, Mission17, Mission18, Mission19, Mission20,
+        Mission21, Mission22, Mission23, Mission24, Mission25, Mission26, Mission27, Mission28, Mission29, Mission30,
+    ]);
 
     private static MissionLayout Layout(int n, City2Anchors a, string roof, Vector3 focus, IReadOnlyList<CharacterLayout> characters,
         IReadOnlyList<PedestrianLayout>? pedestrians = null, IReadOnlyList<BystanderLayout>? bystanders = null,

@@ -6,6 +6,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
@@ -98,7 +99,7 @@ public static class FirstPersonRigBuilder
 
         var hud = FirstPersonHud.Build(scene, controls);
         hud.Canvas.Get<Canvas>()!.Enabled = player.ActiveInHierarchy;
-        player.Add<FirstPersonHudLink>().hud = hud.Canvas.Get<Canvas>();
+        player.Add<PlayHudLink>().hud = hud.Canvas.Get<Canvas>();
 
         var placeholder = scene.CreateObject("Weapon0", holder.Transform);
         placeholder.SetActive(false);

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
@@ -38,7 +39,7 @@ public static class RigBuilder
         var controls = player.Add<Player_Controller>();
         var hud = RigHud.Build(scene, controls);
         hud.Canvas.Get<Canvas>()!.Enabled = player.ActiveInHierarchy;
-        player.Add<RigHudLink>().hud = hud.Canvas.Get<Canvas>();
+        player.Add<PlayHudLink>().hud = hud.Canvas.Get<Canvas>();
 
         controls.sniperAnim = model.Animation;
         controls.Camera = camera;

@@ -2,14 +2,13 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 
-namespace Longshot.Game.Content.Scenes.FirstPerson;
+namespace Longshot.Game.Content.Scenes.Mission;
 
 /// <summary>
-/// Shows the rifle's interface while the player is in the scene (not during the intro). A kill cam hides
-/// it: the rifle's bullet switches the canvas off for its flight and on at its strike, and the bullet, which
-/// marks itself as showing, keeps it off to the end of its victim view.
+/// Shows a rig's interface while the player is in the scene: not during the intro, nor for the length of a
+/// kill cam (the bullet's flight and the victim view), which is a cinematic. Both rigs use it.
 /// </summary>
-public sealed class FirstPersonHudLink : Behaviour
+public sealed class PlayHudLink : Behaviour
 {
     // Set by the scene builder.
     public Canvas? hud;
@@ -17,8 +16,8 @@ public sealed class FirstPersonHudLink : Behaviour
     protected override void OnEnable() => Show(!KillCamShowing.Running);
     protected override void OnDisable() => Show(false);
 
-    // after every update: the bullet's strike shows the canvas again in its own step, and the victim
-    // view that follows is still the kill cam
+    // after every update: the bullet's strike shows the canvas again in its own step, and the victim view
+    // that follows is still the kill cam
     protected override void LateUpdate()
     {
         var shown = !KillCamShowing.Running;
