@@ -9,7 +9,7 @@ using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
 using Longshot.Tests.FirstPerson;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.Assists;

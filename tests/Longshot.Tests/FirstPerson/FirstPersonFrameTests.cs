@@ -1,6 +1,6 @@
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.FirstPerson;
 

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Kit;
 using Longshot.Game.Shot;
 using Longshot.Tests.FirstPerson;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.KillCam;
 

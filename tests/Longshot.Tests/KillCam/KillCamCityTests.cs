@@ -3,7 +3,7 @@ using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.KillCam;
 

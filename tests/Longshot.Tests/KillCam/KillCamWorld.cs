@@ -6,7 +6,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Mission;
+using Longshot.Tests.MissionRules;
 
 namespace Longshot.Tests.KillCam;
 

@@ -5,7 +5,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 using static Longshot.Game.Shot.SniperBulletRules;
 
 namespace Longshot.Tests.KillCam;

@@ -7,7 +7,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Mission;
+using Longshot.Tests.MissionRules;
 
 namespace Longshot.Tests.KillCam;
 

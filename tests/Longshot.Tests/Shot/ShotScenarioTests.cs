@@ -6,7 +6,7 @@ using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Missions;
+using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.Shot;
 
