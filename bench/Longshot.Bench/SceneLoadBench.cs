@@ -29,6 +29,17 @@ public class SceneLoadBench
         host.RunFrame(); // the new scene's first frame (its Start)
     }
 
+    /// <summary>A city's mission scene built whole (the tests check its load goes in steps; this is what it costs).</summary>
+    [Benchmark]
+    [Arguments(SceneTable.City1)]
+    [Arguments(SceneTable.City2)]
+    public void LoadCityScene(int scene)
+    {
+        host.Runtime.SceneManager.LoadScene(scene);
+        host.RunFrame();
+        host.RunFrame();
+    }
+
     private sealed class NoAnswer : IConnectivityProbe
     {
         public int Pending { get; private set; }

@@ -2,6 +2,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Scenes.Campaign;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Campaign;
 
@@ -218,10 +219,5 @@ public sealed class MissionSelectionTests
         Assert.Equal(closed, Allocated(host));
     }
 
-    private static long Allocated(HeadlessHost host)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(120);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long Allocated(HeadlessHost host) => Steady.Allocated(host, 120);
 }

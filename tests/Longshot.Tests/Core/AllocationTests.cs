@@ -1,6 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Game.Content;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Core;
 
@@ -15,12 +16,8 @@ public sealed class AllocationTests
         var pulses = host.Runtime.FindObjectsOfType<SteadyScene.Pulse>();
         var beats = pulses.Sum(p => p.Beats);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
+        Steady.AllocatesNothing(host, 600);
         Assert.True(pulses.Sum(p => p.Beats) > beats + pulses.Count * 10, "the sequences kept running");
-        Assert.True(allocated == 0, $"600 frames allocated {allocated} bytes ({host.Where})");
     }
 
     [Fact]
@@ -30,10 +27,7 @@ public sealed class AllocationTests
         host.RunFrames(120);
         Assert.Equal(0, host.ActiveSceneIndex);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"600 loader frames allocated {allocated} bytes ({host.Where})");
+        Steady.AllocatesNothing(host, 600, "at the loader");
     }
 
     private sealed class UnansweredProbe : IConnectivityProbe

@@ -63,7 +63,10 @@ public sealed class TimeTests
     {
         GameObject shell = null!;
         using var host = TestGame.Host(s => shell = s.CreateObject("Shell"));
-        for (var i = 0; i < 200_000; i++) host.Runtime.Tick(0.1f); // five and a half hours of play
+        // ten minutes of play: from 512 s on, a float clock's step is 6e-5 s, seven times what one 1/60 s
+        // frame at the kill cam's crawl adds (8e-6 s), so such a clock would never reach the destroy
+        for (var i = 0; i < 6_000; i++) host.Runtime.Tick(0.1f);
+        Assert.True(host.Runtime.Time.TimeSinceStart >= 512f);
         host.Runtime.Time.TimeScale = 0.0005f;
         host.Runtime.Destroy(shell, 0.001f);                       // two real seconds at this speed
         host.RunSeconds(2.1f);

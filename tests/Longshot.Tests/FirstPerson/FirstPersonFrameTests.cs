@@ -1,6 +1,7 @@
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Tests.MissionContent;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.FirstPerson;
 
@@ -23,10 +24,7 @@ public sealed class FirstPersonFrameTests
                 host.RunFrames(60);
                 Assert.True(host.Runtime.FindObjectOfType<Ironsights>()!.ScopeShown);
             }
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(300);
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.True(allocated == 0, $"300 frames {(scoped ? "scoped" : "unscoped")} allocated {allocated} bytes ({host.Where})");
+            Steady.AllocatesNothing(host, 300, scoped ? "scoped" : "unscoped");
         }
         Assert.False(General.fail || General.complete);
     }

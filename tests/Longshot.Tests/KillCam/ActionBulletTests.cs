@@ -5,6 +5,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.KillCam;
 
@@ -85,10 +86,8 @@ public sealed class ActionBulletTests
         var victim = w.Victim(150f);
         var bullet = w.Launch(HeadFront(victim), victim.GameObject);
         w.Host.RunFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         // through the ramp and into the cruise
-        w.Host.RunFrames(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Steady.Allocated(() => w.Host.RunFrames(300), tolerated: 1023);
         Assert.True(bullet.init, "the ramp has finished");
         Assert.False(bullet.VictimViewActive);
         Assert.True(allocated < 1024, $"{allocated} bytes allocated over 300 frames of flight");

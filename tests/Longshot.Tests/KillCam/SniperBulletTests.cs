@@ -6,6 +6,7 @@ using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using static Longshot.Game.Shot.SniperBulletRules;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.KillCam;
 
@@ -213,9 +214,7 @@ public sealed class SniperBulletTests
         var bullet = w.Launch(rig.HeadCollider!);
         // past the model's events, which call their receivers by name
         w.Host.RunFrames(Frames(SniperBulletAnimation.TrailOffAt) + 10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        w.Host.RunFrames(200);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Steady.Allocated(() => w.Host.RunFrames(200), tolerated: 1023);
         Assert.False(bullet.IsDestroyed, "still in flight");
         Assert.True(bullet.changeTime!.timeChange);
         Assert.True(allocated < 1024, $"{allocated} bytes allocated over 200 frames of flight");

@@ -1,5 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Game.Content;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Menu;
 
@@ -41,9 +42,7 @@ public sealed class MenuAllocationTests
     {
         host.RunFrames(600);
         const int frames = 600;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(frames);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        var perFrame = Steady.Allocated(host, frames) / (double)frames;
         Assert.True(perFrame <= MaxBytesPerFrame, $"{screen}: {perFrame:0.0} bytes a frame");
     }
 }

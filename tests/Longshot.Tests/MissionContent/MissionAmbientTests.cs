@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
@@ -11,6 +10,7 @@ using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
 using Xunit.Abstractions;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionContent;
 
@@ -188,21 +188,14 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void AMissionWithItsLifeAllocatesNothingInPlayAndStaysUnderAMillisecondAFrame()
+    public void AMissionWithItsLifeAllocatesNothingInPlay()
     {
         using var host = MissionWorldGame.Host(5, environment: true);
         MissionWorldGame.Play(host);
         Assert.NotEmpty(host.Runtime.FindObjectsOfType<Characters_AI>());
         host.RunFrames(120);
-        var clock = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        host.RunFrames(600);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // what such a frame costs is measured by the benchmarks (MissionFrameBench)
+        Steady.AllocatesNothing(host, 600);
         Assert.False(General.fail);
-        Assert.True(allocated == 0, $"600 frames allocated {allocated} bytes ({host.Where})");
-        // generous next to the benchmark: the budget of a whole mission frame headless is 1 ms
-        Assert.True(clock.Elapsed.TotalMilliseconds / 600 < 1.0, $"{clock.Elapsed.TotalMilliseconds / 600:0.000} ms a frame");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Core;
@@ -73,15 +72,12 @@ public sealed class MissionWorldTests
     [Fact]
     public void WithTheDistrictTheBossCarFindsItsStopAndMission30PlaysOut()
     {
-        var watch = Stopwatch.StartNew();
         using var host = MissionWorldGame.Host(30, environment: true);
-        var built = watch.Elapsed;
         var g = MissionWorldGame.Play(host);
         var boss = MissionScenarioTests.Targets(host, 30)[0];
         host.RunUntil(() => boss.GameObject.ActiveInHierarchy, 20f, "the boss out of his car");
         host.RunUntil(() => General.fail, 40f, "the helicopter's escape");
         Assert.Contains(host.Log.Lines, l => l.Contains("why not !"));
         Assert.True(g.health > 0f);
-        Assert.True(built.TotalSeconds < 10, $"the scene took {built.TotalSeconds:0.0} s to build");
     }
 }

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using static Longshot.Tests.MissionRules.CharactersWorld;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -39,15 +39,8 @@ public sealed class CharactersFrameCostTests
         world.Host.RunFrames(120); // warm-up: first frames, the alert, lazy caches
         Assert.True(Player_Controller.chaosNow);
 
-        var clock = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        world.Host.RunFrames(600);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"600 frames allocated {allocated} bytes ({world.Host.Where})");
+        // what such a frame costs is measured by the benchmarks (MissionFrameBench)
+        Steady.AllocatesNothing(world.Host, 600);
         Assert.False(General.fail, "nobody reached his post");
-        // generous: the budget of a whole mission frame headless is 1 ms
-        Assert.True(clock.Elapsed.TotalMilliseconds / 600 < 1.0, $"{clock.Elapsed.TotalMilliseconds / 600:0.000} ms a frame");
     }
 }

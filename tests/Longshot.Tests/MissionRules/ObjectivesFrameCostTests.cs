@@ -3,6 +3,7 @@ using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -26,16 +27,7 @@ public sealed class ObjectivesFrameCostTests
         world.Object("Boarding").Add<starthelicopter>(s => { s.hp = world.Helicopter("Waiting", new Vector3(50, 0, 0)).GameObject; s.enemy = 2; });
         world.Frames(120);
 
-        // a steady per-frame allocation shows in every window; a one-off of the .NET runtime itself (a
-        // type or tier-up on a busy machine) does not come back, so the quieter of two windows is judged
-        long allocated = long.MaxValue;
-        for (var window = 0; window < 2 && allocated != 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            world.Frames(600);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        Steady.AllocatesNothing(world.Host, 600);
         Assert.False(General.complete);
-        Assert.True(allocated == 0, $"600 frames allocated {allocated} bytes ({world.Host.Where})");
     }
 }

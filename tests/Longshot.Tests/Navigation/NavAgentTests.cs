@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Navigation;
 
@@ -146,9 +147,7 @@ public sealed class NavAgentTests : IDisposable
         var agent = Agent(new Vector3(-3, 0, -3), speed: 1f);
         agent.SetDestination(new Vector3(23, 0, -3));
         for (var i = 0; i < 10; i++) agent.Step(1 / 60f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++) { agent.Step(1 / 60f); _ = agent.remainingDistance; }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Steady.AllocatesNothing(() => { for (var i = 0; i < 600; i++) { agent.Step(1 / 60f); _ = agent.remainingDistance; } }, "600 steps of walking");
         Assert.True(agent.hasPath);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Navigation;
 
@@ -151,12 +152,13 @@ public sealed class NavMeshTests
         var mesh = Gap();
         var path = new NavPath();
         mesh.CalculatePath(new Vector3(-3, 0, -3), new Vector3(23, 0, -3), path);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Steady.AllocatesNothing(() =>
         {
-            mesh.CalculatePath(new Vector3(-3, 0, -3 + i * 0.05f), new Vector3(23, 0, -3), path);
-            mesh.SamplePosition(new Vector3(10, 0, i * 0.01f), 5f, out _);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 100; i++)
+            {
+                mesh.CalculatePath(new Vector3(-3, 0, -3 + i * 0.05f), new Vector3(23, 0, -3), path);
+                mesh.SamplePosition(new Vector3(10, 0, i * 0.01f), 5f, out _);
+            }
+        }, "100 path queries");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Navigation;
 
@@ -128,9 +129,7 @@ public sealed class PathMoverTests : IDisposable
         mover.loop = true;
         mover.speed = 5f;
         mover.Advance(1 / 60f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++) mover.Advance(1 / 60f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Steady.AllocatesNothing(() => { for (var i = 0; i < 600; i++) mover.Advance(1 / 60f); }, "600 steps along the path");
     }
 
     [Fact]

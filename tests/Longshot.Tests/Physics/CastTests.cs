@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
+using Longshot.Tests.Fixtures;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.Physics;
@@ -181,7 +181,7 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void RaysAmongAThousandBoxesCostMicrosecondsAndAllocateNothing()
+    public void RaysAmongAThousandBoxesAllocateNothing()
     {
         var random = new Random(3);
         for (var i = 0; i < 1000; i++)
@@ -203,13 +203,9 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         // loop in this method would be recompiled part-way through the 100,000 rays (on-stack
         // replacement), and that compile runs on this thread, inside the measurement.
         var hits = CastRays(physics, origins, dirs, 2048);
-        var watch = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        watch.Start();
-        hits += CastRays(physics, origins, dirs, 100_000);
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"100000 rays among 1000 boxes: {watch.Elapsed.TotalMilliseconds:F0} ms, {hits} hits, {allocated} bytes");
+        // what they cost is measured by the benchmarks (AimRayBench)
+        var allocated = Steady.Allocated(() => hits += CastRays(physics, origins, dirs, 100_000));
+        output.WriteLine($"100000 rays among 1000 boxes: {hits} hits, {allocated} bytes");
         Assert.Equal(0, allocated);
         Assert.True(hits > 10_000, "the rays should strike boxes");
 
@@ -217,10 +213,7 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         var all = new List<RaycastHit>();
         var near = new List<Collider>();
         OtherQueries(physics, origins, dirs, all, near);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        OtherQueries(physics, origins, dirs, all, near);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"100k rays took {watch.Elapsed}");
+        Steady.AllocatesNothing(() => OtherQueries(physics, origins, dirs, all, near), "1024 of each other query");
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

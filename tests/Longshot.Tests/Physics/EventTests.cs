@@ -1,5 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Physics;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Physics;
 
@@ -136,10 +137,9 @@ public sealed class EventTests : IDisposable
         for (var i = 0; i < 20; i++) physics.Step(0.02f);
         var log = scene.Runtime.Find("ball3")!.Get<EventRecorder>()!;
         var stays = log.Stays;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) physics.Step(0.02f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var steps = 0;
+        Steady.AllocatesNothing(() => { for (var i = 0; i < 100; i++, steps++) physics.Step(0.02f); }, "100 physics steps");
         // Each step still reported the ball resting on the ground and inside the zone.
-        Assert.Equal(stays + 200, log.Stays);
+        Assert.Equal(stays + 2 * steps, log.Stays);
     }
 }

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Prefabs;
 
@@ -120,9 +121,7 @@ public sealed class HumanoidPrefabTests : IDisposable
             }
         }
         Play(); // once to warm up: a player binds each clip to its bones the first time it blends it in
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Steady.Allocated(Play);
         Assert.True(allocated == 0, $"600 frames of {people.Count} people allocated {allocated} bytes ({world.Host.Where})");
     }
 }

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Tests.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Rendering;
 
@@ -133,15 +134,7 @@ public sealed class ParticleEmitterTests : IDisposable
         var e = Emitter(e => { e.EmissionRate = 500f; e.LifetimeSeconds = 0.2f; e.MaxParticles = 300; e.GravityModifier = 1f; });
         e.Play();
         for (var i = 0; i < 30; i++) e.Simulate(1 / 60f);
-        // a steady allocation shows in both windows; a one-off of the runtime's own (a tier-up) does not
-        long allocated = long.MaxValue;
-        for (var window = 0; window < 2 && allocated != 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 300; i++) e.Simulate(1 / 60f);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, allocated);
+        Steady.AllocatesNothing(() => { for (var i = 0; i < 300; i++) e.Simulate(1 / 60f); }, "300 steps of simulation");
         Assert.True(e.ParticleCount > 50);
     }
 }

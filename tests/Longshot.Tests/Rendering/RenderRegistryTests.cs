@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Tests.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Rendering;
 
@@ -66,12 +67,13 @@ public sealed class RenderRegistryTests : IDisposable
         registry.CamerasByDepth(cameras);
         Assert.Equal(new[] { second, cam }, cameras);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Steady.AllocatesNothing(() =>
         {
-            registry.CollectVisible(cam.GetFrustum(16f / 9f), cam.CullingMask, visible);
-            registry.CamerasByDepth(cameras);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 100; i++)
+            {
+                registry.CollectVisible(cam.GetFrustum(16f / 9f), cam.CullingMask, visible);
+                registry.CamerasByDepth(cameras);
+            }
+        }, "100 collections");
     }
 }

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Tests.Navigation;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Rendering;
 
@@ -38,9 +39,7 @@ public sealed class TrailAndSpriteTests : IDisposable
     {
         var trail = host.Runtime.CreateObject("t").Add<TrailRenderer>(t => { t.MaxPoints = 8; t.TimeSeconds = 100f; t.MinVertexDistance = 0f; });
         for (var i = 0; i < 4; i++) trail.Advance(0.01f, new Vector3(i, 0, 0));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 4; i < 20; i++) trail.Advance(0.01f, new Vector3(i, 0, 0));
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Steady.AllocatesNothing(() => { for (var i = 4; i < 20; i++) trail.Advance(0.01f, new Vector3(i, 0, 0)); }, "16 points past a full ring");
         Assert.Equal(8, trail.PointCount);
         Assert.Equal(new Vector3(12, 0, 0), trail.GetPoint(0).Position);
         Assert.Equal(new Vector3(19, 0, 0), trail.GetPoint(7).Position);

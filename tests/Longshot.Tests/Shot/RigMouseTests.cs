@@ -5,6 +5,7 @@ using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Shot;
 
@@ -147,13 +148,14 @@ public sealed class RigMouseTests
         w.Controls.zoomSlide!.Value = 12f;
         w.Host.RunSeconds(1f);
         for (var i = 0; i < 60; i++) { w.Host.Input.AddPointerDelta(new Vector2(i % 2 == 0 ? 3f : -3f, 1f)); w.Host.RunFrame(); }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        Steady.AllocatesNothing(() =>
         {
-            w.Host.Input.AddPointerDelta(new Vector2(i % 2 == 0 ? 3f : -3f, i % 3 == 0 ? 1f : -0.5f));
-            w.Host.RunFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 300; i++)
+            {
+                w.Host.Input.AddPointerDelta(new Vector2(i % 2 == 0 ? 3f : -3f, i % 3 == 0 ? 1f : -0.5f));
+                w.Host.RunFrame();
+            }
+        }, $"300 frames of looking through the scope ({w.Host.Where})");
         Assert.True(w.Controls.zoomed);
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
@@ -352,20 +351,14 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void Reads_and_writes_are_fast_enough_for_a_frame()
+    public void Every_read_after_a_run_of_writes_sees_the_last_one()
     {
+        // how fast they are is measured by the benchmarks (StoreBench)
         using var s = OpenFile();
-        var sw = Stopwatch.StartNew();
         for (var i = 0; i < 500; i++) s.SetInt("Coin", i);
-        var writeMs = sw.Elapsed.TotalMilliseconds / 500;
-        sw.Restart();
         long sum = 0;
         for (var i = 0; i < 100_000; i++) sum += s.GetInt("Coin");
-        var readUs = sw.Elapsed.TotalMilliseconds * 1000 / 100_000;
         Assert.Equal(499L * 100_000, sum);
-        // Loose bounds: a shared test machine; the benchmark project gives the real figures.
-        Assert.True(writeMs < 20, $"write {writeMs:F3} ms");
-        Assert.True(readUs < 20, $"read {readUs:F3} µs");
     }
 
     private static void MakeValidStore(string path)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.UI;
 
@@ -172,14 +173,15 @@ public sealed class LayoutTests
         IRuntimeModule es = host.Runtime.GetModule<EventSystem>()!;
         es.BeginFrame();
         es.EndFrame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        Steady.AllocatesNothing(() =>
         {
-            host.Input.SetPointer(new Vector2(50, 15 + 30 * i)); // hovering from button to button
-            es.BeginFrame();
-            es.EndFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 10; i++)
+            {
+                host.Input.SetPointer(new Vector2(50, 15 + 30 * i)); // hovering from button to button
+                es.BeginFrame();
+                es.EndFrame();
+            }
+        }, "laying out ten times");
     }
 
     [Fact]
