@@ -41,4 +41,54 @@ if [ "${LONGSHOT_SKIP_SCREENSHOT:-}" != "1" ] && missing; then
 fi
 
 dotnet build Longshot.slnx -c Release -nologo -clp:ErrorsOnly
-dotnet test Longshot.slnx -c Release --no-build -nologo "$@"
+if [ "$#" -gt 0 ]; then
+  exec dotnet test Longshot.slnx -c Release --no-build -nologo "$@"
+fi
+
+# Tests that run a runtime share process-wide state, so inside one process they run one at a time; the
+# shards are separate processes, run at once. Each names the test classes or namespaces it runs (a
+# trailing dot keeps a name from matching a longer one); the last takes everything the others do not
+# name, so a new test is never missed. Balanced by the seconds each took alone (in brackets, Jan 2027).
+shards=(
+  "MissionContent.City2MissionContentTests. MissionContent.MissionContentTests."          # [11 + 6.5]
+  "MissionContent.City2MissionScenarioTests. MissionContent.MissionScenarioTests. MissionContent.StreetMissionTests." # [7 + 6 + 3]
+  "Services. Ads. Desktop. MissionContent.MissionFailureCauseTests. MissionContent.BriefingTargetViewTests. MissionContent.IndustryMissionTests. MissionContent.OutpostMissionTests." # [5 + 3 + 3 + 5]
+  "Armory. Regions. Assists. KillCam. Menu."                                                  # [3.5 + 3 + 3 + 3 + 2.5]
+)
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+rest=""
+pids=()
+run_shard() { # number, filter
+  dotnet test tests/Longshot.Tests/Longshot.Tests.csproj -c Release --no-build -nologo --filter "$2" >"$logs/$1.log" 2>&1
+}
+for i in "${!shards[@]}"; do
+  filter=""
+  for name in ${shards[$i]}; do
+    filter+="${filter:+|}FullyQualifiedName~Longshot.Tests.$name"
+    rest+="${rest:+&}FullyQualifiedName!~Longshot.Tests.$name"
+  done
+  run_shard "$((i + 1))" "$filter" & pids+=($!)
+done
+last=$(( ${#shards[@]} + 1 ))
+run_shard "$last" "$rest" & pids+=($!)
+
+failed=0
+codes=()
+for i in "${!pids[@]}"; do
+  if wait "${pids[$i]}"; then codes+=(0); else codes+=($?); failed=1; fi
+done
+for n in $(seq 1 "$last"); do
+  echo "== shard $n: ${shards[$((n - 1))]:-everything else}"
+  grep -v -e '^Test run for ' -e '^A total of 1 test files' "$logs/$n.log" || true
+done
+echo "== summary"
+for n in $(seq 1 "$last"); do
+  line=$(grep -E '^(Passed|Failed)!' "$logs/$n.log" | tail -1 || true)
+  if grep -q 'No test matches the given testcase filter' "$logs/$n.log"; then line="no tests matched: its names in test.sh are out of date"; fi
+  echo "shard $n (exit ${codes[$((n - 1))]}): ${line:-no summary line, see its output above}"
+  passed=$(( ${passed:-0} + $(sed -nE 's/.*Passed: +([0-9]+),.*/\1/p' <<<"$line" | head -1 || true) + 0 ))
+  failures=$(( ${failures:-0} + $(sed -nE 's/.*Failed: +([0-9]+),.*/\1/p' <<<"$line" | head -1 || true) + 0 ))
+done
+echo "all shards: $passed passed, $failures failed$([ "$failed" -ne 0 ] && echo ' (a shard failed: its output above says which test and why)')"
+exit "$failed"

@@ -18,12 +18,10 @@ public sealed class ArmoryLayoutTests : IDisposable
     public static TheoryData<string, int, int, int> Cases()
     {
         var data = new TheoryData<string, int, int, int>();
+        // the catalogue's first, a coming-soon and its last of nine rifles; the showroom's first and last of six
         foreach (var (w, h) in new[] { (1280, 720), (1280, 800), (2560, 1080) })
-            foreach (var rifle in new[] { 1, 8, 9 })
-            {
-                data.Add("catalogue", rifle, w, h);
-                data.Add("showroom", Math.Min(rifle, ShowroomTable.Count), w, h);
-            }
+            foreach (var (screen, rifle) in new[] { ("catalogue", 1), ("catalogue", 8), ("catalogue", 9), ("showroom", 1), ("showroom", 6) })
+                data.Add(screen, rifle, w, h);
         return data;
     }
 
