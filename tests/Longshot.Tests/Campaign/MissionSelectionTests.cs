@@ -10,6 +10,10 @@ namespace Longshot.Tests.Campaign;
 [Collection("Runtime")]
 public sealed class MissionSelectionTests
 {
+    // the rules' colours of the chosen mission's tile and of the others
+    private static readonly Engine.Core.Color Selected = Engine.Core.Color.FromBytes(23, 193, 0);
+    private static readonly Engine.Core.Color Other = Engine.Core.Color.FromBytes(0, 128, 60);
+
     private static CampaignView View(int chapter) => chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2;
 
     private static string MissionKey(int chapter) => chapter == 1 ? "currentmission" : "newcurrentmission";
@@ -54,7 +58,7 @@ public sealed class MissionSelectionTests
         for (var n = 1; n <= MissionCatalogue.MissionCount; n++)
         {
             var tile = host.Find(p + "Mission" + n).Get<Image>()!;
-            Assert.Equal(n == mission ? SelectionRules.SelectedButtonColour : SelectionRules.OtherButtonColour, tile.Color);
+            Assert.Equal(n == mission ? Selected : Other, tile.Color);
             if (n >= 2)
                 Assert.Equal(!unlocked.Contains(n), host.Runtime.ActiveScene!.FindIncludingInactive(p + "Lock" + n)!.ActiveSelf);
         }
@@ -64,8 +68,8 @@ public sealed class MissionSelectionTests
     [Fact]
     public void SelectedColoursAreTheOnesTheGameUses()
     {
-        Assert.Equal(Engine.Core.Color.FromBytes(23, 193, 0), SelectionRules.SelectedButtonColour);
-        Assert.Equal(Engine.Core.Color.FromBytes(0, 128, 60), SelectionRules.OtherButtonColour);
+        Assert.Equal(Selected, SelectionRules.SelectedButtonColour);
+        Assert.Equal(Other, SelectionRules.OtherButtonColour);
     }
 
     [Fact]
@@ -145,7 +149,7 @@ public sealed class MissionSelectionTests
         RegionSelection.selectedMission = number;
         host.RunFrames(3);
         Assert.Equal("BOILER BOMB", host.Find("Level1MissionName").Get<Text>()!.text);
-        Assert.Equal(SelectionRules.SelectedButtonColour, host.Find("Level1Mission4").Get<Image>()!.Color);
+        Assert.Equal(Selected, host.Find("Level1Mission4").Get<Image>()!.Color);
         Assert.True(host.CanClick("Level1Start"));
     }
 

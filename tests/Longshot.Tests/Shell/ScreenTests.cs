@@ -139,11 +139,35 @@ public sealed class ScreenTests : IDisposable
         {
             host.RunFrame();
             if (host.ActiveSceneIndex != 0) break;
-            Assert.Equal($"{(int)MathF.Floor(fill.FillAmount * 100f + 1e-3f)}%", label.text);
+            // the whole percent the bar has reached: never above the fill, never a whole point below it
+            var percent = int.Parse(label.text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(percent <= fill.FillAmount * 100f + 0.01f && fill.FillAmount * 100f < percent + 1, $"\"{label.text}\" at a fill of {fill.FillAmount} ({host.Where})");
             shown.Add(label.text);
         }
         Assert.Equal(2, host.ActiveSceneIndex);
         Assert.Contains(shown, s => s != "0%" && s != "100%");
+    }
+
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.005f, "0%")]
+    [InlineData(0.29f, "29%")]   // 28.999998 in float: still the bar's 29
+    [InlineData(0.42f, "42%")]
+    [InlineData(0.999f, "99%")]  // "100%" only once the bar is full
+    [InlineData(1f, "100%")]
+    public void ThePercentLabelShowsTheWholePercentReached(float fill, string shown)
+    {
+        Image bar = null!;
+        Text label = null!;
+        using var host = Longshot.Tests.Core.TestGame.Host(s =>
+        {
+            bar = s.CreateObject("Bar").Add<Image>();
+            label = s.CreateObject("BarPercent").Add<Text>();
+            s.CreateObject("Follow").Add<PercentLabel>(p => { p.source = bar; p.label = label; });
+        });
+        bar.FillAmount = fill;
+        host.RunFrame();
+        Assert.Equal(shown, label.text);
     }
 
     [Fact]

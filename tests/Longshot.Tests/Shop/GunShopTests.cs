@@ -26,22 +26,24 @@ public sealed class GunShopTests
     }
 
     [Theory]
-    [InlineData(5, 5, .4f)]   // the same place as slot 3
-    [InlineData(3, 3, .4f)]
-    [InlineData(8, 8, .05f)]
-    [InlineData(0, 0, 1f)]
-    [InlineData(12, 0, 1f)]   // outside the slots: the starter
-    [InlineData(-1, 0, 1f)]
-    public void TheShopOpensOnTheStoredSlot(int stored, int shown, float scroll)
+    //          stored, shown, scroll, damage, stability, range, zoom
+    [InlineData(5, 5, .4f, .7f, .8f, .8f, .8f)]     // the same place as slot 3
+    [InlineData(3, 3, .4f, .7f, .75f, .6f, .5f)]
+    [InlineData(8, 8, .05f, .1f, 1f, 1f, .9f)]      // slot 8's damage bar is low on purpose
+    [InlineData(0, 0, 1f, .3f, .2f, .35f, .22f)]
+    [InlineData(12, 0, 1f, .3f, .2f, .35f, .22f)]   // outside the slots: the starter
+    [InlineData(-1, 0, 1f, .3f, .2f, .35f, .22f)]
+    public void TheShopOpensOnTheStoredSlot(int stored, int shown, float scroll, float damage, float stability, float range, float zoom)
     {
         using var t = new ShopTestScene(s => s.SetInt("selected_gun", stored), openShop: true);
         Assert.Equal(scroll, t.Parts.Shop.scrool!.Value, 3);
         for (var s = 0; s < GunShopTable.Slots; s++) Assert.Equal(s == shown, t.Active("GunPicture" + s));
         Assert.Equal(shown, ShopManager.guncount);
         Assert.Equal(shown, t.Store.GetInt("selected_gun"));
-        var skills = GunShopTable.Skills[shown];
-        Assert.Equal(skills.Damage, t.Parts.Shop.damagefill!.FillAmount, 3);
-        Assert.Equal(skills.Zoom, t.Parts.Shop.zoomfill!.FillAmount, 3);
+        Assert.Equal(damage, t.Parts.Shop.damagefill!.FillAmount, 3);
+        Assert.Equal(stability, t.Parts.Shop.stabilityfill!.FillAmount, 3);
+        Assert.Equal(range, t.Parts.Shop.rangefill!.FillAmount, 3);
+        Assert.Equal(zoom, t.Parts.Shop.zoomfill!.FillAmount, 3);
         // the starter is always playable; the others are for sale
         Assert.Equal(shown == 0, t.Active("GunPlayButton"));
         Assert.Equal(shown != 0, t.Active("BuyButton"));
