@@ -10,7 +10,7 @@ public sealed class BannerTests
     private static (HeadlessHost Host, ScriptedAds Ads) Start(int currentmission = 5, bool loaded = true, Action<Scene>? more = null)
     {
         var ads = new ScriptedAds { BannerLoaded = loaded };
-        var host = AdTestGame.Host(s => { AdSceneObjects.AddPlacements(s); more?.Invoke(s); }, ads,
+        var host = AdScenes.Host(s => { AdSceneObjects.AddPlacements(s); more?.Invoke(s); }, ads,
             seed: store => store.SetInt("currentmission", currentmission));
         host.RunFrame();
         return (host, ads);

@@ -10,7 +10,7 @@ public sealed class InterstitialTests
     private static (HeadlessHost Host, ScriptedAds Ads) Start(bool interstitial = true, bool rewarded = true)
     {
         var ads = new ScriptedAds { InterstitialLoaded = interstitial, RewardedLoaded = rewarded };
-        var host = AdTestGame.Host(s => AdSceneObjects.AddPlacements(s), ads);
+        var host = AdScenes.Host(s => AdSceneObjects.AddPlacements(s), ads);
         host.RunFrame();
         return (host, ads);
     }

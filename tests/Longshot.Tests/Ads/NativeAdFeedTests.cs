@@ -28,7 +28,7 @@ public sealed class NativeAdFeedTests
     }
 
     private static HeadlessHost Start(IRealtimeDatabase db, Action<CrossPromotionWidget>? before = null)
-        => AdTestGame.Host(s =>
+        => AdScenes.Host(s =>
         {
             before?.Invoke((CrossPromotionWidget)s.Runtime.Services.Promotion);
             AdSceneObjects.AddFeed(s);
@@ -37,7 +37,7 @@ public sealed class NativeAdFeedTests
     private static CrossPromotionWidget Widget(HeadlessHost host) => (CrossPromotionWidget)host.Services.Promotion;
 
     private static void WaitForEntries(HeadlessHost host)
-        => AdTestGame.RunUntilReal(host, () => NativeAdFeed.Instance?.EntriesAdded == true, what: "promoted games handed to the widget");
+        => AdScenes.RunUntilReal(host, () => NativeAdFeed.Instance?.EntriesAdded == true, what: "promoted games handed to the widget");
 
     /// <summary>Every entry's four fields come from one record; returns the record numbers in entry order.</summary>
     private static List<int> RecordsOf(IReadOnlyList<PromotedGame> games)
@@ -59,11 +59,7 @@ public sealed class NativeAdFeedTests
     public void A_count_of_six_draws_five_different_records_and_never_the_last(int seed)
     {
         var db = Records("6", 8);
-        using var host = HeadlessHost.Start(new HostOptions
-        {
-            Seed = seed, MemoryStore = true, Database = db,
-            Game = new AdTestGame(s => AdSceneObjects.AddFeed(s)),
-        });
+        using var host = AdScenes.Host(s => AdSceneObjects.AddFeed(s), database: db, randomSeed: seed);
         WaitForEntries(host);
         var ks = RecordsOf(Widget(host).Games);
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, ks.Order());
@@ -77,9 +73,9 @@ public sealed class NativeAdFeedTests
         var db = Records("40", 40);
         db.HoldReads = true;
         using var host = Start(db);
-        AdTestGame.RunUntilReal(host, () => db.Held == 1, what: "the count read");
+        AdScenes.RunUntilReal(host, () => db.Held == 1, what: "the count read");
         db.Release();
-        AdTestGame.RunUntilReal(host, () => db.Held == 20, what: "five records of four fields");
+        AdScenes.RunUntilReal(host, () => db.Held == 20, what: "five records of four fields");
         db.Release(reverse: true);
         WaitForEntries(host);
 
@@ -108,7 +104,7 @@ public sealed class NativeAdFeedTests
         WaitForEntries(host);
         var first = NativeAdFeed.Instance;
         host.Runtime.SceneManager.LoadScene(1);
-        AdTestGame.RunForReal(host, 0.3);
+        AdScenes.RunForReal(host, 0.3);
 
         Assert.Same(first, NativeAdFeed.Instance);
         Assert.Equal(1, db.Initializations);
@@ -143,7 +139,7 @@ public sealed class NativeAdFeedTests
         var db = Records("6", 6);
         db.Set("addtype/native", count);
         using var host = Start(db);
-        AdTestGame.RunForReal(host, 0.3);
+        AdScenes.RunForReal(host, 0.3);
         Assert.False(NativeAdFeed.Instance!.nowLoad);
         Assert.Equal(new[] { NativeAdFeed.CountPath }, db.Requested);
         Assert.Empty(Widget(host).Games);
@@ -176,10 +172,10 @@ public sealed class NativeAdFeedTests
     {
         using var server = new LoopbackServer(new Reply(500, "\"6\""));
         using var db = new HttpRealtimeDatabase(new MemoryLog());
-        var host = AdTestGame.Host(s => { AdSceneObjects.AddFeed(s).uri = server.BaseUri.AbsoluteUri; }, database: db);
+        var host = AdScenes.Host(s => { AdSceneObjects.AddFeed(s).uri = server.BaseUri.AbsoluteUri; }, database: db);
         using var _ = host;
-        AdTestGame.RunUntilReal(host, () => server.Connections > 0, what: "the count read");
-        AdTestGame.RunForReal(host, 0.3);
+        AdScenes.RunUntilReal(host, () => server.Connections > 0, what: "the count read");
+        AdScenes.RunForReal(host, 0.3);
         Assert.Equal(new[] { "/addtype/native.json" }, server.Paths);
         Assert.False(NativeAdFeed.Instance!.nowLoad);
         Assert.Empty(Widget(host).Games);
@@ -200,7 +196,7 @@ public sealed class NativeAdFeedTests
             _ => new Reply(404),
         });
         using var db = new HttpRealtimeDatabase(new MemoryLog(), timeout: TimeSpan.FromSeconds(1));
-        var host = AdTestGame.Host(s => { AdSceneObjects.AddFeed(s).uri = server.BaseUri.AbsoluteUri; }, database: db);
+        var host = AdScenes.Host(s => { AdSceneObjects.AddFeed(s).uri = server.BaseUri.AbsoluteUri; }, database: db);
         using var _ = host;
         WaitForEntries(host);
         Assert.Equal(new[] { 1, 2, 3 }, RecordsOf(Widget(host).Games).Order());

@@ -27,7 +27,7 @@ public sealed class RewardRoutingTests
     private static Game Start(bool shop = true, bool manager = true, bool rewarded = true)
     {
         var ads = new ScriptedAds { RewardedLoaded = rewarded };
-        var host = AdTestGame.Host(s =>
+        var host = AdScenes.Host(s =>
         {
             AdSceneObjects.AddPlacements(s);
             if (shop) s.CreateObject("GunShop").Add<FakeGunShop>();
@@ -183,7 +183,7 @@ public sealed class RewardRoutingTests
     [InlineData(true, 0)]
     public void A_house_video_pays_when_watched_to_the_end_and_not_when_closed_early(bool closeEarly, int paid)
     {
-        using var host = AdTestGame.Host(s =>
+        using var host = AdScenes.Host(s =>
         {
             AdSceneObjects.AddPlacements(s);
             s.CreateObject("GunShop").Add<FakeGunShop>();

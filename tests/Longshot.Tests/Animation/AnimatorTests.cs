@@ -7,7 +7,7 @@ namespace Longshot.Tests.Animation;
 [Collection("Runtime")]
 public sealed class AnimatorTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyGame.Host();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

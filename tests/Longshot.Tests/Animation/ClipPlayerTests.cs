@@ -10,7 +10,7 @@ namespace Longshot.Tests.Animation;
 public sealed class ClipPlayerTests : IDisposable
 {
     private const float Dt = HeadlessHost.FrameSeconds;
-    private readonly HeadlessHost host = EmptyGame.Host();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

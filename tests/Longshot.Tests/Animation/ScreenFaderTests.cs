@@ -8,7 +8,7 @@ namespace Longshot.Tests.Animation;
 [Collection("Runtime")]
 public sealed class ScreenFaderTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyGame.Host();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

@@ -8,7 +8,7 @@ namespace Longshot.Tests.Audio;
 [Collection("Runtime")]
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyGame.Host();
+    private readonly HeadlessHost host = Bare.Host();
     private readonly AudioClip beep = new("beep", new float[22050], 22050); // 1 s
     private readonly AudioClip click = new("click", new float[2205], 22050); // 0.1 s
 

@@ -11,7 +11,7 @@ public sealed class AllocationTests
     [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
-        using var host = TestGame.Host(s => SteadyScene.Build(s));
+        using var host = Bare.Host(s => SteadyScene.Build(s));
         host.RunFrames(120); // warm-up: first frames, lazy caches, list growth
         var pulses = host.Runtime.FindObjectsOfType<SteadyScene.Pulse>();
         var beats = pulses.Sum(p => p.Beats);

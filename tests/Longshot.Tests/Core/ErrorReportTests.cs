@@ -10,7 +10,7 @@ public sealed class ErrorReportTests
     [Fact]
     public void ABehaviourExceptionNamesTheFrameTheSceneAndTheObject()
     {
-        using var host = TestGame.Host(new TestGame().Scene(0, s => s.AddSpy("Rifle", new()).OnUpdateDo = Boom, "Range"));
+        using var host = Bare.Host(new BareGame().Scene(0, s => s.AddSpy("Rifle", new()).OnUpdateDo = Boom, "Range"));
         var e = Assert.Throws<BehaviourException>(() => host.RunFrames(5));
         Assert.Contains("frame 2", e.Message);
         Assert.Contains("scene 0 'Range'", e.Message);
@@ -23,7 +23,7 @@ public sealed class ErrorReportTests
     public void WithoutRethrowTheErrorIsLoggedAndTheOthersKeepRunning()
     {
         Spy other = null!;
-        using var host = TestGame.Host(new TestGame().Scene(0, s =>
+        using var host = Bare.Host(new BareGame().Scene(0, s =>
         {
             s.AddSpy("Rifle", new()).OnUpdateDo = Boom;
             other = s.AddSpy("Other", new());
@@ -50,7 +50,7 @@ public sealed class ErrorReportTests
     public void ASequenceThatFailsStopsAndIsReportedWithItsOwner(string what, Func<IEnumerator<Wait>> steps, string message)
     {
         Spy owner = null!;
-        using var host = TestGame.Host(new TestGame().Scene(0, s => owner = s.AddSpy("Owner", new())), rethrow: false);
+        using var host = Bare.Host(new BareGame().Scene(0, s => owner = s.AddSpy("Owner", new())), rethrow: false);
         var seq = owner.StartSequence(steps());
         host.RunFrames(3);
         Assert.False(seq.IsRunning, what);

@@ -12,9 +12,9 @@ public sealed class GameRandomTests
     public void TheSameSeedGivesTheSameRunInEveryRuntime()
     {
         List<float> first, second, other;
-        using (var a = TestGame.Host(new TestGame().Scene(0, _ => { }), seed: 42)) first = Draws(a.Runtime.Random);
-        using (var b = TestGame.Host(new TestGame().Scene(0, _ => { }), seed: 42)) second = Draws(b.Runtime.Random);
-        using (var c = TestGame.Host(new TestGame().Scene(0, _ => { }), seed: 43)) other = Draws(c.Runtime.Random);
+        using (var a = Bare.Host(new BareGame().Scene(0, _ => { }), seed: 42)) first = Draws(a.Runtime.Random);
+        using (var b = Bare.Host(new BareGame().Scene(0, _ => { }), seed: 42)) second = Draws(b.Runtime.Random);
+        using (var c = Bare.Host(new BareGame().Scene(0, _ => { }), seed: 43)) other = Draws(c.Runtime.Random);
         Assert.Equal(first, second);
         Assert.NotEqual(first, other);
 

@@ -11,7 +11,7 @@ public sealed class LifecycleTests
     public void CreationRunsAfterTheWholeSceneIsBuiltSoLookupsSeeEveryObject()
     {
         GameObject? byName = null, byTag = null;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             var first = s.AddSpy("First", journal);
             first.OnAwakeDo = _ => { byName = first.Find("Last"); byTag = first.FindWithTag("enemy"); };
@@ -26,7 +26,7 @@ public sealed class LifecycleTests
     [Fact]
     public void StartRunsBeforeTheFirstStepAndFixedStepsComeBeforeUpdates()
     {
-        using var host = TestGame.Host(s => { s.AddSpy("A", journal); s.AddSpy("B", journal); });
+        using var host = Bare.Host(s => { s.AddSpy("A", journal); s.AddSpy("B", journal); });
         journal.Clear();
 
         host.RunFrame(); // 1/60 s: not yet a whole fixed step
@@ -41,7 +41,7 @@ public sealed class LifecycleTests
     public void AnObjectCreatedInUpdateWakesAtOnceAndStartsBeforeItsFirstStepNextFrame()
     {
         Spy? made = null;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             s.AddSpy("Maker", journal).OnUpdateDo = m =>
             {
@@ -67,7 +67,7 @@ public sealed class LifecycleTests
     public void AnObjectCreatedInAFixedStepStartsBeforeThatFramesUpdates()
     {
         Spy? made = null;
-        using var host = TestGame.Host(s => s.AddSpy("Maker", journal).OnFixedDo = m =>
+        using var host = Bare.Host(s => s.AddSpy("Maker", journal).OnFixedDo = m =>
         {
             made ??= m.GameObject.Scene.AddSpy("Made", journal);
         });
@@ -101,7 +101,7 @@ public sealed class LifecycleTests
     public void EnableAndDisableFollowActivation(string what, Action<Spy, Spy, Spy> act, string[] expected)
     {
         Spy parent = null!, a = null!, b = null!;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             parent = s.AddSpy("Parent", journal);
             a = s.AddSpy("ChildA", journal, parent.Transform);
@@ -119,7 +119,7 @@ public sealed class LifecycleTests
     public void AChildThatSwitchesItsParentOffWhileBeingEnabledLeavesTheRestOff()
     {
         Spy parent = null!, first = null!, second = null!;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             parent = s.AddSpy("Parent", journal);
             first = s.AddSpy("First", journal, parent.Transform);
@@ -143,7 +143,7 @@ public sealed class LifecycleTests
     public void ADisabledComponentAwakesButStartsOnlyOnceEnabled()
     {
         Spy s1 = null!;
-        using var host = TestGame.Host(s => { s1 = s.AddSpy("Off", journal); s1.Enabled = false; });
+        using var host = Bare.Host(s => { s1 = s.AddSpy("Off", journal); s1.Enabled = false; });
         host.RunFrames(3);
         Assert.Equal(new[] { "Off.Awake" }, journal);
 
@@ -158,7 +158,7 @@ public sealed class LifecycleTests
         Spy target = null!;
         Spy? child = null;
         GameObject? seenAfterRequest = null;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             target = s.AddSpy("Target", journal);
             child = s.AddSpy("Child", journal, target.Transform);
@@ -193,7 +193,7 @@ public sealed class LifecycleTests
     public void DelayedDestroyCountsScaledSeconds(float timeScale, float delaySeconds, int expectedFrame, int framesRun)
     {
         GameObject go = null!;
-        using var host = TestGame.Host(s => go = s.CreateObject("Shell"));
+        using var host = Bare.Host(s => go = s.CreateObject("Shell"));
         host.Runtime.Time.TimeScale = timeScale;
         host.Runtime.Destroy(go, delaySeconds);
         var destroyedAt = -1;
@@ -209,7 +209,7 @@ public sealed class LifecycleTests
     public void DestroyingOneComponentLeavesItsObject()
     {
         Spy spy = null!;
-        using var host = TestGame.Host(s => { spy = s.AddSpy("Both", journal); s.AddSpy("Other", journal); });
+        using var host = Bare.Host(s => { spy = s.AddSpy("Both", journal); s.AddSpy("Other", journal); });
         host.RunFrame();
         journal.Clear();
         host.Runtime.Destroy(spy);

@@ -6,7 +6,7 @@ public sealed class MainThreadQueueTests
     [Fact]
     public void WorkPostedFromAnotherThreadRunsOnTheMainThreadInTheNextFrame()
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         host.RunFrame();
         int? ranOnThread = null;
         int? ranInFrame = null;
@@ -28,7 +28,7 @@ public sealed class MainThreadQueueTests
     [Fact]
     public void WorkPostedWhileTheQueueDrainsWaitsForTheNextFrame()
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         var runs = 0;
         void Again() { runs++; host.Runtime.Post(Again); }
         host.Runtime.Post(Again);
@@ -39,7 +39,7 @@ public sealed class MainThreadQueueTests
     [Fact]
     public void ManyThreadsPostingLoseNothing()
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         var count = 0;
         var threads = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
         {

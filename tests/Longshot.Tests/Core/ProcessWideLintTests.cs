@@ -90,7 +90,7 @@ public sealed class ProcessWideLintTests
         Assert.Contains(fields, f => f.DeclaringType == typeof(Longshot.Game.Mission.General) && f.Name == "complete");
 
         var instances = new Dictionary<FieldInfo, object?>();
-        using (var first = Longshot.Tests.Menu.SceneGame.Host(_ => { }))
+        using (var first = Bare.Host(_ => { }))
         {
             var leftover = first.Runtime.CreateObject("Leftover");
             foreach (var f in fields)
@@ -100,7 +100,7 @@ public sealed class ProcessWideLintTests
             }
         }
         var starts = fields.ToDictionary(f => f, StartOf);
-        using var next = Longshot.Tests.Menu.SceneGame.Host(_ => { });
+        using var next = Bare.Host(_ => { });
         foreach (var f in fields)
         {
             var value = f.GetValue(null);

@@ -31,7 +31,7 @@ public sealed class ProcessWideTests
         oldList.Add(3);
         SharedFlags.notMarked = 5;
 
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
 
         Assert.Equal(0, SharedFlags.hits);
         Assert.Null(SharedFlags.lastTarget);

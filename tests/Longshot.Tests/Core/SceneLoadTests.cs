@@ -7,9 +7,9 @@ public sealed class SceneLoadTests
 {
     private readonly List<string> journal = new();
 
-    private TestGame TwoScenes(Action<Scene>? first = null, int steps = 1)
+    private BareGame TwoScenes(Action<Scene>? first = null, int steps = 1)
     {
-        return new TestGame()
+        return new BareGame()
             .Scene(0, s => { s.AddSpy("Old", journal); first?.Invoke(s); })
             .Scene(1, s => Steps(s, steps));
 
@@ -27,7 +27,7 @@ public sealed class SceneLoadTests
     public void ASyncLoadReplacesTheSceneAtTheEndOfTheFrame()
     {
         var sceneDuringLate = -1;
-        using var host = TestGame.Host(TwoScenes(s =>
+        using var host = Bare.Host(TwoScenes(s =>
         {
             var caller = s.AddSpy("Caller", journal);
             caller.OnUpdateDo = c => { if (c.Updates == 2) c.SceneManager.LoadScene(1); };
@@ -50,7 +50,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void AnAsyncLoadBuildsInStepsReportsProgressUpToNineTenthsThenActivates()
     {
-        using var host = TestGame.Host(TwoScenes(steps: 4));
+        using var host = Bare.Host(TwoScenes(steps: 4));
         host.RunFrame();
         journal.Clear();
         var op = host.Runtime.SceneManager.LoadSceneAsync(1)!;
@@ -76,7 +76,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void ObjectsOfASceneStillBuildingAreNotFound()
     {
-        using var host = TestGame.Host(TwoScenes(steps: 3));
+        using var host = Bare.Host(TwoScenes(steps: 3));
         host.Runtime.SceneManager.LoadSceneAsync(1);
         host.RunFrames(2);
         Assert.Null(host.TryFind("New1"));
@@ -88,7 +88,7 @@ public sealed class SceneLoadTests
     [InlineData(false, 1)]  // async to 2, then sync to 1
     public void OfTwoLoadsAskedForInOneFrameTheLaterWins(bool syncFirst, int expected)
     {
-        using var host = TestGame.Host(TwoScenes().Scene(2, _ => { }));
+        using var host = Bare.Host(TwoScenes().Scene(2, _ => { }));
         var scenes = host.Runtime.SceneManager;
         if (syncFirst) { scenes.LoadScene(1); scenes.LoadSceneAsync(2); }
         else { scenes.LoadSceneAsync(2); scenes.LoadScene(1); }
@@ -101,7 +101,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void ASyncLoadCancelsAnAsyncLoadStillBuilding()
     {
-        using var host = TestGame.Host(TwoScenes(steps: 5).Scene(2, s => s.AddSpy("Third", journal)));
+        using var host = Bare.Host(TwoScenes(steps: 5).Scene(2, s => s.AddSpy("Third", journal)));
         var op = host.Runtime.SceneManager.LoadSceneAsync(1)!;
         host.RunFrames(2);
         host.Runtime.SceneManager.LoadScene(2);
@@ -115,7 +115,7 @@ public sealed class SceneLoadTests
     public void ObjectsKeptAcrossLoadsSurviveWithTheirChildrenAndKeepRunning()
     {
         Spy kept = null!;
-        using var host = TestGame.Host(TwoScenes(s =>
+        using var host = Bare.Host(TwoScenes(s =>
         {
             kept = s.AddSpy("Keeper", journal);
             s.AddSpy("KeptChild", journal, kept.Transform);
@@ -139,7 +139,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void LoadingAnUnknownSceneIsReportedAndChangesNothing()
     {
-        using var host = TestGame.Host(TwoScenes());
+        using var host = Bare.Host(TwoScenes());
         host.Runtime.SceneManager.LoadScene(9);
         Assert.Null(host.Runtime.SceneManager.LoadSceneAsync(9));
         host.RunFrames(3);

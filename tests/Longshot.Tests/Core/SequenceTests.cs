@@ -29,7 +29,7 @@ public sealed class SequenceTests
     public void WaitsResumeAfterTheirTime(string what, Wait wait, float timeScale, int expectedFrames)
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         host.RunFrame();
         host.Runtime.Time.TimeScale = timeScale;
         var resumedAt = -1;
@@ -43,7 +43,7 @@ public sealed class SequenceTests
     public void ASequenceRunsAtOnceUntilItsFirstWait()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         var steps = 0;
         IEnumerator<Wait> Count() { steps++; yield return Wait.NextFrame; steps++; }
         var seq = owner.StartSequence(Count());
@@ -57,7 +57,7 @@ public sealed class SequenceTests
     public void EndOfFrameResumesAfterTheLateUpdatesAndFixedStepAfterTheNextFixedUpdates()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         IEnumerator<Wait> Steps()
         {
             yield return Wait.EndOfFrame;
@@ -78,7 +78,7 @@ public sealed class SequenceTests
     public void NestedSequencesRunToTheirEndBeforeTheOuterGoesOn()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         IEnumerator<Wait> Inner(string tag) { journal.Add(tag + " 1"); yield return Wait.NextFrame; journal.Add(tag + " 2"); }
         IEnumerator<Wait> Outer()
         {
@@ -101,7 +101,7 @@ public sealed class SequenceTests
     public void UntilAndWhileWatchTheirConditionEveryFrame(bool until)
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         var flag = false;
         var done = false;
         owner.StartSequence(One(until ? Wait.Until(() => flag) : Wait.While(() => !flag), () => done = true));
@@ -116,7 +116,7 @@ public sealed class SequenceTests
     public void NamedSequencesStopByName()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         var ticks = new Dictionary<string, int> { ["shot"] = 0, ["reload"] = 0 };
         IEnumerator<Wait> Loop(string name) { while (true) { ticks[name]++; yield return Wait.NextFrame; } }
         owner.StartSequence("shot", Loop("shot"));
@@ -136,7 +136,7 @@ public sealed class SequenceTests
     public void ASequenceMayStopItselfByName()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         var cleaned = false;
         IEnumerator<Wait> Steps()
         {
@@ -172,7 +172,7 @@ public sealed class SequenceTests
     public void SequencesStopWithTheirBehaviour(string what, Action<Spy, Spy> stop)
     {
         Spy parent = null!, owner = null!;
-        using var host = TestGame.Host(new TestGame()
+        using var host = Bare.Host(new BareGame()
             .Scene(0, s => { parent = s.AddSpy("Parent", journal); owner = s.AddSpy("Owner", journal, parent.Transform); })
             .Scene(1, _ => { }));
         var ticks = 0;
@@ -191,7 +191,7 @@ public sealed class SequenceTests
     public void ASequenceOnAnInactiveObjectDoesNotStart()
     {
         Spy owner = null!;
-        using var host = TestGame.Host(s => owner = s.AddSpy("Owner", journal));
+        using var host = Bare.Host(s => owner = s.AddSpy("Owner", journal));
         owner.GameObject.SetActive(false);
         var ran = false;
         var seq = owner.StartSequence(One(Wait.NextFrame, () => ran = true));

@@ -16,7 +16,7 @@ public sealed class TimeTests
     public void FixedStepsFollowScaledTime(float timeScale, float frameSeconds, int frames, int expectedSteps)
     {
         Spy spy = null!;
-        using var host = TestGame.Host(s => spy = s.AddSpy("S", new List<string>()));
+        using var host = Bare.Host(s => spy = s.AddSpy("S", new List<string>()));
         host.Runtime.Time.TimeScale = timeScale;
         for (var i = 0; i < frames; i++) host.Runtime.Tick(frameSeconds);
         Assert.Equal(expectedSteps, spy.FixedUpdates);
@@ -26,7 +26,7 @@ public sealed class TimeTests
     public void TheBacklogOfACappedFrameIsDropped()
     {
         Spy spy = null!;
-        using var host = TestGame.Host(s => spy = s.AddSpy("S", new List<string>()));
+        using var host = Bare.Host(s => spy = s.AddSpy("S", new List<string>()));
         host.Runtime.Time.TimeScale = 3f;
         host.Runtime.Tick(0.1f);                  // 0.3 s due, 5 steps run
         Assert.Equal(5, spy.FixedUpdates);
@@ -39,7 +39,7 @@ public sealed class TimeTests
     public void DeltaTimeIsScaledAndClampedAndTheFixedStepInsideFixedUpdates()
     {
         float inUpdate = -1, inFixed = -1, unscaled = -1;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             var spy = s.AddSpy("S", new List<string>());
             spy.OnUpdateDo = x => { inUpdate = x.Time.DeltaTime; unscaled = x.Time.UnscaledDeltaTime; };
@@ -62,7 +62,7 @@ public sealed class TimeTests
     public void ADelayedDestroyFiresInSlowMotionLateInALongSession()
     {
         GameObject shell = null!;
-        using var host = TestGame.Host(s => shell = s.CreateObject("Shell"));
+        using var host = Bare.Host(s => shell = s.CreateObject("Shell"));
         // ten minutes of play: from 512 s on, a float clock's step is 6e-5 s, seven times what one 1/60 s
         // frame at the kill cam's crawl adds (8e-6 s), so such a clock would never reach the destroy
         for (var i = 0; i < 6_000; i++) host.Runtime.Tick(0.1f);

@@ -12,7 +12,7 @@ public sealed class TransformTests
     [Fact]
     public void ForwardIsMinusZRightIsPlusXAndYawTurnsLeftToRight()
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         var t = host.Runtime.CreateObject("Eye").Transform;
         Near(-Vector3.UnitZ, t.Forward);
         Near(Vector3.UnitX, t.Right);
@@ -40,7 +40,7 @@ public sealed class TransformTests
     [Fact]
     public void ChildrenFollowTheirParentAndReparentingKeepsTheWorldPose()
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         var parent = host.Runtime.CreateObject("Heli").Transform;
         parent.Position = new Vector3(10, 5, 0);
         parent.EulerAngles = new Vector3(0, 90, 0);

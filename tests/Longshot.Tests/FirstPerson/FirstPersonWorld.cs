@@ -33,7 +33,7 @@ internal sealed class FirstPersonWorld : IDisposable
         Action<PrefStore>? store = null, bool ready = true)
     {
         var w = new FirstPersonWorld();
-        var game = new TestGame().Scene(0, scene =>
+        var game = new BareGame().Scene(0, scene =>
         {
             var s = scene.Runtime.Services.Store;
             s.SetInt("city", city);
@@ -50,7 +50,7 @@ internal sealed class FirstPersonWorld : IDisposable
             w.Rig = FirstPersonRigBuilder.Build(scene, w.Player, w.Camera, null, content);
             more?.Invoke(scene);
         });
-        w.Host = HeadlessHost.Start(new HostOptions { Game = new GameFlags(game), MemoryStore = true, Seed = 7 });
+        w.Host = Bare.Host(game);
         w.Host.Input.SetPointer(Middle);
         w.Host.RunFrame();
         General.allowGameStart = true;
@@ -87,11 +87,4 @@ internal sealed class FirstPersonWorld : IDisposable
     public int Bullets() => Host.Runtime.FindObjectsOfType<SniperBullet>().Count;
 
     public void Dispose() => Host.Dispose();
-
-    /// <summary>The game's class-level flags start afresh too, as in a new process.</summary>
-    private sealed class GameFlags(TestGame scenes) : IGameDefinition
-    {
-        public IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } = [typeof(Longshot.Game.Content.LongshotGame).Assembly, typeof(FirstPersonWorld).Assembly];
-        public void RegisterScenes(SceneManager manager) => scenes.RegisterScenes(manager);
-    }
 }

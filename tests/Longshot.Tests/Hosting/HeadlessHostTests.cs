@@ -12,7 +12,7 @@ public sealed class HeadlessHostTests
     [Fact]
     public void RunUntilStopsAsSoonAsTheConditionHoldsAndOtherwiseNamesFrameAndScene()
     {
-        using var host = TestGame.Host(new TestGame().Scene(0, _ => { }, "Range"));
+        using var host = Bare.Host(new BareGame().Scene(0, _ => { }, "Range"));
         host.RunUntil(() => host.Frame == 12, 1f);
         Assert.Equal(12, host.Frame);
 
@@ -27,7 +27,7 @@ public sealed class HeadlessHostTests
     [InlineData(2.1f, 126)]
     public void RunSecondsRunsWholeFramesOfOneSixtieth(float seconds, int frames)
     {
-        using var host = TestGame.Host(_ => { });
+        using var host = Bare.Host(_ => { });
         host.RunSeconds(seconds);
         Assert.Equal(frames, host.Frame);
     }
@@ -38,7 +38,7 @@ public sealed class HeadlessHostTests
         var seen = Vector2.Zero;
         using var host = HeadlessHost.Start(new HostOptions
         {
-            Game = new TestGame().Scene(0, s => s.AddSpy("Layout", new()).OnUpdateDo = x => seen = x.Runtime.ScreenSize),
+            Game = new BareGame().Scene(0, s => s.AddSpy("Layout", new()).OnUpdateDo = x => seen = x.Runtime.ScreenSize),
             MemoryStore = true,
             ScreenWidth = 1920,
             ScreenHeight = 1080,
@@ -56,7 +56,7 @@ public sealed class HeadlessHostTests
     [Fact]
     public void GetNamesTheObjectAndTheMissingComponent()
     {
-        using var host = TestGame.Host(s => s.CreateObject("missionName").Add<Text>().text = "Mission 1");
+        using var host = Bare.Host(s => s.CreateObject("missionName").Add<Text>().text = "Mission 1");
         Assert.Equal("Mission 1", host.Get<Text>("missionName").text);
         var e = Assert.Throws<InvalidOperationException>(() => host.Get<Button>("missionName"));
         Assert.Equal("'missionName' has no Button (frame 0, scene 0 'Test0')", e.Message);
@@ -65,7 +65,7 @@ public sealed class HeadlessHostTests
     [Fact]
     public void TheHostsSeedIsTheRuntimesSeed()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new TestGame().Scene(0, _ => { }), MemoryStore = true, Seed = 11 });
+        using var host = HeadlessHost.Start(new HostOptions { Game = new BareGame().Scene(0, _ => { }), MemoryStore = true, Seed = 11 });
         Assert.Equal(11, host.Runtime.Random.Seed);
     }
 }

@@ -11,7 +11,7 @@ public sealed class InputTests
     private static List<string> Watch(Action<Engine.Input.Input> before, int frames = 3)
     {
         var seen = new List<string>();
-        using var host = TestGame.Host(s => s.AddSpy("Reader", new()).OnUpdateDo = r =>
+        using var host = Bare.Host(s => s.AddSpy("Reader", new()).OnUpdateDo = r =>
         {
             var i = r.Input;
             seen.Add($"{F(i.GetKeyDown(Key.A))}{F(i.GetKey(Key.A))}{F(i.GetKeyUp(Key.A))} " +
@@ -44,7 +44,7 @@ public sealed class InputTests
     public void PointerDeltaWheelAndStickAxesLastOneFrameWhileHeldAxesStay()
     {
         var seen = new List<(Vector2 Delta, float Wheel, float Cam, float Rot)>();
-        using var host = TestGame.Host(s => s.AddSpy("Reader", new()).OnUpdateDo = r =>
+        using var host = Bare.Host(s => s.AddSpy("Reader", new()).OnUpdateDo = r =>
             seen.Add((r.Input.PointerDelta, r.Input.WheelDelta, r.Input.GetAxis("cam", "Horizontal"), r.Input.GetAxis("rot", "Vertical"))));
         var input = host.Input;
         input.SetPointer(new Vector2(100, 100));

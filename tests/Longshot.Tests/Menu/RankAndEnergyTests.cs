@@ -46,7 +46,7 @@ public sealed class RankAndEnergyTests
     public void TheTopBarSpendsALargeGainOneLevelPerFrame()
     {
         TopBar? bar = null;
-        using var host = SceneGame.Host(s => bar = s.CreateObject("TopBar").Add<TopBar>());
+        using var host = Bare.Host(s => bar = s.CreateObject("TopBar").Add<TopBar>());
         host.Store.SetInt("xplevel", 1);
         host.Store.SetInt("xp", 1000);
         var levels = new List<int>();
@@ -78,7 +78,7 @@ public sealed class RankAndEnergyTests
     {
         TopBar? bar = null;
         MainMenuScript? menu = null;
-        using var host = SceneGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             bar = s.CreateObject("TopBar").Add<TopBar>();
             menu = s.CreateObject("Menu").Add<MainMenuScript>();

@@ -20,15 +20,9 @@ public sealed class CharactersWorld : IDisposable
 {
     public static readonly string[] ClipNames = { "Idle", "talking", "run", "walk", "work", "shoot", "kneel", "rifleidle", "riflerun", "riflewalk", "idle" };
 
-    private sealed class Definition : IGameDefinition
-    {
-        public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "mission", _ => Array.Empty<float>());
-        public IReadOnlyList<Assembly> Assemblies => new[] { typeof(CharacterGenericHandler).Assembly, typeof(CharactersWorld).Assembly };
-    }
-
     public CharactersWorld(int city = 1, int mission = 1, int seed = 7)
     {
-        Host = HeadlessHost.Start(new HostOptions { Game = new Definition(), MemoryStore = true, Seed = seed });
+        Host = Bare.Host(seed: seed, name: "mission");
         SetMission(city, mission);
     }
 

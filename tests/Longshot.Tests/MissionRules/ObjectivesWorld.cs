@@ -19,7 +19,7 @@ public sealed class ObjectivesWorld : IDisposable
 {
     public ObjectivesWorld(int city = 1, int currentmission = 1, int newcurrentmission = 1)
     {
-        Host = HeadlessHost.Start(new HostOptions { Game = new Definition(), MemoryStore = true });
+        Host = Bare.Host(name: "mission");
         Host.RunFrame();
         Mission(city, currentmission, newcurrentmission);
     }
@@ -101,10 +101,4 @@ public sealed class ObjectivesWorld : IDisposable
     private int wiredCount;
 
     public void Dispose() => Host.Dispose();
-
-    private sealed class Definition : IGameDefinition
-    {
-        public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "mission", static _ => Array.Empty<float>());
-        public IReadOnlyList<Assembly> Assemblies => [typeof(General).Assembly];
-    }
 }

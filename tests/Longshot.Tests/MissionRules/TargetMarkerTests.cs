@@ -11,7 +11,7 @@ public sealed class TargetMarkerTests
     public void TheRegistryHoldsEnabledMarkersOnlyAndForgetsDestroyedOnes()
     {
         TargetMarkerHud? a = null, b = null;
-        using var host = TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             a = s.CreateObject("Target A").Add<TargetMarkerHud>();
             b = s.CreateObject("Target B").Add<TargetMarkerHud>();

@@ -9,7 +9,7 @@ namespace Longshot.Tests.Navigation;
 [Collection("Runtime")]
 public sealed class NavAgentTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyWorld.Start();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

@@ -10,7 +10,7 @@ public sealed class PhysicsScene : IDisposable
 {
     public PhysicsScene()
     {
-        Host = HeadlessHost.Start(new HostOptions { Game = new EmptyGame(), MemoryStore = true });
+        Host = Bare.Host(name: "physics");
         Host.RunFrame();
     }
 
@@ -55,10 +55,4 @@ public sealed class PhysicsScene : IDisposable
     public void Seconds(float seconds) => Steps((int)MathF.Ceiling(seconds / Runtime.Time.FixedDeltaTime));
 
     public void Dispose() => Host.Dispose();
-
-    private sealed class EmptyGame : IGameDefinition
-    {
-        public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "physics", static _ => Enumerable.Empty<float>());
-        public IReadOnlyList<System.Reflection.Assembly> Assemblies => Array.Empty<System.Reflection.Assembly>();
-    }
 }

@@ -3,7 +3,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Tests.Audio;
 
 namespace Longshot.Tests.Prefabs;
 
@@ -12,7 +11,7 @@ public sealed class HumanoidWorld : IDisposable
 {
     public HumanoidWorld(bool dev = false)
     {
-        Host = HeadlessHost.Start(new HostOptions { Game = new EmptyGame(), MemoryStore = true, DevMode = dev });
+        Host = Bare.Host(dev: dev);
         Host.RunFrame();
         var ground = Runtime.CreateObject("ground");
         ground.Add<BoxCollider>(c => { c.Size = new Vector3(40f, 1f, 40f); c.Center = new Vector3(0f, -0.5f, 0f); });

@@ -11,7 +11,7 @@ namespace Longshot.Tests.Rendering;
 [Collection("Runtime")]
 public sealed class DrawAsOneTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyWorld.Start();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

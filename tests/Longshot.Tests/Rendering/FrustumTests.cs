@@ -51,7 +51,7 @@ public sealed class FrustumTests
         [Fact]
         public void CameraFrustumAgreesWithScreenProjection()
         {
-            using var host = EmptyWorld.Start();
+            using var host = Bare.Host();
             var go = host.Runtime.CreateObject("cam");
             go.Transform.Position = new Vector3(3, 2, 8);
             go.Transform.LookAt(new Vector3(-4, 0, -10));
@@ -82,7 +82,7 @@ public sealed class FrustumTests
         [InlineData(true)]
         public void OpenGlProjectionPutsNearAndFarAtMinusOneAndOne(bool orthographic)
         {
-            using var host = EmptyWorld.Start();
+            using var host = Bare.Host();
             var cam = host.Runtime.CreateObject("gl").Add<Camera>(c => { c.NearClip = 0.5f; c.FarClip = 50f; c.Orthographic = orthographic; });
             var m = cam.OpenGlProjectionMatrix(1.5f);
             float Depth(float distance) { var c = Vector4.Transform(new Vector4(0.3f, -0.2f, -distance, 1), m); return c.Z / c.W; }
@@ -98,7 +98,7 @@ public sealed class FrustumTests
         [Fact]
         public void OrthographicFrustumIsABox()
         {
-            using var host = EmptyWorld.Start();
+            using var host = Bare.Host();
             var cam = host.Runtime.CreateObject("ortho").Add<Camera>(c => { c.Orthographic = true; c.OrthographicSize = 5f; c.NearClip = 1f; c.FarClip = 20f; });
             var f = cam.GetFrustum(2f);
             Assert.True(f.Contains(new Vector3(9.9f, 4.9f, -19.9f)));
@@ -110,7 +110,7 @@ public sealed class FrustumTests
         [Fact]
         public void RendererBoundsFollowTheTransform()
         {
-            using var host = EmptyWorld.Start();
+            using var host = Bare.Host();
             var go = host.Runtime.CreateObject("box");
             var r = MeshRenderer.On(go, Mesh.Cube, new Material(Color.White));
             go.Transform.LocalScale = new Vector3(2, 4, 2);

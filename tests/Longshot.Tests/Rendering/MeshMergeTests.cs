@@ -105,7 +105,7 @@ public sealed class MeshMergeTests
         [Fact]
         public void CombineReplacesStaticRenderersUnderTheRoot()
         {
-            using var host = EmptyWorld.Start();
+            using var host = Bare.Host();
             var rt = host.Runtime;
             var root = rt.CreateObject("block");
             root.Transform.Position = new Vector3(100, 0, 0);

@@ -10,7 +10,7 @@ namespace Longshot.Tests.Rendering;
 [Collection("Runtime")]
 public sealed class ParticleEmitterTests : IDisposable
 {
-    private readonly HeadlessHost host = EmptyWorld.Start();
+    private readonly HeadlessHost host = Bare.Host();
 
     public void Dispose() => host.Dispose();
 

@@ -159,7 +159,7 @@ public sealed class ScreenTests : IDisposable
     {
         Image bar = null!;
         Text label = null!;
-        using var host = Longshot.Tests.Core.TestGame.Host(s =>
+        using var host = Bare.Host(s =>
         {
             bar = s.CreateObject("Bar").Add<Image>();
             label = s.CreateObject("BarPercent").Add<Text>();

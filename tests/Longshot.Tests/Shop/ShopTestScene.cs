@@ -19,7 +19,7 @@ public sealed class ShopTestScene : IDisposable
 
     public ShopTestScene(Action<PrefStore>? seed = null, bool openShop = false)
     {
-        Host = AdTestGame.Host(Build, Ads, seed: seed);
+        Host = AdScenes.Host(Build, Ads, seed: seed);
         Host.RunFrames(2);
         if (openShop) OpenShop();
     }

@@ -28,7 +28,7 @@ internal sealed class ShotWorld : IDisposable
         Action<Scene, ShotWorld>? withRig = null)
     {
         var w = new ShotWorld();
-        var game = new TestGame().Scene(0, scene =>
+        var game = new BareGame().Scene(0, scene =>
         {
             var s = scene.Runtime.Services.Store;
             s.SetInt("city", city);
@@ -44,8 +44,7 @@ internal sealed class ShotWorld : IDisposable
             more?.Invoke(scene);
             withRig?.Invoke(scene, w);
         });
-        // the game's class-level flags start afresh too, as in a new process
-        w.Host = HeadlessHost.Start(new HostOptions { Game = new WithGameFlags(game), MemoryStore = true, Seed = 7 });
+        w.Host = Bare.Host(game);
         w.Host.RunFrame();
         General.allowGameStart = true;
         return w;
@@ -80,10 +79,4 @@ internal sealed class ShotWorld : IDisposable
     public void RunUntil(Func<bool> condition, float seconds, string what) => Host.RunUntil(condition, seconds, what);
 
     public void Dispose() => Host.Dispose();
-
-    private sealed class WithGameFlags(TestGame scenes) : IGameDefinition
-    {
-        public IReadOnlyList<System.Reflection.Assembly> Assemblies { get; } = [typeof(Longshot.Game.Content.LongshotGame).Assembly, typeof(ShotWorld).Assembly];
-        public void RegisterScenes(SceneManager manager) => scenes.RegisterScenes(manager);
-    }
 }

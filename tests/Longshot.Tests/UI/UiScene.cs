@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
@@ -7,7 +6,7 @@ using Longshot.Engine.UI;
 namespace Longshot.Tests.UI;
 
 /// <summary>A one-scene game whose scene the test builds, with helpers to make UI objects.</summary>
-internal sealed class UiScene : IGameDefinition
+internal sealed class UiScene
 {
     private readonly Action<UiScene> build;
     private UiScene(Action<UiScene> build) => this.build = build;
@@ -18,22 +17,19 @@ internal sealed class UiScene : IGameDefinition
 
     public static HeadlessHost Start(Action<UiScene> build, int width = 1280, int height = 720)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new UiScene(build), MemoryStore = true });
+        var ui = new UiScene(build);
+        var host = Bare.Host(new BareGame().Scene(0, ui.Build, "ui-test"));
         host.Input.SetScreenSize(width, height);
         host.RunFrame();
         return host;
     }
 
-    public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "ui-test", s => Build(s));
-    public IReadOnlyList<Assembly> Assemblies => Array.Empty<Assembly>();
-
-    private IEnumerable<float> Build(Scene scene)
+    private void Build(Scene scene)
     {
         Scene = scene;
         CanvasObject = scene.CreateObject("Canvas");
         Canvas = CanvasObject.Add<Canvas>();
         build(this);
-        yield return 1f;
     }
 
     public GameObject NewCanvas(string name, int sortingOrder)

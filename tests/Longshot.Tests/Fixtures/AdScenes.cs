@@ -1,35 +1,25 @@
 using System.Diagnostics;
-using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
-using Longshot.Game.Ads;
+using Longshot.Engine.Store;
 
-namespace Longshot.Tests.Ads;
+namespace Longshot.Tests.Fixtures;
 
-/// <summary>Two scenes built by the test (scene 1 defaults to scene 0's builder), with the game's process-wide state reset.</summary>
-public sealed class AdTestGame(Action<Scene> build, Action<Scene>? second = null) : IGameDefinition
+/// <summary>
+/// The ads harness: two scenes built by the test (scene 1 defaults to scene 0's builder) with the game's
+/// process-wide state reset, an advertisement service of the test's choosing, and real-time steps for the
+/// work that finishes on other threads.
+/// </summary>
+public static class AdScenes
 {
-    public IReadOnlyList<Assembly> Assemblies => [typeof(AdTestGame).Assembly, typeof(ShowInterstitialScript).Assembly];
-
-    public void RegisterScenes(SceneManager scenes)
-    {
-        scenes.Register(0, "ads-a", s => { build(s); return []; });
-        scenes.Register(1, "ads-b", s => { (second ?? build)(s); return []; });
-    }
-
     public static HeadlessHost Host(Action<Scene> build, IAdService? ads = null, IRealtimeDatabase? database = null,
-        Action<Scene>? second = null, Action<Longshot.Engine.Store.PrefStore>? seed = null, bool adsLoaded = true)
+        Action<Scene>? second = null, Action<PrefStore>? seed = null, bool adsLoaded = true, int randomSeed = 7)
     {
-        var host = HeadlessHost.Start(new HostOptions
-        {
-            Game = new AdTestGame(s => { seed?.Invoke(s.Runtime.Services.Store); seed = null; build(s); }, second),
-            MemoryStore = true,
-            AdsLoaded = adsLoaded,
-            Database = database,
-            CustomizeServices = ads is null ? null : set => WithAds(set, ads),
-        });
-        return host;
+        var game = new BareGame()
+            .Scene(0, s => { seed?.Invoke(s.Runtime.Services.Store); seed = null; build(s); }, "ads-a")
+            .Scene(1, second ?? build, "ads-b");
+        return Bare.Host(game, seed: randomSeed, adsLoaded: adsLoaded, database: database, services: ads is null ? null : set => WithAds(set, ads));
     }
 
     /// <summary>The host's services with another advertisement service.</summary>
