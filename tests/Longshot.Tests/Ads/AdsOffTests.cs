@@ -25,7 +25,7 @@ public sealed class AdsOffTests : IDisposable
         using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new MemoryLog())) store.SetInt("FirstTime", -1);
         var log = new MemoryLog();
         var ads = new HouseAdService(new HouseAdOptions { Enabled = enabled, Kinds = kinds, LoadSeconds = 0f }, log);
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, CustomizeServices = set => AdScenes.WithAds(set, ads) });
+        using var host = WholeGame.Start(dataDir: dir, services: set => AdScenes.WithAds(set, ads));
         host.RunSeconds(5f);
         Assert.Equal(leaves ? 2 : 0, host.ActiveSceneIndex);
         Assert.False(ads.IsInterstitialLoaded());

@@ -20,7 +20,7 @@ internal static class ArmoryFixture
             store.SetInt("ingamesniper", 1);
             seed?.Invoke(store);
         }
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = 4, DevMode = dev });
+        var host = WholeGame.Start(dataDir: dir, scene: 4, dev: dev);
         host.RunUntil(() => host.ActiveSceneIndex == 4 && host.TryFind("Armory") is not null, 10, "armory scene");
         if (catalogue) host.Get<ArmoryScreens>("Armory").Show(ArmoryEntrance.Catalogue);
         // past the first physics steps, where the zone meets rifle 1's icon

@@ -25,7 +25,7 @@ public sealed class ArmoryScenarioTests : IDisposable
             store.SetInt("init", 1);
             store.SetInt("ingamesniper", 1);   // as the first run leaves it
         }
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir });
+        using var host = WholeGame.Start(dataDir: dir);
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrame();
         host.DismissOffers();

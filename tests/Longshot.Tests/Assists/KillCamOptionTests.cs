@@ -72,10 +72,10 @@ public sealed class KillCamOptionTests
     private static (int Frames, bool Flew) Play(Rig rig, KillCamMode mode, Skip skip)
     {
         void Seed(PrefStore s) => s.SetInt("killcam", (int)mode);
-        using var host = rig == Rig.Slider ? MissionWorldGame.Host(2, more: Seed, environment: true) : City2WorldGame.Host(1, Seed);
-        var general = MissionWorldGame.Play(host);
+        using var host = rig == Rig.Slider ? MissionHost.City1(2, more: Seed, environment: true) : MissionHost.City2(1, Seed);
+        var general = host.StartMission();
         host.RunFrames(2);
-        var target = MissionScenarioTests.Targets(host, rig == Rig.Slider ? 2 : 1)[0];
+        var target = host.Targets(rig == Rig.Slider ? 2 : 1)[0];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target in the scene");
         Action track = rig == Rig.Slider ? ShootSlider(host, target) : ShootFirstPerson(host, target);
         var shotAt = host.Frame;
@@ -128,11 +128,11 @@ public sealed class KillCamOptionTests
     {
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
-        host.RunUntil(() => { FirstRunScenarioTests.Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
+        host.RunUntil(() => { host.TurnTowards(look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
         host.Input.Click(Sniper.Middle, MouseButton.Right);
-        host.RunUntil(() => { FirstRunScenarioTests.Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
-        host.RunUntil(() => FirstRunScenarioTests.Turn(host, look, target) < 0.05f, 5, "the crosshair on him");
+        host.RunUntil(() => { host.TurnTowards(look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => host.TurnTowards(look, target) < 0.05f, 5, "the crosshair on him");
         host.Input.Click(Sniper.Middle);
-        return () => FirstRunScenarioTests.Turn(host, look, target);
+        return () => host.TurnTowards(look, target);
     }
 }

@@ -16,19 +16,19 @@ public sealed class MissionAssistsTests
     [Fact]
     public void AMissionPlayedToTheEndStoresItsShotsHitsAndTimeAndTheNextBriefingShowsThem()
     {
-        using var host = MissionWorldGame.Host(3);
+        using var host = MissionHost.City1(3);
         var sniper = new Sniper(host);
         sniper.HoldPointer();
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");
         host.RunSeconds(0.4f);
         Assert.Equal("Not played yet.", Text(host, MissionStatsViews.RecordName + "Text"));
         Assert.True(Shown(host, MissionStatsViews.RecordName), "the record stands beside the briefing");
-        var g = MissionWorldGame.Play(host);
+        var g = host.StartMission();
         Assert.False(Shown(host, MissionStatsViews.RecordName), "and leaves with it");
         host.RunFrames(2);
         var started = host.Runtime.Time.UnscaledTime;
 
-        var targets = MissionScenarioTests.Targets(host, 3);
+        var targets = host.Targets(3);
         sniper.ZoomIn();
         foreach (var t in targets)
         {
@@ -59,7 +59,7 @@ public sealed class MissionAssistsTests
     [Fact]
     public void LosingTheFocusPausesPlayButNotTheBriefing()
     {
-        using var host = MissionWorldGame.Host(3);
+        using var host = MissionHost.City1(3);
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");
         host.Input.SetWindowFocused(false);
         host.RunFrames(2);
@@ -67,7 +67,7 @@ public sealed class MissionAssistsTests
         Assert.False(g.IsPaused, $"the briefing is not play ({host.Where})");
         host.Input.SetWindowFocused(true);
 
-        MissionWorldGame.Play(host);
+        host.StartMission();
         host.RunFrames(5);
         host.Input.SetWindowFocused(false);
         host.RunFrame();
@@ -87,8 +87,8 @@ public sealed class MissionAssistsTests
     public void TheAlarmIsCaptionedOnlyWhenCaptionsAreOn(bool on)
     {
         // mission 2: the alarm starts no enemy fire, so its caption stands alone
-        using var host = MissionWorldGame.Host(2, more: s => s.SetInt("captions", on ? 1 : 0));
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(2, more: s => s.SetInt("captions", on ? 1 : 0));
+        host.StartMission();
         host.RunFrames(2);
         Player_Controller.chaosNow = true;
         host.RunFrames(2);
@@ -106,8 +106,8 @@ public sealed class MissionAssistsTests
     [InlineData("bomb", Captions.BombBlast)]
     public void EachMomentASoundAnnouncesGetsItsCaption(string moment, string caption)
     {
-        using var host = MissionWorldGame.Host(2, more: s => s.SetInt("captions", 1));
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(2, more: s => s.SetInt("captions", 1));
+        var g = host.StartMission();
         host.RunFrames(2);
         switch (moment)
         {

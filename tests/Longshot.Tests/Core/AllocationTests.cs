@@ -23,7 +23,7 @@ public sealed class AllocationTests
     [Fact]
     public void TheLoaderWaitingAtItsBarAllocatesNothing()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true, Probe = new UnansweredProbe() });
+        using var host = WholeGame.Start(probe: new UnansweredProbe());
         host.RunFrames(120);
         Assert.Equal(0, host.ActiveSceneIndex);
 

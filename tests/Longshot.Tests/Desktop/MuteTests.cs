@@ -22,17 +22,13 @@ public sealed class MuteTests : IDisposable
     private (float Stored, float Device) Start(bool mute, int scene)
     {
         var device = new NullAudioBackend();
-        using var host = HeadlessHost.Start(new HostOptions
-        { Game = new LongshotGame(),
-            DataDir = dir,
-            CustomizeServices = s => new ServiceSet
+        using var host = WholeGame.Start(dataDir: dir, services: s => new ServiceSet
             {
                 Store = s.Store, Log = s.Log, Clock = s.Clock, Probe = s.Probe, Ads = s.Ads, Database = s.Database,
                 Analytics = s.Analytics, Promotion = s.Promotion, Urls = s.Urls, App = s.App, DataDir = s.DataDir,
                 Audio = mute ? new MutedAudio(device) : device,
                 StartupNotice = s.StartupNotice,
-            },
-        });
+            });
         host.RunUntil(() => host.ActiveSceneIndex == scene, 10, $"scene {scene}");
         host.RunFrames(30); // the menu writes its volume slider every frame
         return (host.Store.GetFloat("volume"), device.MasterVolume);

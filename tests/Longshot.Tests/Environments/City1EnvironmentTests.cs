@@ -12,7 +12,7 @@ namespace Longshot.Tests.Environments;
 [Collection("Runtime")]
 public sealed class City1EnvironmentTests(ITestOutputHelper output)
 {
-    private static HeadlessHost AtCity() => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
+    private static HeadlessHost AtCity() => WholeGame.Start(scene: SceneTable.City1);
 
     private static City1District District(HeadlessHost host)
         => City1Environment.Find(host.Runtime.SceneManager.ActiveScene!) ?? throw new InvalidOperationException("scene 1 has no district");
@@ -107,7 +107,7 @@ public sealed class City1EnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void SceneOneLoadsInStepsWithRisingProgress()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.MainMenu);
         host.RunFrames(2);
         // what the load costs is measured by the benchmarks (SceneLoadBench)
         var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City1);

@@ -17,7 +17,7 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
 
     private static HeadlessHost AtCity()
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City2, MemoryStore = true });
+        var host = WholeGame.Start(scene: SceneTable.City2);
         host.RunFrames(2);
         return host;
     }
@@ -132,7 +132,7 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void SceneThreeLoadsInStepsWithRisingProgress()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.MainMenu);
         host.RunFrames(2);
         // what the load costs is measured by the benchmarks (SceneLoadBench)
         var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City2);

@@ -12,8 +12,8 @@ public sealed class FirstPersonFrameTests
     [Fact]
     public void AFrameOfTheSecondCitysFirstMissionAllocatesNothingWithTheScopeDownOrUp()
     {
-        using var host = City2WorldGame.Host(1);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City2(1);
+        host.StartMission();
         host.RunFrames(120);
         Assert.True(TutorialController.getEnemy, "still looking for the enemy");
         foreach (var scoped in new[] { false, true })

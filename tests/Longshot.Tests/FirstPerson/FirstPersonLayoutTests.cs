@@ -41,8 +41,8 @@ public sealed partial class FirstPersonLayoutTests
     [InlineData(1920, 1200)]
     public void ThePauseScreenListsTheRiflesBindingsBesideItsWindow(int width, int height)
     {
-        using var host = Longshot.Tests.MissionContent.City2WorldGame.Host(2);
-        Longshot.Tests.MissionContent.MissionWorldGame.Play(host);
+        using var host = MissionHost.City2(2);
+        host.StartMission();
         host.Click("PauseButton");
         host.RunSeconds(0.5f);
         var panel = host.Find(Longshot.Game.Content.Scenes.FirstPerson.FirstPersonControlsHelp.PanelName);

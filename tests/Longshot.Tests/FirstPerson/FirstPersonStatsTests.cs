@@ -15,15 +15,15 @@ public sealed class FirstPersonStatsTests
     [Fact]
     public void A_miss_then_the_final_shot_are_stored_as_two_shots_and_one_hit()
     {
-        using var host = City2WorldGame.Host(1);
-        var general = MissionWorldGame.Play(host);
-        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        using var host = MissionHost.City2(1);
+        var general = host.StartMission();
+        var target = Assert.Single(host.Targets(1));
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
 
-        host.RunUntil(() => { FirstRunScenarioTests.Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
+        host.RunUntil(() => { host.TurnTowards(look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
         host.Input.Click(new Vector2(640f, 360f), MouseButton.Right);
-        host.RunUntil(() => { FirstRunScenarioTests.Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => { host.TurnTowards(look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
 
         // a round into the sky above him
         var axes = host.Input.Controller(KitRules.LookController);
@@ -36,10 +36,10 @@ public sealed class FirstPersonStatsTests
         Assert.Equal((1, 0), (MissionStats.Shots, MissionStats.Hits));
         Assert.False(WeaponBehavior.lastBullet, $"the first round missed ({host.Where})");
 
-        host.RunUntil(() => FirstRunScenarioTests.Turn(host, look, target) < 0.05f, 5, "the crosshair back on his chest");
+        host.RunUntil(() => host.TurnTowards(look, target) < 0.05f, 5, "the crosshair back on his chest");
         host.RunSeconds(1f);
         host.Input.Click(new Vector2(640f, 360f));
-        host.RunUntil(() => { FirstRunScenarioTests.Turn(host, look, target); return WeaponBehavior.lastBullet; }, 2, "the final shot");
+        host.RunUntil(() => { host.TurnTowards(look, target); return WeaponBehavior.lastBullet; }, 2, "the final shot");
         host.RunUntil(() => general.completePanel!.ActiveSelf, 120, "the completion panel");
 
         var r = MissionRecord.Load(host.Store, 2, 1);

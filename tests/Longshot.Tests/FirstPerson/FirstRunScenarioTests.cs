@@ -17,11 +17,11 @@ public sealed class FirstRunScenarioTests
     [Fact]
     public void FromAnEmptyStoreTheFirstMissionIsFoundZoomedShotAndLeftThroughNext()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame() });
+        using var host = WholeGame.Start(memoryStore: false);
         host.RunUntil(() => host.ActiveSceneIndex == SceneTable.City2, 15, "the first mission's scene");
         Assert.Equal((2, 1), (host.Store.GetInt("city"), host.Store.GetInt("newcurrentmission")));
-        var general = MissionWorldGame.Play(host);
-        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        var general = host.StartMission();
+        var target = Assert.Single(host.Targets(1));
         Assert.NotNull(target.Transform.Find(Longshot.Game.Content.Scenes.FirstPerson.FirstPersonTutorial.DetectionName));
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
@@ -32,15 +32,15 @@ public sealed class FirstRunScenarioTests
         Assert.NotNull(WeaponBehavior.current);
 
         // find him with the look axes
-        host.RunUntil(() => { Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy under the crosshair");
+        host.RunUntil(() => { host.TurnTowards(look, target); return !TutorialController.getEnemy; }, 20, "the enemy under the crosshair");
         Assert.True(tutorial.zoomB!.ActiveInHierarchy, "the zoom control comes with the zoom hint");
         Assert.True(tutorial.zoomGun!.ActiveInHierarchy);
 
         // raise the scope with a right click; the fire control follows half a second later
         host.Input.Click(new Vector2(640f, 360f), MouseButton.Right);
-        host.RunUntil(() => { Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => { host.TurnTowards(look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
         Assert.True(SniperControls.zooming);
-        host.RunUntil(() => Turn(host, look, target) < 0.05f && sights.ScopeShown, 5, "the crosshair steady on him through the scope");
+        host.RunUntil(() => host.TurnTowards(look, target) < 0.05f && sights.ScopeShown, 5, "the crosshair steady on him through the scope");
         Assert.True(host.Runtime.Time.TimeScale == 1f);
 
         var fx = host.Runtime.FindObjectOfType<WeaponEffects>()!;
@@ -48,7 +48,7 @@ public sealed class FirstRunScenarioTests
         host.Input.Click(new Vector2(640f, 360f));
         host.RunFrames(3);
         Assert.True(fx.tracersDrawn == tracers + 1, $"one shot, a tracer after it ({host.Where})");
-        host.RunUntil(() => { Turn(host, look, target); return WeaponBehavior.lastBullet; }, 2, "the final shot");
+        host.RunUntil(() => { host.TurnTowards(look, target); return WeaponBehavior.lastBullet; }, 2, "the final shot");
         Assert.False(tutorial.mainTutorial!.ActiveInHierarchy, "the tutorial closes with the shot");
         Assert.True(General.skipPanel!.ActiveInHierarchy, "the kill cam can be skipped");
         Assert.True(host.Runtime.Time.TimeScale < 0.05f, $"the kill cam's slow motion ({host.Where})");
@@ -67,43 +67,23 @@ public sealed class FirstRunScenarioTests
     [Fact]
     public void WithoutAKillCamBulletTheFinalShotKillsAtOnceAndTheMissionCompletes()
     {
-        using var host = City2WorldGame.Host(1);
-        var general = MissionWorldGame.Play(host);
-        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        using var host = MissionHost.City2(1);
+        var general = host.StartMission();
+        var target = Assert.Single(host.Targets(1));
         foreach (var w in host.Runtime.FindObjectsOfType<WeaponBehavior>(includeInactive: true)) w.bullet = null;
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
         var tutorial = host.Runtime.FindObjectOfType<TutorialController>()!;
-        host.RunUntil(() => { Turn(host, look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
+        host.RunUntil(() => { host.TurnTowards(look, target); return !TutorialController.getEnemy; }, 20, "the enemy found");
         host.Input.Click(new Vector2(640f, 360f), MouseButton.Right);
-        host.RunUntil(() => { Turn(host, look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
-        host.RunUntil(() => Turn(host, look, target) < 0.05f, 5, "the crosshair on him");
+        host.RunUntil(() => { host.TurnTowards(look, target); return tutorial.fireB!.ActiveInHierarchy; }, 3, "the fire step");
+        host.RunUntil(() => host.TurnTowards(look, target) < 0.05f, 5, "the crosshair on him");
         host.Input.Click(new Vector2(640f, 360f));
-        host.RunUntil(() => { Turn(host, look, target); return target.dead; }, 2, "the instant kill");
+        host.RunUntil(() => { host.TurnTowards(look, target); return target.dead; }, 2, "the instant kill");
         Assert.True(WeaponBehavior.lastBullet);
         Assert.False(General.skipPanel!.ActiveInHierarchy, "no kill cam to skip");
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
         host.RunUntil(() => general.completePanel!.ActiveSelf, 20, "the completion panel");
         Assert.False(General.fail);
         Assert.Empty(host.Runtime.Errors);
-    }
-
-    /// <summary>One frame of turning by the look axes towards the target's chest; returns the angle left in degrees.</summary>
-    internal static float Turn(HeadlessHost host, LookControl look, CharacterGenericHandler target)
-    {
-        var eye = look.eye!;
-        var want = Vector3.Normalize(Sniper.Chest(target) - eye.Position);
-        var have = eye.Forward;
-        static float Pitch(Vector3 d) => MathF.Asin(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI;
-        static float Heading(Vector3 d) => MathF.Atan2(d.X, -d.Z) * 180f / MathF.PI;
-        var right = Heading(want) - Heading(have);
-        if (right > 180f) right -= 360f;
-        if (right < -180f) right += 360f;
-        var up = Pitch(want) - Pitch(have);
-        var k = KitRules.BaseSensitivity / look.sensitivityAmt;
-        var axes = host.Input.Controller(KitRules.LookController);
-        axes.Horizontal = Math.Clamp(right, -8f, 8f) * k;
-        axes.Vertical = Math.Clamp(up, -8f, 8f) * k;
-        host.RunFrame();
-        return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(Sniper.Chest(target) - eye.Position), eye.Forward), -1f, 1f)) * 180f / MathF.PI;
     }
 }

@@ -18,11 +18,11 @@ public sealed class FirstPersonKillCamHudTests
     [InlineData(false)]
     public void L_launches_the_rifles_kill_cam_only_with_dev_and_the_hud_stays_hidden_to_the_end(bool dev)
     {
-        using var host = City2WorldGame.Host(1, dev: dev);
-        var general = MissionWorldGame.Play(host);
-        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        using var host = MissionHost.City2(1, dev: dev);
+        var general = host.StartMission();
+        var target = Assert.Single(host.Targets(1));
         var look = host.Runtime.FindObjectOfType<LookControl>()!;
-        host.RunUntil(() => FirstRunScenarioTests.Turn(host, look, target) < 0.5f, 20, "the enemy in view");
+        host.RunUntil(() => host.TurnTowards(look, target) < 0.5f, 20, "the enemy in view");
         var canvas = host.Find(FirstPersonHud.CanvasName).Get<Canvas>()!;
         var health = host.Find("Health");
         Assert.True(canvas.Enabled && health.ActiveInHierarchy, $"the HUD in play ({host.Where})");

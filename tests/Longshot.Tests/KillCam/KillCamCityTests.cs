@@ -22,13 +22,13 @@ public sealed class KillCamCityTests
     [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void ABulletFromTheRoofReachesTheMissionsTargetAndWinsIt(int mission)
     {
-        using var host = MissionWorldGame.Host(mission, environment: true);
+        using var host = MissionHost.City1(mission, environment: true);
         // the rig on the mission world's player brings the marker and the head-shot sound
         var marker = host.Find(KillCamScene.MarkerName);
-        var general = MissionWorldGame.Play(host);
+        var general = host.StartMission();
         // the others fall to instant kills; the last one is the kill cam's
-        var targets = MissionScenarioTests.Targets(host, mission);
-        foreach (var other in targets.SkipLast(1)) MissionScenarioTests.Kill(host, other);
+        var targets = host.Targets(mission);
+        foreach (var other in targets.SkipLast(1)) host.Kill(other);
         var target = targets[^1];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, $"the target of mission {mission}");
         host.RunFrame();
@@ -59,9 +59,9 @@ public sealed class KillCamCityTests
     [InlineData(false)]
     public void TheDevelopmentKeyLaunchesAKillCamAtTheHeadInViewOnlyWithDev(bool dev)
     {
-        using var host = MissionWorldGame.Host(1, dev: dev, environment: true);
-        var general = MissionWorldGame.Play(host);
-        var target = MissionScenarioTests.Targets(host, 1)[0];
+        using var host = MissionHost.City1(1, dev: dev, environment: true);
+        var general = host.StartMission();
+        var target = host.Targets(1)[0];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target of mission 1");
         // the player looks at him
         var eye = host.Find("MainCamera").Transform;

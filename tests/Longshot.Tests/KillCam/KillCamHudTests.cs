@@ -13,9 +13,9 @@ public sealed class KillCamHudTests
     [Fact]
     public void Health_zoom_fire_and_crosshair_hide_through_the_flight_and_the_victim_view_and_come_back()
     {
-        using var host = MissionWorldGame.Host(2, dev: true, environment: true);
-        MissionWorldGame.Play(host);
-        var target = MissionScenarioTests.Targets(host, 2)[0];
+        using var host = MissionHost.City1(2, dev: true, environment: true);
+        host.StartMission();
+        var target = host.Targets(2)[0];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target of mission 2");
         var eye = host.Find("MainCamera").Transform;
         eye.LookAt(target.Transform.Position + new System.Numerics.Vector3(0f, 1.6f, 0f));

@@ -17,9 +17,9 @@ public sealed class SniperBulletSceneTests
     [Fact]
     public void TheRiflesFinalShotFliesTheBulletAndSkipRunsItToTheStrike()
     {
-        using var host = City2WorldGame.Host(1);
-        var general = MissionWorldGame.Play(host);
-        var target = MissionScenarioTests.Targets(host, 1)[0];
+        using var host = MissionHost.City2(1);
+        var general = host.StartMission();
+        var target = host.Targets(1)[0];
         host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, "the target in the scene");
         host.RunFrame();
         var head = target.GameObject.GetAllInChildren<Collider>().First(c => c.GameObject.CompareTag(HeadTag));

@@ -22,7 +22,7 @@ public sealed partial class CopyCasingTests
     [MemberData(nameof(Scenes))]
     public void Titles_and_button_labels_are_upper_case(int scene)
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true, StartScene = scene, Offline = true });
+        using var host = WholeGame.Start(scene: scene, offline: true);
         host.RunFrames(3);
         var wrong = new List<string>();
         var seen = 0;

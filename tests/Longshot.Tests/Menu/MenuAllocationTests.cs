@@ -26,7 +26,7 @@ public sealed class MenuAllocationTests
     [InlineData("gun shop", "BonusClose", "OfferClose", "PlayButton", "Chapter1", "Level1GunShop")]
     public void EveryScreenOfTheMenuIsSteadyToo(string screen, params string[] clicks)
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2, MemoryStore = true });
+        using var host = WholeGame.Start(scene: 2);
         host.Store.SetInt("init", 1);
         host.Store.SetInt("city", 1);
         host.RunFrame();

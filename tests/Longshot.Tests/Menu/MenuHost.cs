@@ -43,7 +43,7 @@ public sealed class MenuHost : IDisposable
     public static MenuHost Start(Action<PrefStore>? seed = null, bool dev = false, bool online = true, bool claimed = true,
         Func<ServiceSet, ServiceSet>? services = null, Action<MenuHost>? before = null, bool bonusDue = false)
     {
-        var h = new MenuHost(HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true, StartScene = 2, DevMode = dev, Online = online, CustomizeServices = services }));
+        var h = new MenuHost(WholeGame.Start(scene: 2, dev: dev, online: online, services: services));
         if (claimed) h.Store.SetInt("init", 1);
         if (!bonusDue)
         {

@@ -11,7 +11,7 @@ public sealed class MenuScenarioTests
     [Fact]
     public void FromAnEmptyStoreThroughTheWelcomeGiftToTheFirstMission()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame() });
+        using var host = WholeGame.Start(memoryStore: false);
         // a first run goes straight into the second city's first mission; its pause screen leads back to the menu through the loader
         host.RunUntil(() => host.ActiveSceneIndex == 3, 10, "first mission");
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15, "the briefing");

@@ -13,12 +13,7 @@ public sealed class MenuStartPopupsTests
     private static readonly string[] StartPopups = { "WelcomePanel", "RewardPanel", "DailyBonusPanel", "OfferShop" };
 
     private static HeadlessHost FreshMenu(bool ads)
-        => HeadlessHost.Start(new HostOptions
-        { Game = new LongshotGame(),
-            StartScene = 2,
-            MemoryStore = true,
-            CustomizeServices = ads ? null : MenuHost.AdsOff,
-        });
+        => WholeGame.Start(scene: 2, services: ads ? null : MenuHost.AdsOff);
 
     /// <summary>Plays the first visit as a player does, closing each popup as it comes; returns the order they came in.</summary>
     private static List<string> FirstVisit(HeadlessHost host)

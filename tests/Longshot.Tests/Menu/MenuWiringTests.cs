@@ -10,7 +10,7 @@ public sealed class MenuWiringTests
 {
     private static HeadlessHost AtMenu()
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2, MemoryStore = true });
+        var host = WholeGame.Start(scene: 2);
         host.Store.SetInt("init", 1);
         host.RunFrame();
         host.DismissOffers();

@@ -14,11 +14,11 @@ public sealed class BriefingTargetViewTests
     [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void TheBriefingShowsEachTargetInTurnWithNothingInTheWay(int n)
     {
-        using var host = MissionWorldGame.Host(n, environment: true);
+        using var host = MissionHost.City1(n, environment: true);
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");
         var view = host.Runtime.FindObjectOfType<BriefingTargetView>()!;
         host.RunFrame();
-        var targets = MissionScenarioTests.Targets(host, n).Where(t => t.GameObject.ActiveInHierarchy).ToList();
+        var targets = host.Targets(n).Where(t => t.GameObject.ActiveInHierarchy).ToList();
         var seen = new HashSet<CharacterGenericHandler>();
         // the world stands still under the briefing; the photograph goes round in real time
         for (var frame = 0; frame < (int)(BriefingTargetView.SecondsEach * 60f * targets.Count) + 10; frame++)

@@ -19,7 +19,7 @@ public sealed class City2MissionAmbientTests(ITestOutputHelper output)
     [MemberData(nameof(City2MissionContentTests.BuiltMissions), MemberType = typeof(City2MissionContentTests))]
     public void StrollersWalkThePavementsAndCarsTheStreetsClearOfTheMission(int n)
     {
-        using var host = City2WorldGame.Host(n);
+        using var host = MissionHost.City2(n);
         var g = host.Get<General>(MissionWorld.ManagerName);
         var plan = g.levels[n - 1]!.Transform.Find(MissionAmbient.RootName)!.GameObject.Get<AmbientLife>()!.Plan;
         output.WriteLine($"mission {n}: {plan.Walkways.Count} walkways, {plan.Wanderers.Count()} strollers, {plan.Traffic.Count} loops, {plan.Parked.Count} parked");
@@ -60,7 +60,7 @@ public sealed class City2MissionAmbientTests(ITestOutputHelper output)
     [Fact]
     public void TheFirstMissionHasItsEveningStrollersAndTraffic()
     {
-        using var host = City2WorldGame.Host(1);
+        using var host = MissionHost.City2(1);
         var plan = host.Get<General>(MissionWorld.ManagerName).levels[0]!.Transform.Find(MissionAmbient.RootName)!.GameObject.Get<AmbientLife>()!.Plan;
         Assert.NotEmpty(plan.Wanderers);
         Assert.NotEmpty(plan.Traffic);

@@ -115,9 +115,9 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     {
         foreach (var n in Built)
         {
-            using var host = City2WorldGame.Host(n);
+            using var host = MissionHost.City2(n);
             var g = host.Get<General>(MissionWorld.ManagerName);
-            var rules = MissionWorldGame.Rules(host);
+            var rules = host.Rules();
             var root = g.levels[n - 1]!;
             Assert.True(root.ActiveSelf, $"mission {n}: its content is not switched on");
             foreach (var f in ObjectiveWiring.TargetFields(rules.GetType(), n))
@@ -150,7 +150,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     [Fact]
     public void ThePlayerSeesEveryTargetAtItsDestinationAndTheIntroFliesClear()
     {
-        using var host = City2WorldGame.Host(1);
+        using var host = MissionHost.City2(1);
         var physics = host.Runtime.Physics;
         var failures = new List<string>();
         foreach (var l in Layouts)
@@ -178,7 +178,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     [Fact]
     public void NobodysWayRunsThroughAWallAStallOrTheFountain()
     {
-        using var host = City2WorldGame.Host(1);
+        using var host = MissionHost.City2(1);
         var physics = host.Runtime.Physics;
         var town = host.Find(City2Environment.RootName).Transform;
         // the check sees what it must: a way straight across the fountain runs into it
@@ -209,7 +209,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     [MemberData(nameof(BuiltMissions))]
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
     {
-        using var host = City2WorldGame.Host(n);
+        using var host = MissionHost.City2(n);
         var watch = MissionContentTests.WatchSight(host, n, output, Threats);
         Assert.True(watch.Failures.Count == 0, string.Join("; ", watch.Failures));
         // the threat itself is what ended the watch, not the time running out
@@ -222,7 +222,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     [InlineData(29)]
     public void AMissionBriefsFromTheCatalogueAndCanBeLeftForTheMenu(int n)
     {
-        using var host = City2WorldGame.Host(n);
+        using var host = MissionHost.City2(n);
         host.RunUntil(() => host.CanClick("MissionStartButton"), 15f, "the briefing");
         Assert.Equal(Game.Campaign.MissionCatalogue.Get(n)!.Name, host.Find("MissionName").Get<Text>()!.text);
         host.Click("MissionStartButton");

@@ -11,13 +11,13 @@ public sealed class City2MissionScenarioTests
     [MemberData(nameof(City2MissionContentTests.BuiltMissions), MemberType = typeof(City2MissionContentTests))]
     public void KillingTheTargetsWinsTheMission(int n)
     {
-        using var host = City2WorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City2(n);
+        var g = host.StartMission();
         Assert.Equal(n, g.missionNumber);
-        foreach (var t in MissionScenarioTests.Targets(host, n))
+        foreach (var t in host.Targets(n))
         {
             Assert.False(General.complete, $"mission {n} complete before {t.GameObject.Name} was killed ({host.Where})");
-            MissionScenarioTests.Kill(host, t);
+            host.Kill(t);
         }
         // the second city's helicopter missions are won only with the helicopter shot down too
         if (Helicopter(host, n) is { } hp)
@@ -39,27 +39,27 @@ public sealed class City2MissionScenarioTests
     [MemberData(nameof(City2MissionContentTests.Threats), MemberType = typeof(City2MissionContentTests))]
     public void LettingTheThreatThroughLosesTheMission(int n, string threat, float within)
     {
-        using var host = City2WorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City2(n);
+        var g = host.StartMission();
         host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
         Assert.False(General.complete);
         Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
         // the rule fired at his goal: 4 m short of it at the alarm, 3 m at the barrier, 2 m for the near and halt rules, at it for the escape
         var rule = CharacterRules.For(2, n);
         var reach = rule == MovementRule.AlarmPost ? 4f : rule == MovementRule.Barrier ? 3f : rule is MovementRule.Near2 or MovementRule.Near2Stop or MovementRule.Halt or MovementRule.RifleHalt ? 2f : 1f;
-        Assert.Contains(MissionScenarioTests.Targets(host, n), t => t.distance <= reach);
+        Assert.Contains(host.Targets(n), t => t.distance <= reach);
         host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
     }
 
     private static Game.Mission.SetPieces.helicopter? Helicopter(HeadlessHost host, int n)
-        => Game.Content.Scenes.City1.ObjectiveWiring.HelicopterField(MissionWorldGame.Rules(host).GetType(), n)?.GetValue(MissionWorldGame.Rules(host)) as Game.Mission.SetPieces.helicopter;
+        => Game.Content.Scenes.City1.ObjectiveWiring.HelicopterField(host.Rules().GetType(), n)?.GetValue(host.Rules()) as Game.Mission.SetPieces.helicopter;
 
     [Fact]
     public void TheAlertSendsTheCallerRunningAndBringsNoEnemyFireInMission1()
     {
-        using var host = City2WorldGame.Host(1);
-        var g = MissionWorldGame.Play(host);
-        var caller = MissionScenarioTests.Targets(host, 1)[0];
+        using var host = MissionHost.City2(1);
+        var g = host.StartMission();
+        var caller = host.Targets(1)[0];
         Game.Shot.Player_Controller.chaosNow = true;
         host.RunSeconds(8f);
         Assert.Equal("running", caller.releventState);
@@ -74,9 +74,9 @@ public sealed class City2MissionScenarioTests
     [InlineData(11)]
     public void ShootingTheBombBlowsItUpUnderItsCarrierAndLosesTheMission(int n)
     {
-        using var host = City2WorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
-        var carrier = MissionScenarioTests.Targets(host, n)[0];
+        using var host = MissionHost.City2(n);
+        var g = host.StartMission();
+        var carrier = host.Targets(n)[0];
         // he gets to his bomb and waits there: nothing he does fails the mission
         host.RunUntil(() => carrier.releventState == "work", 80f, $"mission {n}: the carrier at work");
         host.RunSeconds(20f);
@@ -92,14 +92,14 @@ public sealed class City2MissionScenarioTests
     [Fact]
     public void HittingTheInformantLosesMission22EvenWithHisCaptorsDead()
     {
-        using var host = City2WorldGame.Host(22);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City2(22);
+        host.StartMission();
         host.RunSeconds(5f);
         Assert.False(General.fail, "the captors standing over him fail nothing by themselves");
         host.Get<DoNotKillCafcs>("Informant").dead = true;
         host.RunFrames(2);
         Assert.True(General.fail);
-        foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+        foreach (var t in host.Targets(22)) host.Kill(t);
         host.RunFrames(2);
         Assert.False(General.complete);
     }

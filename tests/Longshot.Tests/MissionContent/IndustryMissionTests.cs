@@ -23,9 +23,9 @@ public sealed class IndustryMissionTests
     [MemberData(nameof(NoThreat))]
     public void MissionsWithoutAThreatAreLostOnlyToTheFireAfterTheAlarm(int n, string how)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
-        var targets = MissionScenarioTests.Targets(host, n);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
+        var targets = host.Targets(n);
         var stood = targets.Select(t => t.GameObject.Transform.Position).ToList();
         host.RunUntil(() => Mission4.oneTime, 55f, $"mission {n}: the time running out");
         host.RunFrames(2);
@@ -44,10 +44,10 @@ public sealed class IndustryMissionTests
     [Fact]
     public void Mission10StillWinsAfterTheTimeRunsOut()
     {
-        using var host = MissionWorldGame.Host(10);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(10);
+        var g = host.StartMission();
         host.RunUntil(() => Mission4.oneTime, 55f, "the time running out");
-        foreach (var t in MissionScenarioTests.Targets(host, 10)) MissionScenarioTests.Kill(host, t);
+        foreach (var t in host.Targets(10)) host.Kill(t);
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, "the completion panel");
         Assert.False(General.fail);
     }
@@ -57,12 +57,12 @@ public sealed class IndustryMissionTests
     [InlineData(12, 28f)]
     public void FiredOnTheSnipersStopWhereTheyAreAndShootAtThePlayer(int n, float pastTheirArrival)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         host.RunSeconds(3f);
         Player_Controller.chaosNow = true;
         host.RunFrames(2);
-        var snipers = MissionScenarioTests.Targets(host, n);
+        var snipers = host.Targets(n);
         var stood = snipers.Select(s => s.GameObject.Transform.Position).ToList();
         Assert.All(snipers, s => Assert.Equal(CharacterGenericHandler.StateShoot, s.releventState));
         host.RunSeconds(pastTheirArrival);
@@ -76,13 +76,13 @@ public sealed class IndustryMissionTests
     [Fact]
     public void Mission14sMenRunForTheDoorsOnTheAlarmAndHaltThere()
     {
-        using var host = MissionWorldGame.Host(14);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(14);
+        var g = host.StartMission();
         // walking, the first is at his door after about 39 s; running he is there well before
         Player_Controller.chaosNow = true;
         General.damageOff = true;
         host.RunFrames(2);
-        var men = MissionScenarioTests.Targets(host, 14);
+        var men = host.Targets(14);
         Assert.All(men, m => Assert.Equal(CharacterGenericHandler.StateRunning, m.releventState));
         host.RunUntil(() => General.fail, 30f, "a running man at the factory door");
         Assert.Contains(men, m => m.distance <= CharacterRules.HaltWithin);
@@ -94,10 +94,10 @@ public sealed class IndustryMissionTests
     [InlineData(1)]
     public void InMission27EitherBomberAloneStillSetsHisBombOff(int killed)
     {
-        using var host = MissionWorldGame.Host(27);
-        MissionWorldGame.Play(host);
-        var bombers = MissionScenarioTests.Targets(host, 27);
-        MissionScenarioTests.Kill(host, bombers[killed]);
+        using var host = MissionHost.City1(27);
+        host.StartMission();
+        var bombers = host.Targets(27);
+        host.Kill(bombers[killed]);
         var other = bombers[1 - killed];
         host.RunUntil(() => General.fail, 50f, $"{other.GameObject.Name} at his spot");
         Assert.True(other.distance <= CharacterRules.Near2Within);
@@ -108,9 +108,9 @@ public sealed class IndustryMissionTests
     [Fact]
     public void Mission11sBomberWorksAtTheTanksThenRunsForTheBomb()
     {
-        using var host = MissionWorldGame.Host(11);
-        MissionWorldGame.Play(host);
-        var bomber = MissionScenarioTests.Targets(host, 11)[0];
+        using var host = MissionHost.City1(11);
+        host.StartMission();
+        var bomber = host.Targets(11)[0];
         host.RunUntil(() => bomber.releventState == CharacterGenericHandler.StateWork, 35f, "the bomber at work");
         var at = bomber.GameObject.Transform.Position;
         host.RunSeconds(8f);
@@ -127,24 +127,24 @@ public sealed class IndustryMissionTests
     [InlineData(29)]
     public void ShootingTheBombLosesTheMissionAndTakesTheBomberWithIt(int n)
     {
-        using var host = MissionWorldGame.Host(n);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        host.StartMission();
         host.RunSeconds(2f);
         host.Runtime.FindObjectOfType<Mission4>()!.Blast();
         host.RunSeconds(1.2f);
         Assert.True(General.fail);
-        Assert.True(MissionScenarioTests.Targets(host, n)[0].dead);
+        Assert.True(host.Targets(n)[0].dead);
         Assert.Null(host.TryFind("Crate1"));
-        foreach (var t in MissionScenarioTests.Targets(host, n).Where(t => !t.dead)) Kill(host, t);
+        foreach (var t in host.Targets(n).Where(t => !t.dead)) Kill(host, t);
         Assert.False(General.complete);
     }
 
     [Fact]
     public void Mission29sFireStopsOnceBothSnipersAreDownThoughTheBomberLives()
     {
-        using var host = MissionWorldGame.Host(29);
-        var g = MissionWorldGame.Play(host);
-        var targets = MissionScenarioTests.Targets(host, 29);
+        using var host = MissionHost.City1(29);
+        var g = host.StartMission();
+        var targets = host.Targets(29);
         Assert.Same(targets[1], g.m29_1);
         Assert.Same(targets[2], g.m29_2);
         Player_Controller.chaosNow = true;
@@ -166,7 +166,7 @@ public sealed class IndustryMissionTests
     [Fact]
     public void TheSnipersOfTheRoofsAndTheBoilerDeckWalkOnSolidGroundAllTheirWay()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.City1);
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var layouts = City1Missions.All(City1Anchors.Default);
@@ -187,7 +187,7 @@ public sealed class IndustryMissionTests
 
     private static void Kill(HeadlessHost host, CharacterGenericHandler target)
     {
-        MissionScenarioTests.Kill(host, target);
+        host.Kill(target);
         host.RunFrames(3);
     }
 }

@@ -28,7 +28,7 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
     [Fact]
     public void EveryMissionHasItsLifeAndNoneOfItIsSomeoneTheRulesOrTheShotCount()
     {
-        using var host = MissionWorldGame.Host(8, environment: true);
+        using var host = MissionHost.City1(8, environment: true);
         var g = host.Get<General>(MissionWorld.ManagerName);
         Assert.All(g.levels, root => Assert.NotNull(root!.Transform.Find(MissionAmbient.RootName)));
 
@@ -64,7 +64,7 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
         Assert.Equal(plan.Traffic.Sum(t => t.Paints.Count), cars.Count(c => c.GameObject.Get<PathMover>() is { loop: true }));
 
         // the rule still has exactly the layout's targets
-        Assert.Equal(Layouts[7].Targets.Select(t => t.Name), MissionScenarioTests.Targets(host, 8).Select(t => t.GameObject.Name));
+        Assert.Equal(Layouts[7].Targets.Select(t => t.Name), host.Targets(8).Select(t => t.GameObject.Name));
     }
 
     private static IEnumerable<Collider> Colliders(Transform t)
@@ -77,9 +77,9 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
     [Fact]
     public void WanderersStrollTheirSidewalkAndCarsGoRoundInTheirLaneWellAwayFromTheMissionsPeople()
     {
-        using var host = MissionWorldGame.Host(5, environment: true);
+        using var host = MissionHost.City1(5, environment: true);
         var plan = host.Find("Mission5").Transform.Find(MissionAmbient.RootName)!.GameObject.Get<AmbientLife>()!.Plan;
-        MissionWorldGame.Play(host);
+        host.StartMission();
         var wanderers = plan.Walkways.SelectMany(w => w.Wanderers.Select(x => (Walkway: w, Body: host.Find(x.Name).Transform))).ToList();
         var cars = plan.Traffic.SelectMany(t => Enumerable.Range(0, t.Paints.Count).Select(k => (Loop: t, Body: host.Find(t.Name + "Car" + k).Transform))).ToList();
         Assert.NotEmpty(wanderers);
@@ -190,8 +190,8 @@ public sealed class MissionAmbientTests(ITestOutputHelper output)
     [Fact]
     public void AMissionWithItsLifeAllocatesNothingInPlay()
     {
-        using var host = MissionWorldGame.Host(5, environment: true);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(5, environment: true);
+        host.StartMission();
         Assert.NotEmpty(host.Runtime.FindObjectsOfType<Characters_AI>());
         host.RunFrames(120);
         // what such a frame costs is measured by the benchmarks (MissionFrameBench)

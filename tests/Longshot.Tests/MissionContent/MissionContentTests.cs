@@ -144,9 +144,9 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     [Fact]
     public void InTheBuiltSceneTheRuleComponentHasEveryTargetAndTheTaggedPointsItsRulesLookUp()
     {
-        using var host = MissionWorldGame.Host(1);
+        using var host = MissionHost.City1(1);
         var g = host.Get<General>(MissionWorld.ManagerName);
-        var rules = MissionWorldGame.Rules(host);
+        var rules = host.Rules();
         foreach (var n in Built)
         {
             var root = g.levels[n - 1]!;
@@ -211,7 +211,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     [Fact]
     public void ThePlayerSeesEveryTargetAtItsDestinationAndOnMostOfItsWayAndTheIntroFliesClear()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.City1);
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var failures = new List<string>();
@@ -246,7 +246,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     [MemberData(nameof(BuiltMissions))]
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
     {
-        using var host = MissionWorldGame.Host(n, environment: true);
+        using var host = MissionHost.City1(n, environment: true);
         var watch = WatchSight(host, n, output);
         Assert.True(watch.Failures.Count == 0, string.Join("; ", watch.Failures));
     }
@@ -256,7 +256,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     {
         // mission 1's caller walks the main street east; a long wall stands along it on the player's side
         var caller = Layouts[0].Targets.Single();
-        using var host = MissionWorldGame.Host(1, scenery: scene =>
+        using var host = MissionHost.City1(1, scenery: scene =>
         {
             var from = caller.Path[0];
             var to = caller.Path[^1];
@@ -283,8 +283,8 @@ public sealed class MissionContentTests(ITestOutputHelper output)
         var row = (threats ?? MissionScenarioTests.Threats).FirstOrDefault(r => (int)r[0] == n);
         var threat = row is null ? "no threat listed" : (string)row[1];
         var limit = row is null ? UnlistedWatchSeconds : (float)row[2];
-        var g = MissionWorldGame.Play(host);
-        var targets = MissionScenarioTests.Targets(host, n);
+        var g = host.StartMission();
+        var targets = host.Targets(n);
         var rigs = targets.Select(t => t.GameObject.Get<HumanoidRig>()!).ToList();
         var physics = host.Runtime.Physics;
         var camera = host.Runtime.FindWithTag("MainCamera")!.Transform;

@@ -28,8 +28,8 @@ public sealed class MissionFailureCauseTests
     [MemberData(nameof(ThreatCauses))]
     public void A_threat_that_gets_through_is_named_on_the_failure_panel(int n, string cause)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         if (n == 8) General.damageOff = true;
         var within = (float)MissionScenarioTests.Threats.First(t => (int)t[0] == n)[2];
         host.RunUntil(() => General.fail, within, $"mission {n} lost");
@@ -48,8 +48,8 @@ public sealed class MissionFailureCauseTests
     public void What_the_player_did_or_suffered_is_named_on_the_failure_panel(string what, string cause)
     {
         var n = what switch { "shot" => 8, "bomb" => 4, _ => 1 };
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         switch (what)
         {
             case "civilian":

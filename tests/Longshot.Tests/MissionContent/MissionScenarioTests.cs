@@ -10,45 +10,26 @@ namespace Longshot.Tests.MissionContent;
 [Collection("Runtime")]
 public sealed class MissionScenarioTests
 {
-    /// <summary>Mission n's targets in the rule component's order.</summary>
-    internal static List<CharacterGenericHandler> Targets(HeadlessHost host, int n)
-    {
-        var rules = MissionWorldGame.Rules(host);
-        return Game.Content.Scenes.City1.ObjectiveWiring.TargetFields(rules.GetType(), n)
-            .Select(f => (CharacterGenericHandler)f.GetValue(rules)!).ToList();
-    }
-
-    /// <summary>Kills as a shot does, once the target is in the scene (the boss only after his car stops).</summary>
-    internal static void Kill(HeadlessHost host, CharacterGenericHandler target, bool head = false)
-    {
-        host.RunUntil(() => target.GameObject.ActiveInHierarchy, 30f, $"{target.GameObject.Name} in the scene ({host.Where})");
-        // his first frame clears dead: a shot lands after it
-        host.RunFrame();
-        if (head) Raycasting.headShot = true;
-        target.dead = true;
-        host.RunFrame();
-    }
-
     [Theory]
     [MemberData(nameof(MissionContentTests.BuiltMissions), MemberType = typeof(MissionContentTests))]
     public void KillingTheTargetsWinsTheMission(int n)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         Assert.True(host.Find("Mission" + n).ActiveSelf);
-        foreach (var t in Targets(host, n))
+        foreach (var t in host.Targets(n))
         {
             Assert.False(General.complete, $"mission {n} complete before {t.GameObject.Name} was killed ({host.Where})");
-            Kill(host, t);
+            host.Kill(t);
         }
         host.RunFrames(5);
-        Assert.True(General.complete, $"mission {n}: fail {General.fail}, dead {string.Join(",", Targets(host, n).Select(t => t.GameObject.Name + ":" + t.dead + ":" + t.GameObject.ActiveInHierarchy))} ({host.Where})");
+        Assert.True(General.complete, $"mission {n}: fail {General.fail}, dead {string.Join(",", host.Targets(n).Select(t => t.GameObject.Name + ":" + t.dead + ":" + t.GameObject.ActiveInHierarchy))} ({host.Where})");
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, $"the completion panel of mission {n}");
         Assert.False(General.fail, $"mission {n} failed on the way ({host.Where})");
         Assert.True(g.health > 0f);
         // each dropped as a ragdoll and was cleared away before the panel opened
         Assert.True(CharacterGenericHandler.ragDollActivated);
-        Assert.All(Targets(host, n), t => Assert.False(t.GameObject.ActiveSelf, $"{t.GameObject.Name} still lies there"));
+        Assert.All(host.Targets(n), t => Assert.False(t.GameObject.ActiveSelf, $"{t.GameObject.Name} still lies there"));
     }
 
     public static IEnumerable<object[]> Threats =>
@@ -84,8 +65,8 @@ public sealed class MissionScenarioTests
     [MemberData(nameof(Threats))]
     public void LettingTheThreatThroughLosesTheMission(int n, string threat, float within)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         // in mission 8 the shooters' fire would bring the player down first; here the timer alone is watched
         if (n == 8) General.damageOff = true;
         host.RunUntil(() => General.fail, within, $"mission {n}: {threat}");
@@ -93,7 +74,7 @@ public sealed class MissionScenarioTests
         Assert.True(g.health > 0f, $"mission {n}: the player fell before {threat}");
         if (n is 8 or 13 or 2) Assert.True(Mission4.oneTime);
         // the walkers' rules fired at their goal: the barrier at 3, the others at 1
-        if (n is 1 or 2 or 4 or 5 or 6) Assert.Contains(Targets(host, n), t => t.distance <= (n == 6 ? 3f : 1f));
+        if (n is 1 or 2 or 4 or 5 or 6) Assert.Contains(host.Targets(n), t => t.distance <= (n == 6 ? 3f : 1f));
         if (n == 30) Assert.Contains(host.Log.Lines, l => l.Contains("why not !"));
         host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
     }
@@ -101,8 +82,8 @@ public sealed class MissionScenarioTests
     [Fact]
     public void InMission8TheShootersFireBringsThePlayerDownBeforeTheTimeRunsOut()
     {
-        using var host = MissionWorldGame.Host(8);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(8);
+        var g = host.StartMission();
         // they raise the alarm from the first frame, so the fire is on from the start of play
         Assert.True(g.damage);
         host.RunUntil(() => g.failedUi!.ActiveSelf, 45f, "the failure panel after the tenth hit");
@@ -114,13 +95,13 @@ public sealed class MissionScenarioTests
     [Fact]
     public void ShootingTheBombOfMission4LosesItAndTheCarriersDeathNoLongerWins()
     {
-        using var host = MissionWorldGame.Host(4);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(4);
+        host.StartMission();
         host.RunSeconds(2f);
         host.Runtime.FindObjectOfType<Mission4>()!.Blast();
         host.RunSeconds(1.2f);
         Assert.True(General.fail);
-        Assert.True(Targets(host, 4)[0].dead);
+        Assert.True(host.Targets(4)[0].dead);
         Assert.False(General.complete);
         Assert.Null(host.TryFind("Crate1"));
     }
@@ -128,12 +109,12 @@ public sealed class MissionScenarioTests
     [Fact]
     public void ShootingAPedestrianLosesMission1()
     {
-        using var host = MissionWorldGame.Host(1);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(1);
+        host.StartMission();
         host.Get<DoNotKillCafcs>("Walker1").dead = true;
         host.RunFrames(2);
         Assert.True(General.fail);
-        Kill(host, Targets(host, 1)[0]);
+        host.Kill(host.Targets(1)[0]);
         host.RunFrames(2);
         Assert.False(General.complete);
     }
@@ -141,11 +122,11 @@ public sealed class MissionScenarioTests
     [Fact]
     public void Mission5KilledWithTwoHeadShotsCredits2700ByNext()
     {
-        using var host = MissionWorldGame.Host(5, more: s => s.SetInt("xplevel", 3));
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(5, more: s => s.SetInt("xplevel", 3));
+        var g = host.StartMission();
         Raycasting.headShot = true;
         host.RunFrame();
-        Kill(host, Targets(host, 5)[0], head: true);
+        host.Kill(host.Targets(5)[0], head: true);
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, "the completion panel");
         Assert.Equal(2, g.headShotCount);
         Assert.Equal("1700", host.Get<Text>("MissionRewardValue").text);
@@ -165,13 +146,13 @@ public sealed class MissionScenarioTests
     [InlineData(1)] // the caller on the pavement's edge or the road
     public void AShotManFallsOntoTheStreetAndLiesThere(int n)
     {
-        using var host = MissionWorldGame.Host(n, environment: true);
-        MissionWorldGame.Play(host);
-        var target = Targets(host, n)[0];
+        using var host = MissionHost.City1(n, environment: true);
+        host.StartMission();
+        var target = host.Targets(n)[0];
         host.RunSeconds(1f);
         var pelvis = target.Transform.FindDeep(Game.Content.Prefabs.HumanoidBones.Pelvis)!;
         var standing = pelvis.Position.Y;
-        Kill(host, target);
+        host.Kill(target);
         host.RunSeconds(2f);
         Assert.True(target.GameObject.ActiveInHierarchy, "cleared away too soon to look at");
         var lying = pelvis.Position.Y;

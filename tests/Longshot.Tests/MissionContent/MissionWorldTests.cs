@@ -16,7 +16,7 @@ public sealed class MissionWorldTests
     [Fact]
     public void TheLevelManagerHasEveryRootStartAndIntro()
     {
-        using var host = MissionWorldGame.Host(1);
+        using var host = MissionHost.City1(1);
         var g = host.Get<General>(MissionWorld.ManagerName);
         Assert.All(g.levels, l => Assert.NotNull(l));
         Assert.All(g.positions, p => Assert.NotNull(p));
@@ -32,19 +32,19 @@ public sealed class MissionWorldTests
     [Fact]
     public void TheKillKeysKillTheNearestTargetInViewOnlyWithDev()
     {
-        using (var plain = MissionWorldGame.Host(5))
+        using (var plain = MissionHost.City1(5))
         {
-            MissionWorldGame.Play(plain);
-            var thief = MissionScenarioTests.Targets(plain, 5)[0];
+            plain.StartMission();
+            var thief = plain.Targets(5)[0];
             plain.RunUntil(() => plain.Get<MissionDevKeys>("DevKeys").NearestInView() is not null, 30f, "the pickpocket in view");
             plain.Input.Press(MissionDevKeys.KillKey);
             plain.RunFrames(2);
             Assert.False(thief.dead);
         }
 
-        using var host = MissionWorldGame.Host(5, dev: true);
-        var g = MissionWorldGame.Play(host);
-        var target = MissionScenarioTests.Targets(host, 5)[0];
+        using var host = MissionHost.City1(5, dev: true);
+        var g = host.StartMission();
+        var target = host.Targets(5)[0];
         var keys = host.Get<MissionDevKeys>("DevKeys");
         host.RunUntil(() => keys.NearestInView() is not null, 30f, "the pickpocket in view");
         Assert.Same(target, keys.NearestInView());
@@ -72,9 +72,9 @@ public sealed class MissionWorldTests
     [Fact]
     public void WithTheDistrictTheBossCarFindsItsStopAndMission30PlaysOut()
     {
-        using var host = MissionWorldGame.Host(30, environment: true);
-        var g = MissionWorldGame.Play(host);
-        var boss = MissionScenarioTests.Targets(host, 30)[0];
+        using var host = MissionHost.City1(30, environment: true);
+        var g = host.StartMission();
+        var boss = host.Targets(30)[0];
         host.RunUntil(() => boss.GameObject.ActiveInHierarchy, 20f, "the boss out of his car");
         host.RunUntil(() => General.fail, 40f, "the helicopter's escape");
         Assert.Contains(host.Log.Lines, l => l.Contains("why not !"));

@@ -34,13 +34,13 @@ public sealed class OutpostMissionTests
     [MemberData(nameof(LostToFire))]
     public void WithoutAThreatOfItsOwnTheMissionIsLostToTheEnemyFire(int n, string story, bool alertedFromTheStart)
     {
-        using var host = MissionWorldGame.Host(n);
-        var g = MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n);
+        var g = host.StartMission();
         Assert.Equal(alertedFromTheStart, Player_Controller.chaosNow);
         if (!alertedFromTheStart)
         {
             // every walker reaches his spot and takes aim; the quiet costs nothing
-            var walkers = MissionScenarioTests.Targets(host, n).Where(t => t.thisMover is { } m && m.Enabled).ToList();
+            var walkers = host.Targets(n).Where(t => t.thisMover is { } m && m.Enabled).ToList();
             Assert.NotEmpty(walkers);
             host.RunUntil(() => walkers.All(t => t.releventState == "shoot"), 40f, $"mission {n}: {story}");
             Assert.Equal(100f, g.health);
@@ -64,26 +64,26 @@ public sealed class OutpostMissionTests
             foreach (var other in people.Where(p => p != aim))
                 Assert.True(DistanceToLine(other, eye, aim + new Vector3(0f, 1.2f, 0f)) > 1f, $"{other} stands in the shot at {aim}");
 
-        using (var host = MissionWorldGame.Host(22))
+        using (var host = MissionHost.City1(22))
         {
-            MissionWorldGame.Play(host);
+            host.StartMission();
             var informant = host.Get<DoNotKillCafcs>("Informant");
             host.RunSeconds(5f);
             Assert.Equal("hostage", informant.currentState);
             Player_Controller.chaosNow = true;
             host.RunUntil(() => !informant.GameObject.ActiveSelf, 35f, "the informant reaching the street");
             Assert.False(General.fail);
-            foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+            foreach (var t in host.Targets(22)) host.Kill(t);
             host.RunFrames(5);
             Assert.True(General.complete);
         }
-        using (var host = MissionWorldGame.Host(22))
+        using (var host = MissionHost.City1(22))
         {
-            MissionWorldGame.Play(host);
+            host.StartMission();
             host.Get<DoNotKillCafcs>("Informant").dead = true;
             host.RunFrames(2);
             Assert.True(General.fail);
-            foreach (var t in MissionScenarioTests.Targets(host, 22)) MissionScenarioTests.Kill(host, t);
+            foreach (var t in host.Targets(22)) host.Kill(t);
             host.RunFrames(5);
             Assert.False(General.complete);
         }
@@ -92,14 +92,14 @@ public sealed class OutpostMissionTests
     [Fact]
     public void InMission25TheMarkedGuardsDeathStopsTheFireButTheOtherStillRaisesTheAlarm()
     {
-        using var host = MissionWorldGame.Host(25);
-        var g = MissionWorldGame.Play(host);
-        var targets = MissionScenarioTests.Targets(host, 25);
+        using var host = MissionHost.City1(25);
+        var g = host.StartMission();
+        var targets = host.Targets(25);
         Assert.Same(targets[0], g.m25);
         // they sound the alarm as they run, so the fire is on from the start of play
         Assert.True(Player_Controller.chaosNow);
         Assert.True(g.damage);
-        MissionScenarioTests.Kill(host, targets[0]);
+        host.Kill(targets[0]);
         Assert.True(General.damageOff);
         var health = g.health;
         host.RunUntil(() => General.fail, 25f, "the second guard at the alarm");
@@ -112,7 +112,7 @@ public sealed class OutpostMissionTests
     [Fact]
     public void TheMarkedEnemiesAreHandedToTheLevelManagerInTheirLayoutOrderForMissions25And29Only()
     {
-        using var host = MissionWorldGame.Host(25);
+        using var host = MissionHost.City1(25);
         var g = host.Get<General>(MissionWorld.ManagerName);
         var root = host.Find("Mission25");
         var layout = City1Missions.All(City1Anchors.Default)[24];
@@ -132,9 +132,9 @@ public sealed class OutpostMissionTests
     [Fact]
     public void TheAgentWorksAtTheRoadblockUntilTheTimeIsUpThenRaisesTheAlarmAndRuns()
     {
-        using var host = MissionWorldGame.Host(9);
-        MissionWorldGame.Play(host);
-        var agent = MissionScenarioTests.Targets(host, 9)[0];
+        using var host = MissionHost.City1(9);
+        host.StartMission();
+        var agent = host.Targets(9)[0];
         var at = agent.Transform.Position;
         // a missed shot does not move him: in this city only the first mission's caller answers the alarm
         Player_Controller.chaosNow = true;
@@ -172,7 +172,7 @@ public sealed class OutpostMissionTests
     [Fact]
     public void EveryTargetIsInSightAlongHisWayAndHisLastThreeSecondsWithHisHeadInViewAtHisGoal()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.City1);
         host.RunFrames(2);
         var physics = host.Runtime.Physics;
         var failures = new List<string>();
@@ -213,9 +213,9 @@ public sealed class OutpostMissionTests
         var sniper = Assert.Single(layout.Characters);
         Assert.Equal(City1Checkpoints.WatchtowerFloor, sniper.Position.Y, 3);
 
-        using var host = MissionWorldGame.Host(17);
-        var g = MissionWorldGame.Play(host);
-        var target = MissionScenarioTests.Targets(host, 17)[0];
+        using var host = MissionHost.City1(17);
+        var g = host.StartMission();
+        var target = host.Targets(17)[0];
         Assert.Equal("idle", target.releventState);
         Player_Controller.chaosNow = true;
         host.RunFrames(2);

@@ -32,28 +32,28 @@ public sealed class RigSchemeTests
     [InlineData(7)]
     public void LeftAtItsDefaultOrBadTheFirstCityKeepsTheSliderRigAndItsRule(int? stored)
     {
-        using var host = MissionWorldGame.Host(1, more: s => { if (stored is { } v) s.SetInt("rigscheme", v); });
+        using var host = MissionHost.City1(1, more: s => { if (stored is { } v) s.SetInt("rigscheme", v); });
         var player = host.Runtime.ActiveScene!.FindIncludingInactive(MissionWorld.PlayerName)!;
         Assert.NotNull(player.Get<Player_Controller>());
         Assert.Null(player.Get<SniperControls>());
         Assert.Null(host.Find(MissionWorld.RulesName).Get<mode2MissionCompletion>());
-        Assert.NotNull(MissionWorldGame.Rules(host).mission1Char);
+        Assert.NotNull(host.Rules().mission1Char);
     }
 
     [Fact]
     public void FirstPersonMissionOneIsWonByTheCurrentMissionRuleToItsPanel()
     {
-        using var host = MissionWorldGame.Host(1, more: s => s.SetInt("rigscheme", 1));
+        using var host = MissionHost.City1(1, more: s => s.SetInt("rigscheme", 1));
         var player = host.Runtime.ActiveScene!.FindIncludingInactive(MissionWorld.PlayerName)!;
         Assert.NotNull(player.Get<SniperControls>());
         Assert.Null(player.Get<Player_Controller>());
         var mode2 = host.Find(MissionWorld.RulesName).Get<mode2MissionCompletion>()!;
         Assert.NotNull(mode2.mission1Ch1);
-        Assert.Null(MissionWorldGame.Rules(host).mission1Char);
+        Assert.Null(host.Rules().mission1Char);
 
-        var g = MissionWorldGame.Play(host);
+        var g = host.StartMission();
         Assert.False(General.complete);
-        MissionScenarioTests.Kill(host, mode2.mission1Ch1!);
+        host.Kill(mode2.mission1Ch1!);
         host.RunFrames(5);
         Assert.True(General.complete, $"fail {General.fail} ({host.Where})");
         host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, "the completion panel");
@@ -63,8 +63,8 @@ public sealed class RigSchemeTests
     [Fact]
     public void EachFirstPersonMissionIsJudgedByExactlyOneRuleMadeForItsLayout()
     {
-        using var host = MissionWorldGame.Host(1, more: s => s.SetInt("rigscheme", 1));
-        var scope = MissionWorldGame.Rules(host);
+        using var host = MissionHost.City1(1, more: s => s.SetInt("rigscheme", 1));
+        var scope = host.Rules();
         var mode2 = host.Find(MissionWorld.RulesName).Get<mode2MissionCompletion>()!;
         foreach (var n in MissionContentTests.BuiltMissions.Select(r => (int)r[0]))
         {

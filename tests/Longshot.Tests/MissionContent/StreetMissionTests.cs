@@ -37,11 +37,11 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
     [MemberData(nameof(StreetMissions))]
     public void EveryTargetIsInSightForThreeSecondsBeforeTheThreatSucceeds(int n)
     {
-        using var host = MissionWorldGame.Host(n, environment: true);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(n, environment: true);
+        host.StartMission();
         var eye = host.Find(MissionWorld.CameraName).Transform.Position;
         Assert.True(Vector3.Distance(eye, Layout(n).Start.Position) < 0.01f, "the player is not at his start");
-        var targets = MissionScenarioTests.Targets(host, n);
+        var targets = host.Targets(n);
         var seen = new float[targets.Count];
         var played = 0f;
         host.RunUntil(() =>
@@ -81,13 +81,13 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
             Assert.Equal(pablo.Look with { Name = look.Name, Shirt = look.Shirt }, look);
         });
 
-        using var host = MissionWorldGame.Host(16);
-        MissionWorldGame.Play(host);
+        using var host = MissionHost.City1(16);
+        host.StartMission();
         host.RunSeconds(5f);
         host.Get<DoNotKillCafcs>("LookAlike1").dead = true;
         host.RunFrames(2);
         Assert.True(General.fail);
-        MissionScenarioTests.Kill(host, MissionScenarioTests.Targets(host, 16)[0]);
+        host.Kill(host.Targets(16)[0]);
         host.RunFrames(3);
         Assert.False(General.complete);
     }
@@ -95,18 +95,18 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
     [Fact]
     public void TheAbductorsAreOnTheHostageWhenTheyHaveHimAndHisDeathLosesTheMission()
     {
-        using (var host = MissionWorldGame.Host(26))
+        using (var host = MissionHost.City1(26))
         {
-            MissionWorldGame.Play(host);
+            host.StartMission();
             var hostage = host.Get<DoNotKillCafcs>("Hostage");
             host.RunUntil(() => General.fail, 50f, "the abductors catching him");
             // they are on him when the mission is lost, not somewhere behind him
-            var chasers = MissionScenarioTests.Targets(host, 26);
+            var chasers = host.Targets(26);
             Assert.All(chasers, c => Assert.InRange(Vector3.Distance(c.Transform.Position, hostage.Transform.Position), 0f, 4f));
         }
-        using (var host = MissionWorldGame.Host(26))
+        using (var host = MissionHost.City1(26))
         {
-            MissionWorldGame.Play(host);
+            host.StartMission();
             host.Get<DoNotKillCafcs>("Hostage").dead = true;
             host.RunFrames(2);
             Assert.True(General.fail);
@@ -116,9 +116,9 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
     [Fact]
     public void AtTheDealTheGuardTakesUpHisPostAndTheLordArrivingLosesIt()
     {
-        using var host = MissionWorldGame.Host(19);
-        MissionWorldGame.Play(host);
-        var targets = MissionScenarioTests.Targets(host, 19);
+        using var host = MissionHost.City1(19);
+        host.StartMission();
+        var targets = host.Targets(19);
         var lord = targets.Single(t => t.characterClass == 1);
         var guard = targets.Single(t => t.characterClass == 2);
         // the guard gets there first and covers it
@@ -131,8 +131,8 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
         Assert.InRange(Vector3.Distance(lord.Transform.Position, host.Get<DoNotKillCafcs>("Buyer").Transform.Position), 0f, 4f);
 
         // the buyer waits for him, and bolts on the first shot
-        using var alarmed = MissionWorldGame.Host(19);
-        MissionWorldGame.Play(alarmed);
+        using var alarmed = MissionHost.City1(19);
+        alarmed.StartMission();
         var buyer = alarmed.Get<DoNotKillCafcs>("Buyer");
         var at = buyer.Transform.Position;
         alarmed.RunSeconds(2f);
@@ -146,9 +146,9 @@ public sealed class StreetMissionTests(ITestOutputHelper output)
     [Fact]
     public void SeanMorganWalksWithTheDetonatorInHandAndSetsItOffShortOfTheCorner()
     {
-        using var host = MissionWorldGame.Host(24);
-        MissionWorldGame.Play(host);
-        var sean = MissionScenarioTests.Targets(host, 24)[0];
+        using var host = MissionHost.City1(24);
+        host.StartMission();
+        var sean = host.Targets(24)[0];
         var detonator = FindUnder(sean.Transform, HandPropPrefab.DetonatorName);
         Assert.NotNull(detonator);
         Assert.True(detonator!.ActiveInHierarchy);

@@ -10,35 +10,13 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class GeneralEndTests
 {
-    internal static (HeadlessHost Host, General G) Playing(int city, int mission, Action<PrefStore>? seed = null)
-    {
-        var host = GeneralTestGame.Host(city, mission, seed);
-        GeneralTestGame.Play(host);
-        return (host, GeneralTestGame.Manager(host));
-    }
-
-    internal static void HeadShots(HeadlessHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Raycasting.headShot = true;
-            host.RunFrame();
-        }
-    }
-
-    internal static void Complete(HeadlessHost host, General g)
-    {
-        General.complete = General.damageOff = true;
-        host.RunUntil(() => g.completePanel!.ActiveSelf, 6f, "the completion panel");
-    }
-
     [Fact]
     public void City1Mission5WithTwoHeadShotsShows2700AndNextCreditsIt()
     {
-        var (host, g) = Playing(1, 5, s => { s.SetInt("xplevel", 4); s.SetInt("Rated", 1); });
+        var (host, g) = MissionHost.Playing(1, 5, s => { s.SetInt("xplevel", 4); s.SetInt("Rated", 1); });
         using var _ = host;
-        HeadShots(host, 2);
-        Complete(host, g);
+        host.HeadShots(2);
+        host.CompleteMission(g);
 
         Assert.Equal("1700", host.Get<Text>("MissionRewardValue").text);
         Assert.Equal("1000", host.Get<Text>("HeadShotBonusValue").text);
@@ -60,10 +38,10 @@ public sealed class GeneralEndTests
     [Fact]
     public void TheDoubledRewardPaysTwiceThroughTheRewardedVideo()
     {
-        var (host, g) = Playing(1, 5, s => s.SetInt("Rated", 1));
+        var (host, g) = MissionHost.Playing(1, 5, s => s.SetInt("Rated", 1));
         using var _ = host;
-        HeadShots(host, 2);
-        Complete(host, g);
+        host.HeadShots(2);
+        host.CompleteMission(g);
         host.RunFrames(15);
         host.Click("DoubleRewardButton");
         host.RunUntil(() => host.ActiveSceneIndex == 0, 40f, "the loader after the video");
@@ -83,10 +61,10 @@ public sealed class GeneralEndTests
     [InlineData(0, 5, 2, 1000, 700)] // no city at creation: mission 0 pays the unlisted rate
     public void RewardFigures(int city, int mission, int headShots, int bonus, int completion)
     {
-        using var host = GeneralTestGame.Host(city, mission);
+        using var host = MissionHost.Panels(city, mission);
         host.RunFrames(2);
-        HeadShots(host, headShots);
-        var g = GeneralTestGame.Manager(host);
+        host.HeadShots(headShots);
+        var g = host.LevelManager();
         Assert.Equal(bonus + completion, g.LevelCompletionRewards());
         Assert.Equal(bonus, g.bonusCash);
         Assert.Equal(completion, g.completionCash);
@@ -104,12 +82,12 @@ public sealed class GeneralEndTests
     [InlineData(3, 4, "mission5=0 level2mission5=0 nextmission=0 newnextmission=0")]
     public void UnlockWrites(int city, int mission, string expected)
     {
-        using var host = GeneralTestGame.Host(city, mission, s =>
+        using var host = MissionHost.Panels(city, mission, s =>
         {
             s.SetInt("Trial_level", 55);
             s.SetInt("currentmission", city == 2 ? 7 : mission);
         });
-        GeneralTestGame.Manager(host).CompletionPrefs();
+        host.LevelManager().CompletionPrefs();
         foreach (var pair in expected.Split(' '))
         {
             var kv = pair.Split('=');
@@ -121,9 +99,9 @@ public sealed class GeneralEndTests
     [Fact]
     public void TheCompletionEventCarriesTheAttemptsAndClearsThemOnce()
     {
-        var (host, g) = Playing(2, 4, s => { s.SetInt("deathCount", 3); s.SetInt("currentmission", 9); s.SetInt("Rated", 1); });
+        var (host, g) = MissionHost.Playing(2, 4, s => { s.SetInt("deathCount", 3); s.SetInt("currentmission", 9); s.SetInt("Rated", 1); });
         using var _ = host;
-        Complete(host, g);
+        host.CompleteMission(g);
         var e = Assert.Single(host.Analytics.Events);
         Assert.Equal("LevelComplete", e.Name);
         Assert.Equal(9, e.Values["levelNumber_v_21"]);
@@ -138,7 +116,7 @@ public sealed class GeneralEndTests
     [Fact]
     public void TheCountdownRuns3sThenTheLoadingPanel1point5s()
     {
-        var (host, g) = Playing(1, 6, s => s.SetInt("Rated", 1));
+        var (host, g) = MissionHost.Playing(1, 6, s => s.SetInt("Rated", 1));
         using var _ = host;
         General.complete = true;
         host.RunSeconds(2.9f);
@@ -156,7 +134,7 @@ public sealed class GeneralEndTests
     [Fact]
     public void BothFlagsRunTheCountdownTwiceAsFastAndOpenBothPanels()
     {
-        var (host, g) = Playing(1, 6, s => s.SetInt("Rated", 1));
+        var (host, g) = MissionHost.Playing(1, 6, s => s.SetInt("Rated", 1));
         using var _ = host;
         General.complete = General.fail = true;
         host.RunSeconds(1.4f);
@@ -173,7 +151,7 @@ public sealed class GeneralEndTests
     [Fact]
     public void FailureAloneOpensOnlyTheFailurePanelAndPausesTheSound()
     {
-        var (host, g) = Playing(2, 6);
+        var (host, g) = MissionHost.Playing(2, 6);
         using var _ = host;
         General.fail = true;
         host.RunSeconds(4.6f);
@@ -192,9 +170,9 @@ public sealed class GeneralEndTests
     [InlineData(2, 30, 0, false)]
     public void TheRatingPromptOpensOnlyAfterListedMissionsUntilRated(int city, int mission, int rated, bool opens)
     {
-        var (host, g) = Playing(city, mission, s => s.SetInt("Rated", rated));
+        var (host, g) = MissionHost.Playing(city, mission, s => s.SetInt("Rated", rated));
         using var _ = host;
-        Complete(host, g);
+        host.CompleteMission(g);
         Assert.Equal(opens, g.rateUsPanel!.ActiveSelf);
         Assert.Equal(opens ? 100 : 50, g.thisCanvas!.SortingOrder);
     }
@@ -207,9 +185,9 @@ public sealed class GeneralEndTests
     [InlineData(5, 5, false, false)]
     public void EachStarShowsItsCountAndHighStarsRate(int star, int shown, bool report, bool keepsRated0)
     {
-        var (host, g) = Playing(1, 10);
+        var (host, g) = MissionHost.Playing(1, 10);
         using var _ = host;
-        Complete(host, g);
+        host.CompleteMission(g);
         host.RunFrames(15);
         host.Click("Star" + star);
         for (var i = 0; i < 5; i++) Assert.Equal(i < shown, g.stars[i]!.ActiveSelf);

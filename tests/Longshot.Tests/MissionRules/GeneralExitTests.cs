@@ -25,14 +25,14 @@ public sealed class GeneralExitTests
     public void CreditingExitsOfTheCompletionPanel(int city, int mission, string button, int scene, int leveltoload, int coins,
         string flags, string keys, int countedAds)
     {
-        var (host, g) = GeneralEndTests.Playing(city, mission, s =>
+        var (host, g) = MissionHost.Playing(city, mission, s =>
         {
             s.SetInt("Rated", 1);
             if (city == 2 && mission != 1) s.SetInt("currentmission", 12);
             if (city == 2 && mission == 1) s.SetInt("currentmission", 1);
         });
         using var _ = host;
-        GeneralEndTests.Complete(host, g);
+        host.CompleteMission(g);
         host.RunFrames(15);
         host.Click(button);
         var finish = g.missionFinishCanvas!.ActiveSelf;
@@ -59,9 +59,9 @@ public sealed class GeneralExitTests
     [InlineData(2, 30, 2, 30)]
     public void TheDoubledRewardGoesOnThroughTheLoader(int city, int mission, int leveltoload, int next)
     {
-        var (host, g) = GeneralEndTests.Playing(city, mission, s => { s.SetInt("currentmission", city == 2 ? 12 : mission); s.SetInt("Rated", 1); });
+        var (host, g) = MissionHost.Playing(city, mission, s => { s.SetInt("currentmission", city == 2 ? 12 : mission); s.SetInt("Rated", 1); });
         using var _ = host;
-        GeneralEndTests.Complete(host, g);
+        host.CompleteMission(g);
         g.DoubleNextButton();
         host.RunFrame();
         Assert.Equal(0, host.ActiveSceneIndex);
@@ -75,7 +75,7 @@ public sealed class GeneralExitTests
     [Fact]
     public void ADoubledRewardVideoPaysNothingBeforeTheMissionIsComplete()
     {
-        var (host, g) = GeneralEndTests.Playing(1, 5);
+        var (host, g) = MissionHost.Playing(1, 5);
         using var _ = host;
         g.DoubleNextButton();
         host.RunFrame();
@@ -88,8 +88,8 @@ public sealed class GeneralExitTests
     [Fact]
     public void NextAndHomeDoNothingForAnotherCity()
     {
-        using var host = GeneralTestGame.Host(1, 5);
-        var g = GeneralTestGame.Manager(host);
+        using var host = MissionHost.Panels(1, 5);
+        var g = host.LevelManager();
         host.Store.SetInt("city", 4);
         g.NextFunction();
         g.HomeFunction();
@@ -103,7 +103,7 @@ public sealed class GeneralExitTests
     [Fact]
     public void TheFailurePanelRestartsWithoutRewardOrLeavesThroughTheLoader()
     {
-        var (host, g) = GeneralEndTests.Playing(1, 6);
+        var (host, g) = MissionHost.Playing(1, 6);
         using var _ = host;
         General.fail = true;
         host.RunUntil(() => host.CanClick("FailedRestartButton"), 6f, "the failure panel");
@@ -112,13 +112,13 @@ public sealed class GeneralExitTests
         host.RunFrame();
         Assert.Equal(loads + 1, host.Runtime.SceneManager.LoadCount);
         Assert.Equal(1, host.ActiveSceneIndex);
-        Assert.NotSame(g, GeneralTestGame.Manager(host));
+        Assert.NotSame(g, host.LevelManager());
         Assert.Equal(0, host.Store.GetInt("Coin"));
         Assert.Equal(1, ShowInterstitialScript.adcountnew);
 
-        g = GeneralTestGame.Manager(host);
+        g = host.LevelManager();
         Assert.False(General.fail);
-        GeneralTestGame.Play(host);
+        host.StartMission();
         // the restart began at time scale 0; play must not freeze once it runs
         host.RunSeconds(1f);
         Assert.Equal(1f, host.Runtime.Time.TimeScale);
@@ -134,9 +134,9 @@ public sealed class GeneralExitTests
     [Fact]
     public void RestartFromTheCompletionPanelCreditsTheReward()
     {
-        var (host, g) = GeneralEndTests.Playing(2, 9, s => s.SetInt("currentmission", 4));
+        var (host, g) = MissionHost.Playing(2, 9, s => s.SetInt("currentmission", 4));
         using var _ = host;
-        GeneralEndTests.Complete(host, g);
+        host.CompleteMission(g);
         host.RunFrames(15);
         host.Click("RestartRewardButton");
         host.RunFrame();
@@ -151,9 +151,9 @@ public sealed class GeneralExitTests
     [InlineData(3, 2, true)]
     public void StartNextMissionSpendsOneEnergy(int energy, int left, bool reloads)
     {
-        using var host = GeneralTestGame.Host(1, 5, s => s.SetInt("energy", energy));
+        using var host = MissionHost.Panels(1, 5, s => s.SetInt("energy", energy));
         var loads = host.Runtime.SceneManager.LoadCount;
-        GeneralTestGame.Manager(host).StartNextMission();
+        host.LevelManager().StartNextMission();
         host.RunFrame();
         Assert.Equal(left, host.Store.GetInt("energy"));
         Assert.Equal(reloads, host.Runtime.SceneManager.LoadCount > loads);
@@ -162,7 +162,7 @@ public sealed class GeneralExitTests
     [Fact]
     public void TheSkipControlAsksForNormalSpeedAndHides()
     {
-        var (host, g) = GeneralEndTests.Playing(1, 5);
+        var (host, g) = MissionHost.Playing(1, 5);
         using var _ = host;
         General.skipPanel!.SetActive(true);
         host.Click("SkipButton");
@@ -174,14 +174,14 @@ public sealed class GeneralExitTests
     [Fact]
     public void EscPausesPlayAndResumesButNotDuringTheIntroOrOnTheEndPanels()
     {
-        using var host = GeneralTestGame.Host(1, 5);
-        var g = GeneralTestGame.Manager(host);
+        using var host = MissionHost.Panels(1, 5);
+        var g = host.LevelManager();
         host.RunSeconds(0.3f);
         host.Input.Press(Key.Escape);
         host.RunFrames(3);
         Assert.False(g.pauseUi!.ActiveSelf);
 
-        GeneralTestGame.Play(host);
+        host.StartMission();
         host.Runtime.Audio.Volume = 0.7f;
         host.Input.Press(Key.Escape);
         host.RunFrames(3);

@@ -11,9 +11,9 @@ public sealed class GeneralFireTests
 {
     private static (HeadlessHost Host, General G) Playing(int city, int mission, int otherKey = 0)
     {
-        var host = GeneralTestGame.Host(city, mission, s => s.SetInt(city == 2 ? "currentmission" : "newcurrentmission", otherKey));
-        GeneralTestGame.Play(host);
-        return (host, GeneralTestGame.Manager(host));
+        var host = MissionHost.Panels(city, mission, s => s.SetInt(city == 2 ? "currentmission" : "newcurrentmission", otherKey));
+        host.StartMission();
+        return (host, host.LevelManager());
     }
 
     [Theory]

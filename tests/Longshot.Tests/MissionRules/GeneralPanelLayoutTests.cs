@@ -22,8 +22,8 @@ public sealed class GeneralPanelLayoutTests
     [InlineData(1920, 1200)]
     public void NothingIsCutOffOrTooSmall(int width, int height)
     {
-        using var host = GeneralTestGame.Host(1, 5);
-        var g = GeneralTestGame.Manager(host);
+        using var host = MissionHost.Panels(1, 5);
+        var g = host.LevelManager();
         host.RunFrame();
         foreach (var name in Panels)
         {

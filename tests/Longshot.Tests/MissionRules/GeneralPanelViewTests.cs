@@ -13,7 +13,7 @@ public sealed class GeneralPanelViewTests
     [MemberData(nameof(Panels))]
     public void A_panel_keeps_the_view_of_play_behind_it(string panel)
     {
-        var (host, g) = GeneralEndTests.Playing(1, 5, s => s.SetInt("Rated", 1));
+        var (host, g) = MissionHost.Playing(1, 5, s => s.SetInt("Rated", 1));
         using var _ = host;
         var camera = g.pauserCamera!;
         camera.FarClip = 900f;
@@ -37,7 +37,7 @@ public sealed class GeneralPanelViewTests
                 host.RunFrame();
                 break;
             case "complete":
-                GeneralEndTests.Complete(host, g);
+                host.CompleteMission(g);
                 break;
             default:
                 General.fail = true;

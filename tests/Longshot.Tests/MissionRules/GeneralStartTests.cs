@@ -13,8 +13,8 @@ public sealed class GeneralStartTests
     [Fact]
     public void City2Mission5UsesEntry4AndBriefsThePickpocketUntilPlayBegins()
     {
-        using var host = GeneralTestGame.Host(2, 5, s => s.SetInt("currentmission", 9));
-        var g = GeneralTestGame.Manager(host);
+        using var host = MissionHost.Panels(2, 5, s => s.SetInt("currentmission", 9));
+        var g = host.LevelManager();
 
         Assert.True(host.Find("Level5").ActiveSelf, host.Where);
         for (var n = 1; n <= 30; n++)
@@ -53,7 +53,7 @@ public sealed class GeneralStartTests
     [Fact]
     public void AMissionAfterACompletedOneStartsClearAndCountsTheAttempt()
     {
-        using var host = GeneralTestGame.Host(1, 4, s => s.SetInt("deathCount", 3));
+        using var host = MissionHost.Panels(1, 4, s => s.SetInt("deathCount", 3));
         // what the last mission left, before this one's first frame
         General.complete = General.fail = General.damageOff = General.fastSpeed = true;
         General.nextBool = General.DoubleCoin = true;
@@ -65,7 +65,7 @@ public sealed class GeneralStartTests
 
         Assert.False(General.complete || General.fail || General.damageOff || General.fastSpeed || General.nextBool || General.DoubleCoin);
         Assert.False(WeaponBehavior.lastBullet || Player_Controller.chaosNow || Mission4.explode);
-        var g = GeneralTestGame.Manager(host);
+        var g = host.LevelManager();
         Assert.Equal(100f, g.health);
         Assert.Equal(3f, g.uiDelay);
         Assert.Equal(5, host.Store.GetInt("deathCount"));
@@ -82,8 +82,8 @@ public sealed class GeneralStartTests
     [InlineData(102, true)]
     public void TheRifleTrialCaptionShowsFromTrialLevel100(int trial, bool shown)
     {
-        using var host = GeneralTestGame.Host(1, 2, s => s.SetInt("Trial_level", trial));
-        Assert.Equal(shown, GeneralTestGame.Manager(host).gunTryText!.GameObject.ActiveSelf);
+        using var host = MissionHost.Panels(1, 2, s => s.SetInt("Trial_level", trial));
+        Assert.Equal(shown, host.LevelManager().gunTryText!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -92,8 +92,8 @@ public sealed class GeneralStartTests
     [InlineData(1, 0)]
     public void NoCityOrAMissionOutOfRangeSkipsContentPlacementAndBriefing(int city, int mission)
     {
-        using var host = GeneralTestGame.Host(city, mission);
-        var g = GeneralTestGame.Manager(host);
+        using var host = MissionHost.Panels(city, mission);
+        var g = host.LevelManager();
         Assert.Equal(0, g.missionNumber);
         for (var n = 1; n <= 30; n++)
         {

@@ -11,7 +11,7 @@ public static class BrowserHost
 {
     public static HeadlessHost Open(Action<PrefStore>? seed = null, int level = 1, int region = 1)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true });
+        var host = WholeGame.Start(scene: SceneTable.TrainYard, offline: true);
         host.RunFrames(2);
         host.Store.SetInt("selectedregion", region);
         seed?.Invoke(host.Store);

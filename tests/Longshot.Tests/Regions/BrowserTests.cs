@@ -161,7 +161,7 @@ public sealed class TestShortcutTests
     [InlineData("Level2Mission1", 26, 3, 3)]
     public void WithDevTheShortcutsOpenTheStoryMissions(string button, int mission, int scene, int leveltoload)
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true, DevMode = true });
+        using var host = WholeGame.Start(scene: SceneTable.TrainYard, offline: true, dev: true);
         host.RunFrames(2);
         var events = host.Runtime.GetModule<EventSystem>()!;
         events.LayoutAll(1280, 720);
@@ -177,7 +177,7 @@ public sealed class TestShortcutTests
     [Fact]
     public void WithoutDevThereIsNoShortcutPanel()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true });
+        using var host = WholeGame.Start(scene: SceneTable.TrainYard, offline: true);
         host.RunFrames(2);
         Assert.Null(host.TryFind(Game.Content.Scenes.Regions.TestShortcutsPanel.Name));
         Assert.Empty(host.Runtime.FindObjectsOfType<TemporaryLevelScript>());

@@ -23,7 +23,7 @@ public sealed class TrainYardScenarioTests
     /// <summary>A host in the yard with level <paramref name="level"/> under its briefing.</summary>
     internal static HeadlessHost AtLevel(int level)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.TrainYard, MemoryStore = true, Offline = true });
+        var host = WholeGame.Start(scene: SceneTable.TrainYard, offline: true);
         host.RunFrame();
         LevelsHandler.startedLevel = level;
         host.Runtime.SceneManager.LoadScene(SceneTable.TrainYard);

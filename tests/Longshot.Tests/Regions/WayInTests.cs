@@ -12,7 +12,7 @@ public sealed class WayInTests
     [Fact]
     public void TheRegionsCardOpensTheBrowserOnTheTrainYardsFirstLevel()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true, Offline = true });
+        using var host = WholeGame.Start(scene: SceneTable.MainMenu, offline: true);
         host.RunFrames(3);
         host.Store.SetInt("selectedregion", 3);
         host.Runtime.ActiveScene!.FindIncludingInactive("CityChoice")!.SetActive(true);

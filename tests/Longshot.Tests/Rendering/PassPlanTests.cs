@@ -24,7 +24,7 @@ public sealed class PassPlanTests
 
     private static HeadlessHost Menu(params string[] clicks)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.MainMenu, MemoryStore = true });
+        var host = WholeGame.Start(scene: SceneTable.MainMenu);
         host.Store.SetInt("init", 1);
         host.Store.SetInt("city", 1);
         host.RunFrame();
@@ -75,7 +75,7 @@ public sealed class PassPlanTests
     [Fact]
     public void AMissionInPlayDrawsItsWorld()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = SceneTable.City1, MemoryStore = true });
+        using var host = WholeGame.Start(scene: SceneTable.City1);
         host.Store.SetInt("FirstTime", -1);
         host.Store.SetInt("city", 1);
         host.Store.SetInt("currentmission", 3);

@@ -23,7 +23,7 @@ public sealed class RewardsScenarioTests : IDisposable
 
     private HeadlessHost Session(DateTime clock)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, ClockStart = clock, CustomizeServices = MenuHost.AdsOff });
+        var host = WholeGame.Start(dataDir: dir, clock: clock, services: MenuHost.AdsOff);
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrames(2);
         return host;

@@ -17,7 +17,7 @@ public sealed class ButtonLookTests
     [InlineData("QuitButton", ButtonKind.Danger)]
     public void ButtonsShowTheirStyleWhenIdleHoveredPressedAndDisabled(string name, ButtonKind kind)
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), StartScene = 2 });
+        using var host = WholeGame.Start(scene: 2, memoryStore: false);
         host.Store.SetInt("init", 1);   // no welcome popup over the menu
         host.RunFrame();
         host.DismissOffers();

@@ -26,7 +26,7 @@ public sealed class LoaderTests : IDisposable
     }
 
     private HeadlessHost Start(bool online = true, bool ads = true, bool offline = false, IConnectivityProbe? probe = null)
-        => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = online, AdsLoaded = ads, Offline = offline, Probe = probe });
+        => WholeGame.Start(dataDir: dir, online: online, adsLoaded: ads, offline: offline, probe: probe);
 
     [Fact]
     public void FirstRunWritesTheDefaultsAndOpensCityTwoMissionOne()

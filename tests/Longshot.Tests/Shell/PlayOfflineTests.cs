@@ -20,7 +20,7 @@ public sealed class PlayOfflineTests : IDisposable
     private HeadlessHost Start(bool adsLoaded = true)
     {
         using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new MemoryLog())) store.SetInt("FirstTime", -1);
-        return HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false, AdsLoaded = adsLoaded });
+        return WholeGame.Start(dataDir: dir, online: false, adsLoaded: adsLoaded);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class PlayOfflineTests : IDisposable
             first.Click("PlayOfflineButton");
             first.RunUntil(() => first.ActiveSceneIndex == SceneTable.MainMenu, 10, "main menu");
         }
-        using var again = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false });
+        using var again = WholeGame.Start(dataDir: dir, online: false);
         again.RunSeconds(1);
         Assert.Equal(0, again.ActiveSceneIndex);
         Assert.NotNull(again.TryFind("NoInternet"));

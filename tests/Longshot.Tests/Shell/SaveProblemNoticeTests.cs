@@ -27,7 +27,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         using (var seed = PrefStore.Open(StoreFile, new MemoryLog())) seed.SetInt("FirstTime", -1);
         if (!Unwritable.Set(StoreFile, true)) return; // this machine cannot make a file refuse writes
 
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir });
+        using var host = WholeGame.Start(dataDir: dir);
         host.RunUntil(() => host.ActiveSceneIndex == 2, 10, "main menu");
         host.RunFrames(2); // the menu writes the coin balance it seeds, and that write fails
         Assert.NotNull(host.Store.WriteNotice);
@@ -49,7 +49,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
     [Fact]
     public void While_saving_works_nothing_is_shown()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir });
+        using var host = WholeGame.Start(dataDir: dir);
         host.RunUntil(() => host.ActiveSceneIndex == 3, 10, "first mission");
         Assert.Null(host.Store.WriteNotice);
         Assert.Null(host.TryFind("SaveProblemText"));

@@ -30,11 +30,8 @@ public sealed class ScreenLayoutTests
     [MemberData(nameof(Cases))]
     public void NothingIsCutOffOrTooSmall(int scene, int width, int height)
     {
-        using var host = HeadlessHost.Start(new HostOptions
-        { Game = new LongshotGame(),
-            StartScene = scene, AdsLoaded = false, Online = false,
-            CustomizeServices = s => { s.StartupNotice = TypicalNotice; return s; },
-        });
+        using var host = WholeGame.Start(scene: scene, adsLoaded: false, online: false, memoryStore: false,
+            services: s => { s.StartupNotice = TypicalNotice; return s; });
         host.RunFrames(2);
         foreach (var name in Hidden)
             host.Runtime.ActiveScene!.FindIncludingInactive(name)?.SetActive(true);

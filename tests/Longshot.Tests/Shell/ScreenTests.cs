@@ -21,7 +21,7 @@ public sealed class ScreenTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    private HeadlessHost Start(int? scene = null) => HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, StartScene = scene });
+    private HeadlessHost Start(int? scene = null) => WholeGame.Start(dataDir: dir, scene: scene);
 
     /// <summary>A normal start that has reached the menu, so the loader's first-pass rule is spent.</summary>
     private HeadlessHost AtMenu()
@@ -175,7 +175,7 @@ public sealed class ScreenTests : IDisposable
     {
         using (var store = PrefStore.Open(Path.Combine(dir, "prefs.db"), new Engine.Testing.MemoryLog()))
             store.SetInt("FirstTime", -1);
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, Online = false });
+        using var host = WholeGame.Start(dataDir: dir, online: false);
         var label = host.Find("LoadingStatus").Get<Text>()!;
         var seen = new List<string>();
         void Watch(int frames)
@@ -192,7 +192,7 @@ public sealed class ScreenTests : IDisposable
         Assert.Equal(new[] { LoadingStatus.Connecting, LoadingStatus.NoConnection, LoadingStatus.Loading }, seen);
         Assert.Equal(2, host.ActiveSceneIndex);
 
-        using var offline = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), Offline = true, AdsLoaded = false });
+        using var offline = WholeGame.Start(offline: true, adsLoaded: false, memoryStore: false);
         offline.RunFrames(5);
         Assert.Equal(LoadingStatus.GettingReady, offline.Find("LoadingStatus").Get<Text>()!.text);
     }
@@ -200,7 +200,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void TheSpinnerTurnsTenDegreesClockwiseAFrame()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), DataDir = dir, AdsLoaded = false });
+        using var host = WholeGame.Start(dataDir: dir, adsLoaded: false);
         var spinner = host.Find("Spinner").Get<RectTransform>()!;
         host.RunFrame();
         var before = spinner.RotationDegrees;

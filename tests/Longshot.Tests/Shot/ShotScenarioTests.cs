@@ -17,13 +17,13 @@ public sealed class ShotScenarioTests
     [Fact]
     public void InAThreeTargetMissionTwoShotsKillAtOnceAndTheThirdIsTheKillCam()
     {
-        using var host = MissionWorldGame.Host(3);
+        using var host = MissionHost.City1(3);
         var sniper = new Sniper(host);
         sniper.HoldPointer();
-        MissionWorldGame.Play(host);
+        host.StartMission();
         host.RunFrames(2);
         Assert.Equal(3, Raycasting.numberOfTargets);
-        var targets = MissionScenarioTests.Targets(host, 3);
+        var targets = host.Targets(3);
         Assert.True(RigMouseControls.cursorLocked);
         // the pause frees the cursor and lists the bindings
         host.Input.Press(Longshot.Engine.Input.Key.Escape);
@@ -99,7 +99,7 @@ public sealed class ShotScenarioTests
     [Fact]
     public void TheFirstMissionFromTheLoaderTeachesLookZoomAimAndShootThenPaysAndOpensTheNext()
     {
-        using var host = HeadlessHost.Start(new HostOptions { Game = new LongshotGame(), MemoryStore = true });
+        using var host = WholeGame.Start();
         var s = host.Store;
         // a returning player, still at the first mission
         s.SetInt("FirstTime", -1);
@@ -124,7 +124,7 @@ public sealed class ShotScenarioTests
         host.Click("MissionStartButton");
         host.RunUntil(() => General.allowGameStart, 10f, "the start of play");
         host.RunFrames(2);
-        var target = Assert.Single(MissionScenarioTests.Targets(host, 1));
+        var target = Assert.Single(host.Targets(1));
 
         // look around: the hint waits for the mouse, then the zoom hint and the slider come
         Assert.True(Shown(host, RigTutorial.DragHint));

@@ -6,7 +6,7 @@ using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
-namespace Longshot.Tests.Shot;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// A player at the rig: turns with the mouse onto a character's chest, zooms with the wheel, fires with a
