@@ -23,7 +23,7 @@ public sealed class DisplayOptions : Behaviour
     private const float RowStep = 76f;
     private const float HintedRowStep = 100f;
 
-    // Set by the builder: the frames of the choices, in the order of their values.
+    // Set by the scene builder: the frames of the choices, in the order of their values.
     public Image?[] fullscreenFrames = new Image?[2];
     public Image?[] textSizeFrames = new Image?[AssistSettings.TextSizes.Length];
     public Image?[] markerFrames = new Image?[2];
