@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Longshot.Desktop.CommandLine;
 using Longshot.Engine.Core;
 using Longshot.Engine.Store;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
-using Longshot.Engine.UI;
 
 namespace Longshot.Engine.Hosting;
 

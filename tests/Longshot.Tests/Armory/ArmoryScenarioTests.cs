@@ -1,6 +1,5 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
-using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
 

@@ -1,5 +1,4 @@
 using Longshot.Desktop.Hosting;
-using Longshot.Engine.Audio;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Testing;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content;

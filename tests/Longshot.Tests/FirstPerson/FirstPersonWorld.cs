@@ -4,7 +4,6 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
-using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Animation;
-using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;

@@ -2,17 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Longshot.Engine.Animation;
-using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
-using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Mission;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Mission;
 

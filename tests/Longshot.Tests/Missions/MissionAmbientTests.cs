@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Environments.City1;

@@ -1,10 +1,8 @@
-using Longshot.Engine.Hosting;
-using Longshot.Engine.UI;
 using System.Numerics;
+using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Shot;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Hosting;
-using Longshot.Engine.UI;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;

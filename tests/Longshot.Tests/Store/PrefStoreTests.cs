@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Microsoft.Data.Sqlite;

@@ -3,7 +3,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
-using Longshot.Game.Content.Art;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Ui;
 

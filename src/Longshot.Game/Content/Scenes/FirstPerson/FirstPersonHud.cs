@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;

@@ -7,7 +7,6 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Mission;
-using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
