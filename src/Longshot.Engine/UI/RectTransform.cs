@@ -3,9 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
 
-/// <summary>Common anchor points of a parent rectangle.</summary>
-public enum UiAnchor { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
-
 /// <summary>
 /// 2D layout of a UI object inside its parent's rectangle: anchors and pivot in 0..1 of the parent
 /// (0,0 is the top-left), a position offset from the anchor and a size added to the anchor span.

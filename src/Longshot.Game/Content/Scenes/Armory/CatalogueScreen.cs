@@ -8,9 +8,6 @@ using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Armory;
 
-/// <summary>The built catalogue: its behaviour, its screen root and its rifles on the stage.</summary>
-internal sealed record CatalogueParts(WeaponSelection Catalogue, GameObject Screen, GameObject Stage, Button Back);
-
 /// <summary>
 /// The rifle catalogue: the rifle on display turning on the stage between the carousel arrows, its
 /// stats panel on the right, the carousel strip of all nine along the bottom, and the buy, refusal and
