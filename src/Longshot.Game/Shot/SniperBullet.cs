@@ -102,6 +102,8 @@ public sealed partial class SniperBullet : Behaviour
         Transform.LookAt(aimPoint);
         var hud = enemy?.GetInParent<TargetMarkerHud>();
         if (hud is not null) hud.Enabled = false;
+        Replay.ShotRecorder.Begin(GameObject, bulletObj, cameraBullet?.Get<Camera>(), null,
+            enemy?.GetInParent<CharacterGenericHandler>()?.GameObject ?? enemy);
     }
 
     protected override void Update()
