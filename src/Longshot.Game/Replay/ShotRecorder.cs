@@ -46,7 +46,8 @@ public sealed class ShotRecorder : Behaviour
     /// <paramref name="bulletModel"/> what is seen flying, the lenses what is looked through, the victim
     /// the character struck (its whole hierarchy is recorded).
     /// </summary>
-    public static void Begin(GameObject kill, GameObject? bulletModel, Camera? flight, Camera? victimView, GameObject? victim)
+    public static void Begin(GameObject kill, GameObject? bulletModel, Camera? flight, Camera? victimView, GameObject? victim,
+        bool rifleRound = false, Color? bulletColour = null)
     {
         if (Instance is not { IsDestroyed: false } r || r.recording is null) return;
         r.root = kill;
@@ -56,7 +57,7 @@ public sealed class ShotRecorder : Behaviour
         r.victimLens = victimView;
         r.tail = 0f;
         r.running = true;
-        r.recording.Begin(victim);
+        r.recording.Begin(victim, rifleRound, bulletColour);
     }
 
     private IEnumerator<Wait> EveryFrame()

@@ -52,11 +52,17 @@ public sealed class ShotRecording
     /// <summary>Transforms of the victim recorded each frame, parents before their children.</summary>
     public int BoneCount { get; private set; }
     public bool Full => Frames == FrameCapacity;
+    /// <summary>The shot was the first-person rig's: its bullet is seen as the rifle round's tip.</summary>
+    public bool RifleRound { get; private set; }
+    /// <summary>The slider rig's bullet is painted in a colour drawn per shot.</summary>
+    public Color? BulletColour { get; private set; }
 
     /// <summary>Forgets the last shot and takes the new victim's hierarchy (as far as the capacity goes).</summary>
-    public void Begin(GameObject? victim)
+    public void Begin(GameObject? victim, bool rifleRound = false, Color? bulletColour = null)
     {
         Frames = 0;
+        RifleRound = rifleRound;
+        BulletColour = bulletColour;
         Array.Clear(bones);
         BoneCount = 0;
         Victim = victim is { IsDestroyed: false } ? victim : null;

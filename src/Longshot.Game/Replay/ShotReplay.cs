@@ -19,6 +19,10 @@ public sealed class ShotReplay : Behaviour
     public ShotRecording? recording;
     public Camera? lens;
     public GameObject? bulletModel;
+    /// <summary>The first-person rig's round, as its tip.</summary>
+    public GameObject? roundModel;
+    /// <summary>The case of <see cref="bulletModel"/>, painted as the recorded shot's bullet was.</summary>
+    public Material? bulletCase;
     /// <summary>The canvas with the tag and the skip control.</summary>
     public GameObject? overlay;
     /// <summary>The completion panel's replay button, shown only when there is a shot to replay.</summary>
@@ -33,6 +37,7 @@ public sealed class ShotReplay : Behaviour
     private Vector3[] savedPosition = [];
     private Quaternion[] savedRotation = [];
     private GameObject? reactivated;
+    private GameObject? shownModel;
     private bool playing;
     private int frame;
     private float elapsed;
@@ -98,6 +103,8 @@ public sealed class ShotReplay : Behaviour
                 savedRotation[i] = b.LocalRotation;
             }
 
+        shownModel = rec.RifleRound ? roundModel : bulletModel;
+        if (bulletCase is not null && rec.BulletColour is { } colour) bulletCase.Color = colour;
         lens.GameObject.SetActive(true);
         overlay?.SetActive(true);
         playing = true;
@@ -122,7 +129,8 @@ public sealed class ShotReplay : Behaviour
         reactivated?.SetActive(false);
         reactivated = null;
         lens?.GameObject.SetActive(false);
-        bulletModel?.SetActive(false);
+        shownModel?.SetActive(false);
+        shownModel = null;
         overlay?.SetActive(false);
         for (var i = 0; i < cameras.Count; i++)
             if (!cameras[i].IsDestroyed) cameras[i].Enabled = true;
@@ -172,10 +180,10 @@ public sealed class ShotReplay : Behaviour
         lens!.Transform.SetPositionAndRotation(at, turn);
         lens.FieldOfView = fov;
         var (bulletAt, bulletTurn, shown) = rec.Bullet(f);
-        if (bulletModel is not null)
+        if (shownModel is not null)
         {
-            if (bulletModel.ActiveSelf != shown) bulletModel.SetActive(shown);
-            bulletModel.Transform.SetPositionAndRotation(bulletAt, bulletTurn);
+            if (shownModel.ActiveSelf != shown) shownModel.SetActive(shown);
+            shownModel.Transform.SetPositionAndRotation(bulletAt, bulletTurn);
         }
         // parents before children: each world pose is set under its parent's recorded one
         for (var i = 0; i < rec.BoneCount; i++)

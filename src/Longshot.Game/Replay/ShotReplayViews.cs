@@ -37,7 +37,9 @@ public static class ShotReplayViews
         });
         lensObject.SetActive(false);
 
-        var bullet = Bullet(scene, root.Transform);
+        var bulletCase = new Material(SniperBulletPrefab.Brass, "replay-bullet-case") { Emission = Color.FromHex("#2E2408") };
+        var bullet = Bullet(scene, root.Transform, bulletCase);
+        var round = Round(scene, root.Transform);
         var overlay = Overlay(scene);
         var beside2 = beside.GameObject.Get<RectTransform>();
         var half = ButtonSize.X / 2f + 10f;
@@ -52,6 +54,8 @@ public static class ShotReplayViews
             r.recording = recording;
             r.lens = lens;
             r.bulletModel = bullet;
+            r.roundModel = round;
+            r.bulletCase = bulletCase;
             r.overlay = overlay;
             r.besideButton = beside2;
             r.besidePosition = new Vector2(-half, rowY);
@@ -68,6 +72,8 @@ public static class ShotReplayViews
     private static GameObject Overlay(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, ReplayRules.OverlayName, ReplayRules.OverlayOrder);
+        // on screen, the replay is a kill cam: the rigs' HUDs and their mouse controls stand aside for it
+        canvas.Add<KillCamShowing>();
         var tag = UiKit.Box(canvas.Transform, ReplayRules.TagName, UiPlace.TopLeft(new(156f, 44f), new(28f, 28f)), Palette.Panel, 22f, Palette.Accent);
         tag.RaycastTarget = false;
         var dot = UiKit.Disc(tag.Transform, ReplayRules.TagName + "Dot", new(-52f, 0f), 14f, Palette.Danger);
@@ -80,14 +86,27 @@ public static class ShotReplayViews
         return canvas;
     }
 
-    // the kill cams' bullets are copper tip, brass case, along -z
-    private static GameObject Bullet(Scene scene, Transform parent)
+    // the slider rig's bullet: copper tip, brass case, along -z
+    private static GameObject Bullet(Scene scene, Transform parent, Material bulletCase)
     {
         var go = scene.CreateObject(ReplayRules.BulletName, parent);
         Part(go.Transform, "Tip", Mesh.Cone, new Material(BulletPrefab.Tip, "replay-bullet-tip") { Emission = Color.FromHex("#2A1408") },
             new Vector3(0f, 0f, -0.045f), new Vector3(0.03f, 0.045f, 0.03f));
-        Part(go.Transform, "Case", Mesh.Cylinder, new Material(SniperBulletPrefab.Brass, "replay-bullet-case") { Emission = Color.FromHex("#2E2408") },
-            new Vector3(0f, 0f, 0.02f), new Vector3(0.03f, 0.09f, 0.03f));
+        Part(go.Transform, "Case", Mesh.Cylinder, bulletCase, new Vector3(0f, 0f, 0.02f), new Vector3(0.03f, 0.09f, 0.03f));
+        Part(go.Transform, "Base", Mesh.Cylinder, new Material(BulletPrefab.Base, "replay-bullet-base"),
+            new Vector3(0f, 0f, 0.067f), new Vector3(0.031f, 0.006f, 0.031f));
+        go.SetActive(false);
+        return go;
+    }
+
+    // the rifle round's tip: copper cone and base, along -z
+    private static GameObject Round(Scene scene, Transform parent)
+    {
+        var go = scene.CreateObject(ReplayRules.BulletName + "Round", parent);
+        Part(go.Transform, "Tip", Mesh.Cone, new Material(SniperBulletPrefab.Copper, "replay-round-tip") { Emission = Color.FromHex("#2A1408") },
+            new Vector3(0f, 0f, -0.012f), new Vector3(0.026f, 0.05f, 0.026f));
+        Part(go.Transform, "Base", Mesh.Cylinder, new Material(SniperBulletPrefab.Copper, "replay-round-base") { Emission = Color.FromHex("#1E0E05") },
+            new Vector3(0f, 0f, 0.016f), new Vector3(0.028f, 0.012f, 0.028f));
         go.SetActive(false);
         return go;
     }

@@ -6,6 +6,7 @@ using Longshot.Engine.Input;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
+using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Replay;
@@ -59,6 +60,8 @@ public sealed class ShotReplayTests
         Assert.True(replay.Playing);
         Assert.True(host.Find(ReplayRules.TagName).ActiveInHierarchy, "the REPLAY tag shows");
         Assert.False(host.CanClick("NextButton"), "the completion panel is hidden");
+        var shown = host.Runtime.GetModule<EventSystem>()!.Canvases.Where(c => c.IsActiveAndEnabled).Select(c => c.GameObject.Name);
+        Assert.Equal([ReplayRules.OverlayName], shown);
         Assert.Same(replay.lens, TopLens(host));
         // well into the fall, where the victim is nowhere near where he lies now
         var fall = seen.Count * 3 / 4;
