@@ -60,6 +60,9 @@ public sealed class ShotRecorder : Behaviour
         r.recording.Begin(victim, rifleRound, bulletColour);
     }
 
+    /// <summary>What is recorded so far is the shot: a replay starting stops the recording.</summary>
+    public void Finish() => running = false;
+
     private IEnumerator<Wait> EveryFrame()
     {
         while (true)

@@ -50,9 +50,8 @@ public sealed class ShotReplay : Behaviour
     /// <summary>The recorded frame shown now.</summary>
     public int Frame => frame;
 
-    /// <summary>A whole shot is recorded and none is being replayed.</summary>
-    public bool CanReplay => !playing && recording is { Frames: >= ReplayRules.MinFrames }
-        && ShotRecorder.Instance is not { Recording: true };
+    /// <summary>A shot is recorded and none is being replayed.</summary>
+    public bool CanReplay => !playing && recording is { Frames: >= ReplayRules.MinFrames };
 
     protected override void Awake()
     {
@@ -81,6 +80,8 @@ public sealed class ShotReplay : Behaviour
     {
         if (!CanReplay || lens is null) return;
         var rec = recording!;
+        // the panel may open before the victim's fall has been recorded to its end: the shot ends here
+        if (ShotRecorder.Instance is { IsDestroyed: false } recorder) recorder.Finish();
         cameras.Clear();
         foreach (var c in Runtime.FindObjectsOfType<Camera>())
             if (c != lens && c.IsActiveAndEnabled) { c.Enabled = false; cameras.Add(c); }

@@ -124,6 +124,23 @@ public sealed class ShotReplayTests
         Assert.False(host.CanClick(ReplayRules.ButtonName), "no replay button without a recorded shot");
     }
 
+    [Fact]
+    public void ASkippedFlightStillReplaysTheVictimViewThatFollowed()
+    {
+        using var host = MissionWorldGame.Host(2, environment: true);
+        var general = MissionWorldGame.Play(host);
+        LaunchSliderKillCam(host, 2);
+        host.Input.Press(Key.Escape);
+        host.RunFrame();
+        var recording = ShotRecorder.Instance!.recording!;
+        Assert.True(recording.Frames <= 3, $"skipped at once: {recording.Frames} frames of flight");
+        host.RunUntil(() => general.completePanel!.ActiveSelf, 30f, "the completion panel");
+        host.RunFrames(20);
+        Assert.True(recording.Frames > 60, $"the victim view is recorded: {recording.Frames} frames");
+        host.Click(ReplayRules.ButtonName);
+        Assert.True(host.Find(ReplayRules.RootName).Get<ShotReplay>()!.Playing);
+    }
+
     private sealed record CompletionState(int Total, int Bonus, int HeadShots, bool Once, string Store);
 
     private static CompletionState Completion(HeadlessHost host, General general)
