@@ -26,4 +26,13 @@ public static class ReplayRules
     public const string SkipText = "SKIP";
     public const string LensName = "ReplayLens";
     public const string BulletName = "ReplayBullet";
+    public const string StreakName = "ReplayStreak";
+    /// <summary>
+    /// The slider rig's trail lasts 0.06 s of game time at the bullet's 50 m/s of game time, so it trails
+    /// 3 m whatever the slow motion; the replay's streak is as long, once the bullet has flown that far.
+    /// </summary>
+    public const float StreakMetres = 3f;
+    public const float StreakWidth = 0.014f;
+    /// <summary>Where the streak starts, behind the bullet's base.</summary>
+    public const float StreakFrom = 0.07f;
 }

@@ -47,7 +47,7 @@ public sealed class ShotRecorder : Behaviour
     /// the character struck (its whole hierarchy is recorded).
     /// </summary>
     public static void Begin(GameObject kill, GameObject? bulletModel, Camera? flight, Camera? victimView, GameObject? victim,
-        bool rifleRound = false, Color? bulletColour = null)
+        bool rifleRound = false, Color? bulletColour = null, Color? trailColour = null)
     {
         if (Instance is not { IsDestroyed: false } r || r.recording is null) return;
         r.root = kill;
@@ -57,7 +57,7 @@ public sealed class ShotRecorder : Behaviour
         r.victimLens = victimView;
         r.tail = 0f;
         r.running = true;
-        r.recording.Begin(victim, rifleRound, bulletColour);
+        r.recording.Begin(victim, rifleRound, bulletColour, trailColour);
     }
 
     /// <summary>What is recorded so far is the shot: a replay starting stops the recording.</summary>

@@ -56,13 +56,16 @@ public sealed class ShotRecording
     public bool RifleRound { get; private set; }
     /// <summary>The slider rig's bullet is painted in a colour drawn per shot.</summary>
     public Color? BulletColour { get; private set; }
+    /// <summary>The tint of its trail.</summary>
+    public Color? TrailColour { get; private set; }
 
     /// <summary>Forgets the last shot and takes the new victim's hierarchy (as far as the capacity goes).</summary>
-    public void Begin(GameObject? victim, bool rifleRound = false, Color? bulletColour = null)
+    public void Begin(GameObject? victim, bool rifleRound = false, Color? bulletColour = null, Color? trailColour = null)
     {
         Frames = 0;
         RifleRound = rifleRound;
         BulletColour = bulletColour;
+        TrailColour = trailColour;
         Array.Clear(bones);
         BoneCount = 0;
         Victim = victim is { IsDestroyed: false } ? victim : null;

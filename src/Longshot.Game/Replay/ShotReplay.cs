@@ -23,6 +23,9 @@ public sealed class ShotReplay : Behaviour
     public GameObject? roundModel;
     /// <summary>The case of <see cref="bulletModel"/>, painted as the recorded shot's bullet was.</summary>
     public Material? bulletCase;
+    /// <summary>The slider bullet's trail, a thin cone stretched behind it.</summary>
+    public Transform? streak;
+    public Material? streakTint;
     /// <summary>The canvas with the tag and the skip control.</summary>
     public GameObject? overlay;
     /// <summary>The completion panel's replay button, shown only when there is a shot to replay.</summary>
@@ -106,6 +109,7 @@ public sealed class ShotReplay : Behaviour
 
         shownModel = rec.RifleRound ? roundModel : bulletModel;
         if (bulletCase is not null && rec.BulletColour is { } colour) bulletCase.Color = colour;
+        if (streakTint is not null && rec.TrailColour is { } tint) streakTint.Color = tint.WithAlpha(StreakAlpha);
         lens.GameObject.SetActive(true);
         overlay?.SetActive(true);
         playing = true;
@@ -174,6 +178,16 @@ public sealed class ShotReplay : Behaviour
         Apply(frame);
     }
 
+    private const float StreakAlpha = 0.55f;
+
+    // no longer than the way flown so far: the trail grows out of the muzzle as the live one does
+    private static void Stretch(Transform streak, float flown)
+    {
+        var length = MathF.Max(0.001f, MathF.Min(ReplayRules.StreakMetres, flown));
+        streak.LocalScale = new Vector3(ReplayRules.StreakWidth, length, ReplayRules.StreakWidth);
+        streak.LocalPosition = new Vector3(0f, 0f, ReplayRules.StreakFrom + length / 2f);
+    }
+
     private void Apply(int f)
     {
         var rec = recording!;
@@ -185,6 +199,7 @@ public sealed class ShotReplay : Behaviour
         {
             if (shownModel.ActiveSelf != shown) shownModel.SetActive(shown);
             shownModel.Transform.SetPositionAndRotation(bulletAt, bulletTurn);
+            if (streak is not null && shownModel == bulletModel) Stretch(streak, Vector3.Distance(rec.Bullet(0).Position, bulletAt));
         }
         // parents before children: each world pose is set under its parent's recorded one
         for (var i = 0; i < rec.BoneCount; i++)

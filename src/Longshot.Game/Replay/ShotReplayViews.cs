@@ -39,6 +39,11 @@ public static class ShotReplayViews
 
         var bulletCase = new Material(SniperBulletPrefab.Brass, "replay-bullet-case") { Emission = Color.FromHex("#2E2408") };
         var bullet = Bullet(scene, root.Transform, bulletCase);
+        var streakTint = new Material(Color.White.WithAlpha(0.55f), "replay-bullet-streak") { Blend = BlendMode.Additive, Unlit = true };
+        var streak = scene.CreateObject(ReplayRules.StreakName, bullet.Transform);
+        // the cone's point trails away behind the bullet
+        streak.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        MeshRenderer.On(streak, Mesh.Cone, streakTint);
         var round = Round(scene, root.Transform);
         var overlay = Overlay(scene);
         var beside2 = beside.GameObject.Get<RectTransform>();
@@ -56,6 +61,8 @@ public static class ShotReplayViews
             r.bulletModel = bullet;
             r.roundModel = round;
             r.bulletCase = bulletCase;
+            r.streak = streak.Transform;
+            r.streakTint = streakTint;
             r.overlay = overlay;
             r.besideButton = beside2;
             r.besidePosition = new Vector2(-half, rowY);
