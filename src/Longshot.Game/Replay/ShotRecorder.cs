@@ -29,10 +29,8 @@ public sealed class ShotRecorder : Behaviour
     /// <summary>A kill cam is being recorded.</summary>
     public bool Recording => running;
 
-    protected override void Awake()
-    {
-        if (Instance is null || Instance.IsDestroyed) Instance = this;
-    }
+    // the newest wins: a mission scene loaded again can be built before the one it replaces is gone
+    protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
     {

@@ -122,6 +122,14 @@ public sealed class ShotReplayTests
         Assert.True(host.CanClick("NextButton"));
         Assert.False(host.Find(ReplayRules.RootName).Get<ShotReplay>()!.CanReplay);
         Assert.False(host.CanClick(ReplayRules.ButtonName), "no replay button without a recorded shot");
+
+        // the mission played again records its own shots
+        var old = ShotRecorder.Instance;
+        host.Click("RestartRewardButton");
+        host.RunUntil(() => ShotRecorder.Instance is { IsDestroyed: false } r && r != old, 30f, "the restarted mission's recorder");
+        host.RunFrames(5);
+        Assert.True(old!.IsDestroyed);
+        Assert.Same(host.Runtime.FindObjectOfType<ShotRecorder>(), ShotRecorder.Instance);
     }
 
     [Fact]
