@@ -51,7 +51,7 @@ public sealed class Breath
 
         var target = State == BreathState.Holding ? 0f : gaspLeft > 0f ? AimRules.GaspSwayFactor : 1f;
         var step = dt / AimRules.SwayFadeSeconds;
-        SwayFactor = SwayFactor < target ? MathF.Min(target, SwayFactor + step * AimRules.GaspSwayFactor) : MathF.Max(target, SwayFactor - step);
+        SwayFactor = SwayFactor < target ? MathF.Min(target, SwayFactor + step) : MathF.Max(target, SwayFactor - step);
         return State;
     }
 
