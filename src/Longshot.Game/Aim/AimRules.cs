@@ -10,8 +10,9 @@ public static class AimRules
     /// <summary>Side-to-side reach of the loop in degrees with the scope just opened (its widest view).</summary>
     public const float OpenScopeSwayDegrees = 0.05f;
     /// <summary>
-    /// The same at full zoom: about a head's width either side at 150 m, so a shot timed on the loop's
-    /// turn or taken on a held breath still lands on the head.
+    /// The same at full zoom: a head (0.12 m round) is 0.07 degrees round at 100 m, so the loop carries
+    /// the crosshair off it and back, slowly enough to time the shot on the loop's turn; a held breath
+    /// stops it for a sure head shot.
     /// </summary>
     public const float FullZoomSwayDegrees = 0.22f;
     /// <summary>The loop's rise and fall is this part of its side-to-side reach (y = sin 2t / 2).</summary>
