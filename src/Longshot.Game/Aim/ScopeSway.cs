@@ -37,6 +37,8 @@ public sealed class ScopeSway : Behaviour
     public bool Active { get; private set; }
     public bool swayOn = true;
     private float phaseSeconds;
+    // 0 to 1 as the scope comes up (or play resumes), so the drift eases in rather than jumping
+    private float engaged;
     // what this behaviour last wrote into the view, and the rig's pose under it
     private bool written;
     private Quaternion lastWritten, lastBase;
@@ -58,8 +60,10 @@ public sealed class ScopeSway : Behaviour
         {
             phaseSeconds += dt;
             if (phaseSeconds >= AimRules.SwayPeriodSeconds) phaseSeconds -= AimRules.SwayPeriodSeconds;
+            engaged = MathF.Min(1f, engaged + dt / AimRules.SwayFadeSeconds);
         }
-        OffsetDegrees = Active ? Offset(phaseSeconds, Amplitude(ZoomFraction()) * breath.SwayFactor) : Vector2.Zero;
+        else engaged = 0f;
+        OffsetDegrees = Active ? Offset(phaseSeconds, Amplitude(ZoomFraction()) * breath.SwayFactor * engaged) : Vector2.Zero;
         Pose(OffsetDegrees);
     }
 
@@ -67,6 +71,7 @@ public sealed class ScopeSway : Behaviour
     {
         OffsetDegrees = Vector2.Zero;
         Active = false;
+        engaged = 0f;
         Pose(Vector2.Zero);
     }
 
