@@ -53,8 +53,10 @@ public sealed class ShotReplay : Behaviour
     /// <summary>The recorded frame shown now.</summary>
     public int Frame => frame;
 
+    /// <summary>A shot is recorded.</summary>
+    public bool HasShot => recording is { Frames: >= ReplayRules.MinFrames };
     /// <summary>A shot is recorded and none is being replayed.</summary>
-    public bool CanReplay => !playing && recording is { Frames: >= ReplayRules.MinFrames };
+    public bool CanReplay => !playing && HasShot;
 
     protected override void Awake()
     {
@@ -71,7 +73,8 @@ public sealed class ShotReplay : Behaviour
 
     protected override void LateUpdate()
     {
-        var want = CanReplay;
+        // the panel under a replay keeps its button: it comes back exactly as it was
+        var want = HasShot;
         if (replayButton is null || want == buttonShown) return;
         buttonShown = want;
         replayButton.SetActive(want);

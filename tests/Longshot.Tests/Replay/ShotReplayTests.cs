@@ -91,9 +91,9 @@ public sealed class ShotReplayTests
         host.Click("NextButton");
         Assert.Equal(before.Total, host.Store.GetInt("Coin"));
 
+        // as drawn at the end of the frame the replay ended in
         void AssertRestored()
         {
-            host.RunFrame();
             Assert.Equal(victimShown, victim.ActiveSelf);
             // as they were, to the rounding of a rotation set again
             var now = victim.Transform.GetAll().Select(t => (t.LocalPosition, t.LocalRotation)).ToArray();
