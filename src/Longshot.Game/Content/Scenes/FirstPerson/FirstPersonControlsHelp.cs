@@ -31,9 +31,11 @@ public static class FirstPersonControlsHelp
         var shift = (PanelSize.X + Gap) / 2f;
         var window = pauseRoot.FindDeep(PauseWindowName)?.GameObject.Get<RectTransform>();
         var windowWidth = window?.SizeDelta.X ?? 0f;
+        // as tall as the pause window beside it
+        var size = new System.Numerics.Vector2(PanelSize.X, MathF.Max(PanelSize.Y, window?.SizeDelta.Y ?? 0f));
         if (window is not null) window.AnchoredPosition -= new System.Numerics.Vector2(shift, 0f);
         var panel = UiKit.Panel(pauseRoot, PanelName,
-            UiPlace.Center(PanelSize, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
+            UiPlace.Center(size, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
         for (var i = 0; i < Lines.Length; i++)
             UiKit.Label(panel.Transform, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
                 UiPlace.Row(0f, 30f, UiKit.PanelTitleHeight + 18f + i * 40f, 24f), FontSizes.Small, Palette.Text, TextAnchor.MiddleLeft);

@@ -29,9 +29,11 @@ public static class RigControlsHelp
         var shift = (PanelSize.X + Gap) / 2f;
         var window = pauseRoot.FindDeep(PauseWindowName)?.GameObject.Get<RectTransform>();
         var windowWidth = window?.SizeDelta.X ?? 0f;
+        // as tall as the pause window beside it
+        var size = new System.Numerics.Vector2(PanelSize.X, MathF.Max(PanelSize.Y, window?.SizeDelta.Y ?? 0f));
         if (window is not null) window.AnchoredPosition -= new System.Numerics.Vector2(shift, 0f);
         var panel = UiKit.Panel(pauseRoot, PanelName,
-            UiPlace.Center(PanelSize, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
+            UiPlace.Center(size, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
         var p = panel.Transform;
         var setting = panel.Add<RigMouseSetting>();
         setting.mouse = mouse;
