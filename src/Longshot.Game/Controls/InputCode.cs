@@ -28,6 +28,12 @@ public static class InputCode
     public static bool Pressed(Input input, int code)
         => IsMouse(code) ? input.GetMouseButtonDown((MouseButton)(code - MouseBase)) : IsValid(code) && input.GetKeyDown((Key)code);
 
+    public static void Consume(Input input, int code)
+    {
+        if (IsMouse(code)) input.Consume((MouseButton)(code - MouseBase));
+        else if (IsValid(code)) input.Consume((Key)code);
+    }
+
     /// <summary>The first key or mouse button that went down this frame, or <see cref="None"/>.</summary>
     public static int FirstPressed(Input input)
     {

@@ -64,11 +64,14 @@ public sealed class BindingCapture : Behaviour, IKeyboardFocusable
         if (!active || Time.FrameCount == startFrame) return;
         if (input.GetKeyDown(Key.Escape))
         {
+            input.Consume(Key.Escape);
             Cancel();
             return;
         }
         var code = InputCode.FirstPressed(input);
         if (code == InputCode.None) return;
+        // the press was for this screen: the game's own key readers later in the frame must not act on it
+        InputCode.Consume(input, code);
         End();
         captured?.Invoke(code);
     }
