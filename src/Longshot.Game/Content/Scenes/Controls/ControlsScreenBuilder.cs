@@ -15,6 +15,7 @@ public static class ControlsScreenBuilder
     private const float Margin = 40f;
     private const float ColumnWidth = 360f;
     private const float ColumnGap = 20f;
+    private const float ResetWidth = 380f, DoneWidth = 220f;
     private const float LabelWidth = 200f;
     private const float BindingWidth = 156f;
     private const float RowStep = 44f;
@@ -64,10 +65,12 @@ public static class ControlsScreenBuilder
 
         var bottom = new Vector2(0f, -24f);
         Wired(UiControls.Danger(w, "ControlsReset", "RESET TO DEFAULTS",
-            new UiPlace(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(Margin, bottom.Y), new(330f, 56f)), screen.ResetToDefaults, IconKind.Restart), wire);
+            new UiPlace(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(Margin, bottom.Y), new(ResetWidth, 56f)), screen.ResetToDefaults, IconKind.Restart), wire);
         Wired(UiControls.Primary(w, "ControlsClose", "DONE",
-            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-Margin, bottom.Y), new(220f, 56f)), screen.Close, IconKind.Check), wire);
-        screen.notice = UiKit.Label(w, "ControlsNotice", "", UiPlace.Bottom(new(WindowSize.X - 2f * Margin - 600f, 56f), new(0f, bottom.Y)), FontSizes.Small,
+            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-Margin, bottom.Y), new(DoneWidth, 56f)), screen.Close, IconKind.Check), wire);
+        // between the two buttons
+        var noticeWidth = WindowSize.X - 2f * Margin - ResetWidth - DoneWidth - 2f * ColumnGap;
+        screen.notice = UiKit.Label(w, "ControlsNotice", "", UiPlace.Bottom(new(noticeWidth, 56f), new((ResetWidth - DoneWidth) / 2f, bottom.Y)), FontSizes.Small,
             Palette.Accent, TextAnchor.MiddleCenter, bold: true);
 
         screen.capture = BuildCapture(root.Transform, screen, out screen.promptAction);
@@ -79,7 +82,7 @@ public static class ControlsScreenBuilder
     private static BindingCapture BuildCapture(Transform root, ControlsScreen screen, out Text action)
     {
         var cover = UiKit.Node(root, "BindingCapture", UiPlace.Fill(-240f, -240f, -240f, -240f));
-        UiKit.Box(cover.Transform, "BindingCaptureShade", UiPlace.Fill(), Palette.Backdrop);
+        UiKit.Box(cover.Transform, "BindingCaptureBackdrop", UiPlace.Fill(), Palette.Backdrop);
         var box = UiKit.Panel(cover.Transform, "BindingCaptureWindow", UiPlace.Center(new(640f, 230f)), "NEW BINDING");
         box.Get<Image>()!.Color = Palette.PopupPanel;
         action = UiKit.Label(box.Transform, "BindingCaptureAction", "", UiPlace.Row(0f, 40f, UiKit.PanelTitleHeight + 24f, 32f), FontSizes.Body, Palette.Accent,

@@ -62,10 +62,10 @@ public sealed class MenuSettings
             TextAnchor.MiddleLeft);
 
         // the two further windows side by side
-        var display = DisplayOptions.Build(canvas, w, menu, y + 52f, -140f, 440f);
+        var display = DisplayOptions.Build(canvas, w, menu, y + 52f, -118f, 500f);
         var controls = ControlsScreenBuilder.Build(canvas, b => b.AddListener(menu.PlayButtonSound));
         controls.menuSensitivity = menu.sensitivitybar;
-        MainMenuScene.Wire(UiControls.Secondary(w, ControlsScreen.OpenButtonName, "CONTROLS", UiPlace.Top(new(260f, 56f), new(240f, y + 52f)), icon: IconKind.Crosshair),
+        MainMenuScene.Wire(UiControls.Secondary(w, ControlsScreen.OpenButtonName, "CONTROLS", UiPlace.Top(new(220f, 56f), new(258f, y + 52f))),
             menu, controls.Open);
         var confirm = UiPopup.Modal(canvas, "ResetConfirm", "RESET PROGRESS?",
             "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",
