@@ -5,6 +5,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.Controls;
+using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Controls;
 using Longshot.Game.Mission;
 using Longshot.Tests.Menu;
@@ -133,6 +134,7 @@ public sealed class ControlsScreenTests
         host.RunSeconds(0.4f);
         Assert.True(g.IsPaused, "the first Esc closes the controls screen only");
         Assert.Null(host.TryFind(ControlsScreen.RootName));
+        Assert.Contains(host.Find(RigControlsHelp.PanelName).GetAllInChildren<Text>(), t => t.text == "Fire: left click, F or FIRE");
         host.Click("ResumeButton");
         host.RunSeconds(0.5f);
         Assert.Empty(host.Audio.PlaysOf("gunshot"));

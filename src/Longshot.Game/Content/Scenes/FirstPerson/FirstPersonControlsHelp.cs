@@ -1,6 +1,9 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Assists;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
+using Longshot.Game.Controls;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;
 
@@ -25,6 +28,23 @@ public static class FirstPersonControlsHelp
         "Pause: Esc",
     ];
 
+    private static string K(RigBindings b, ControlAction a) => BindingLines.Key(b, a);
+
+    // the lines that name a binding follow the player's choices
+    private static readonly Func<RigBindings, string>?[] Formats =
+    [
+        null,
+        b => "Scope up / down: " + K(b, ControlAction.Scope) + " or ZOOM",
+        null,
+        b => "Fire: " + K(b, ControlAction.Fire) + " or FIRE",
+        b => "Reload: " + K(b, ControlAction.Reload),
+        b => "Fire mode: " + K(b, ControlAction.FireMode) + " (where the rifle has one)",
+        b => "Crouch: " + K(b, ControlAction.Crouch) + "    Prone: " + K(b, ControlAction.Prone),
+        b => "Move: " + K(b, ControlAction.MoveForward) + " " + K(b, ControlAction.MoveLeft) + " " + K(b, ControlAction.MoveBack) + " "
+            + K(b, ControlAction.MoveRight) + "    Sprint: " + K(b, ControlAction.Sprint),
+        BindingLines.Pause,
+    ];
+
     public static GameObject Build(Transform pauseRoot)
     {
         ArgumentNullException.ThrowIfNull(pauseRoot);
@@ -36,8 +56,12 @@ public static class FirstPersonControlsHelp
         if (window is not null) window.AnchoredPosition -= new System.Numerics.Vector2(shift, 0f);
         var panel = UiKit.Panel(pauseRoot, PanelName,
             UiPlace.Center(size, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
+        var named = panel.Add<BindingLines>();
+        named.rig = RigScheme.FirstPerson;
+        named.formats = Formats;
+        named.lines = new Text?[Lines.Length];
         for (var i = 0; i < Lines.Length; i++)
-            UiKit.Label(panel.Transform, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
+            named.lines[i] = UiKit.Label(panel.Transform, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
                 UiPlace.Row(0f, 30f, UiKit.PanelTitleHeight + 18f + i * 40f, 24f), FontSizes.Small, Palette.Text, TextAnchor.MiddleLeft);
         return panel;
     }

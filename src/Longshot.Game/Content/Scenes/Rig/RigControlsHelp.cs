@@ -1,6 +1,9 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Assists;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
+using Longshot.Game.Controls;
 
 namespace Longshot.Game.Content.Scenes.Rig;
 
@@ -22,6 +25,16 @@ public static class RigControlsHelp
         "Pause: Esc",
     ];
 
+    // the lines that name a binding follow the player's choices
+    private static readonly Func<RigBindings, string>?[] Formats =
+    [
+        null,
+        null,
+        b => "Scope in / out: " + BindingLines.Key(b, ControlAction.Scope),
+        b => "Fire: " + BindingLines.Key(b, ControlAction.Fire) + ", " + BindingLines.Key(b, ControlAction.FireKey) + " or FIRE",
+        BindingLines.Pause,
+    ];
+
     public static RigMouseSetting Build(Transform pauseRoot, RigMouseControls mouse)
     {
         // right of the pause window, inside the pause screen so it opens and closes with it; the two
@@ -37,11 +50,16 @@ public static class RigControlsHelp
         var p = panel.Transform;
         var setting = panel.Add<RigMouseSetting>();
         setting.mouse = mouse;
+        var named = panel.Add<BindingLines>();
+        named.rig = RigScheme.Scope;
+        named.formats = Formats;
+        named.lines = new Text?[Lines.Length];
         for (var i = 0; i < Lines.Length; i++)
         {
             var line = UiKit.Label(p, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],
                 UiPlace.Row(0f, 30f, UiKit.PanelTitleHeight + 22f + i * 36f, 24f), FontSizes.Small, Palette.Text, TextAnchor.MiddleLeft);
             if (i == 0) setting.lookLine = line;
+            named.lines[i] = line;
         }
         var toggle = UiControls.Secondary(p, ToggleName, RigMouseSetting.MoveCaption,
             new UiPlace(new(0.5f, 1f), new(0.5f, 1f), new(0.5f, 1f), new(0f, -24f), new(312f, 52f)), setting.Toggle);
