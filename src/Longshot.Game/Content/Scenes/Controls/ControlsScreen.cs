@@ -32,10 +32,13 @@ public sealed class ControlsScreen : Behaviour
     public Slider? sensitivity, zoomSensitivity;
     /// <summary>The menu's own sensitivity slider, which writes the store every frame: moved along with ours.</summary>
     public Slider? menuSensitivity;
+    /// <summary>A window this one covers: set aside while it is open, so it is not drawn for nothing.</summary>
+    public GameObject? covers;
 
     // Run-time state.
     private BindingButton? rebinding;
     private int shownVersion = -1;
+    private bool coveredShown;
 
     public BindingButton? Rebinding => rebinding;
     public bool Waiting => capture?.Active ?? false;
@@ -50,12 +53,16 @@ public sealed class ControlsScreen : Behaviour
         if (notice is not null) notice.text = "";
         Show();
         Popups.Open(GameObject);
+        coveredShown = covers is { ActiveSelf: true };
+        if (coveredShown) covers!.SetActive(false);
     }
 
     public void Close()
     {
         capture?.Cancel();
         Popups.Close(GameObject);
+        if (coveredShown && covers is not null) covers.SetActive(true);
+        coveredShown = false;
     }
 
     /// <summary>Waits for the new key of a binding.</summary>

@@ -65,6 +65,7 @@ public sealed class MenuSettings
         var display = DisplayOptions.Build(canvas, w, menu, y + 52f, -118f, 500f);
         var controls = ControlsScreenBuilder.Build(canvas, b => b.AddListener(menu.PlayButtonSound));
         controls.menuSensitivity = menu.sensitivitybar;
+        controls.covers = root;
         MainMenuScene.Wire(UiControls.Secondary(w, ControlsScreen.OpenButtonName, "CONTROLS", UiPlace.Top(new(220f, 56f), new(258f, y + 52f))),
             menu, controls.Open);
         var confirm = UiPopup.Modal(canvas, "ResetConfirm", "RESET PROGRESS?",
