@@ -78,6 +78,24 @@ public sealed class ControlsScreenTests
     }
 
     [Fact]
+    public void TheArrowsChooseABindingAndEnterRebindsIt()
+    {
+        using var m = MenuHost.Start();
+        var screen = Open(m);
+        Tap(m.Host, Key.Down);
+        Tap(m.Host, Key.Down);
+        Tap(m.Host, Key.Up);
+        Tap(m.Host, Key.Up);
+        Assert.Equal(screen.buttons.Length - 1, screen.Selected); // round to the last, the first-person pause
+        Tap(m.Host, Key.Down);
+        Tap(m.Host, Key.Down);
+        Tap(m.Host, Key.Enter);
+        Assert.True(screen.Waiting, "Enter is not taken as the new key");
+        Tap(m.Host, Key.G);
+        Assert.Equal(InputCode.Of(Key.G), Bindings.For(m.Store, RigScheme.Scope).Code(ControlAction.FireKey));
+    }
+
+    [Fact]
     public void AClickBecomesTheBindingAndLandsOnNoButtonUnderThePrompt()
     {
         using var m = MenuHost.Start();

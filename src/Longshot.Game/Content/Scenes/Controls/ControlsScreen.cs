@@ -1,4 +1,5 @@
 using Longshot.Engine.Core;
+using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Controls;
@@ -34,11 +35,16 @@ public sealed class ControlsScreen : Behaviour
     public Slider? menuSensitivity;
     /// <summary>A window this one covers: set aside while it is open, so it is not drawn for nothing.</summary>
     public GameObject? covers;
+    /// <summary>The frame round the binding chosen with the arrow keys.</summary>
+    public RectTransform? cursor;
 
     // Run-time state.
     private BindingButton? rebinding;
     private int shownVersion = -1;
     private bool coveredShown;
+    private int selected = -1;
+
+    public int Selected => selected;
 
     public BindingButton? Rebinding => rebinding;
     public bool Waiting => capture?.Active ?? false;
@@ -46,6 +52,20 @@ public sealed class ControlsScreen : Behaviour
     protected override void Update()
     {
         if (shownVersion != ControlSettings.version) Show();
+        if (Waiting || buttons.Length == 0 || GameObject.Get<Panel>() is { IsShown: false }) return;
+        // the arrows walk the list, Enter rebinds the one chosen
+        var step = Input.GetKeyDown(Key.Down) ? 1 : Input.GetKeyDown(Key.Up) ? -1 : 0;
+        if (step != 0) Select(selected < 0 ? 0 : (selected + step + buttons.Length) % buttons.Length);
+        else if (Input.GetKeyDown(Key.Enter) && selected >= 0) StartRebind(selected);
+    }
+
+    private void Select(int index)
+    {
+        selected = index;
+        if (cursor is null) return;
+        var place = buttons[index].Button.RectTransform;
+        cursor.AnchoredPosition = place.AnchoredPosition - new System.Numerics.Vector2(3f, 2f);
+        cursor.GameObject.SetActive(true);
     }
 
     public void Open()

@@ -39,6 +39,11 @@ public static class ControlsScreenBuilder
         var screen = root.Add<ControlsScreen>();
         root.Add<ControlsEscape>().screen = screen;
         var list = new List<BindingButton>();
+        // under the buttons, so it frames the chosen one
+        var cursor = UiKit.Box(w, "BindingCursor", UiPlace.TopLeft(new(BindingWidth + 6f, RowHeight + 4f)), Palette.Accent, UiControls.ButtonRadius + 3f);
+        cursor.RaycastTarget = false;
+        cursor.GameObject.SetActive(false);
+        screen.cursor = cursor.RectTransform;
 
         Section(w, "ScopeHeader", "SCOPE RIFLE (FIRST CITY)", 0, 1);
         var rows = BindingTable.Scope;
