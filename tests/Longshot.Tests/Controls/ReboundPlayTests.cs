@@ -109,6 +109,20 @@ public sealed class ReboundPlayTests
     }
 
     [Fact]
+    public void APauseKeyOfThePlayersOwnPausesBesideEsc()
+    {
+        using var host = Longshot.Tests.Missions.MissionWorldGame.Host(3, more: s => s.SetInt("bind.scope.pause", InputCode.Of(Key.P)));
+        var g = Longshot.Tests.Missions.MissionWorldGame.Play(host);
+        host.RunFrames(5);
+        host.Input.Press(Key.P);
+        host.RunFrames(2);
+        Assert.True(g.IsPaused, $"P pauses ({host.Where})");
+        host.Input.Press(Key.Escape);
+        host.RunFrames(2);
+        Assert.False(g.IsPaused, "Esc resumes as ever");
+    }
+
+    [Fact]
     public void FireOnAKeyFiresTheFirstPersonRifleAndTheLeftButtonNoLonger()
     {
         using var w = FirstPersonWorld.Start(rifle: 1, store: s => s.SetInt("bind.fp.fire", InputCode.Of(Key.F)));
