@@ -18,6 +18,8 @@ public static class AssistSettings
     public const string CaptionsKey = "captions";
     /// <summary>1 starts the window full screen.</summary>
     public const string FullscreenKey = "fullscreen";
+    /// <summary>0 turns the scope's sway off; unset or any other value leaves it on.</summary>
+    public const string ScopeSwayKey = "scopesway";
 
     public static readonly int[] TextSizes = [100, 125, 150];
     public const int DefaultTextSize = 100;
@@ -35,6 +37,8 @@ public static class AssistSettings
     public static bool Captions(PrefStore store) => store.GetInt(CaptionsKey) == 1;
 
     public static bool Fullscreen(PrefStore store) => store.GetInt(FullscreenKey) == 1;
+
+    public static bool ScopeSway(PrefStore store) => !(store.TypeOf(ScopeSwayKey) == PrefType.Int && store.GetInt(ScopeSwayKey) == 0);
 
     /// <summary>The next text size after <paramref name="current"/>, round to the first.</summary>
     public static int NextTextSize(int current)

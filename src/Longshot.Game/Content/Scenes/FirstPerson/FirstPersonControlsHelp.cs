@@ -12,7 +12,7 @@ public static class FirstPersonControlsHelp
 {
     public const string PanelName = "ControlsPanel";
     private const string PauseWindowName = "PausePanelWindow";
-    private static readonly System.Numerics.Vector2 PanelSize = new(384f, 470f);
+    private static readonly System.Numerics.Vector2 PanelSize = new(384f, 510f);
     private const float Gap = 16f;
 
     public static readonly string[] Lines =
@@ -21,6 +21,7 @@ public static class FirstPersonControlsHelp
         "Scope up / down: right click or ZOOM",
         "Zoom: mouse wheel or the slider",
         "Fire: left click or FIRE",
+        "Steady the scope: hold Alt",
         "Reload: R",
         "Fire mode: B (where the rifle has one)",
         "Crouch: C    Prone: Z",

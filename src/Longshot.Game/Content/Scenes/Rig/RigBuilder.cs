@@ -82,6 +82,19 @@ public static class RigBuilder
         mouse.tutorial = tutorial;
         mouse.touchControls = hud.TouchControls;
         if (general?.pauseUi is { } pause) RigControlsHelp.Build(pause.Transform, mouse);
+        AddSway(player, camera, controls, hud, general);
         return new RigParts(controls, aim, clicks, mouse, model, hud, tutorial);
+    }
+
+    // the scope's drift on the camera the aim rays start from, and the breath meter under the crosshair
+    private static void AddSway(GameObject player, Camera camera, Player_Controller controls, RigHudParts hud, General? general)
+    {
+        var sway = player.Add<Aim.ScopeSway>();
+        sway.view = camera.Transform;
+        sway.zoom = hud.ZoomSlider;
+        sway.sliderRig = controls;
+        sway.general = general;
+        sway.holdKey = Aim.AimRules.SliderRigHoldBreathKey;
+        Aim.BreathMeter.Build(hud.Canvas.Transform, sway);
     }
 }

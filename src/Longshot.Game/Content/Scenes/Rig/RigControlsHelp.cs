@@ -22,6 +22,7 @@ public static class RigControlsHelp
         "Zoom: mouse wheel or the slider",
         "Scope in / out: right click",
         "Fire: left click, A or FIRE",
+        "Steady the scope: hold Shift",
         "Pause: Esc",
     ];
 
