@@ -39,7 +39,7 @@ public static class BindingTable
         Row(FirstPersonPrefix, ControlAction.MoveLeft, "Move left", InputCode.Of(Key.A)),
         Row(FirstPersonPrefix, ControlAction.MoveRight, "Move right", InputCode.Of(Key.D)),
         // Shift sprints here, so holding the breath has a key of its own
-        Row(FirstPersonPrefix, ControlAction.HoldBreath, "Hold breath", InputCode.Of(Key.Space)),
+        Row(FirstPersonPrefix, ControlAction.HoldBreath, "Hold breath", InputCode.Of(Key.LeftAlt)),
         Row(FirstPersonPrefix, ControlAction.Pause, "Pause", InputCode.Of(Key.Escape)),
     ];
 

@@ -41,7 +41,7 @@ public sealed class BindingStoreTests : IDisposable
     {
         { RigScheme.FirstPerson, ControlAction.FireMode, Code(Key.R), ControlAction.Reload, Code(Key.B) },
         { RigScheme.FirstPerson, ControlAction.Fire, InputCode.Of(MouseButton.Right), ControlAction.Scope, InputCode.Of(MouseButton.Left) },
-        { RigScheme.FirstPerson, ControlAction.HoldBreath, Code(Key.LeftShift), ControlAction.Sprint, Code(Key.Space) },
+        { RigScheme.FirstPerson, ControlAction.HoldBreath, Code(Key.LeftShift), ControlAction.Sprint, Code(Key.LeftAlt) },
         { RigScheme.Scope, ControlAction.HoldBreath, Code(Key.A), ControlAction.FireKey, Code(Key.LeftShift) },
         // A is the first-person rig's step left, but that is another rig
         { RigScheme.Scope, ControlAction.Scope, Code(Key.W), null, InputCode.None },

@@ -28,6 +28,14 @@ public sealed class BindingLines : Behaviour
             }
     }
 
+    /// <summary>The format of the line that starts as one of <paramref name="named"/> does, or null for a line that names no binding.</summary>
+    public static Func<RigBindings, string>? FormatFor(string line, IReadOnlyList<(string Start, Func<RigBindings, string> Format)> named)
+    {
+        foreach (var (start, format) in named)
+            if (line.StartsWith(start, StringComparison.Ordinal)) return format;
+        return null;
+    }
+
     /// <summary>A binding's name inside a sentence: "R", "Left Shift", "right click".</summary>
     public static string Key(RigBindings set, ControlAction action)
     {

@@ -31,19 +31,17 @@ public static class FirstPersonControlsHelp
 
     private static string K(RigBindings b, ControlAction a) => BindingLines.Key(b, a);
 
-    // the lines that name a binding follow the player's choices
-    private static readonly Func<RigBindings, string>?[] Formats =
+    // the lines that name a binding follow the player's choices, matched by how they start
+    private static readonly (string, Func<RigBindings, string>)[] Named =
     [
-        null,
-        b => "Scope up / down: " + K(b, ControlAction.Scope) + " or ZOOM",
-        null,
-        b => "Fire: " + K(b, ControlAction.Fire) + " or FIRE",
-        b => "Reload: " + K(b, ControlAction.Reload),
-        b => "Fire mode: " + K(b, ControlAction.FireMode) + " (where the rifle has one)",
-        b => "Crouch: " + K(b, ControlAction.Crouch) + "    Prone: " + K(b, ControlAction.Prone),
-        b => "Move: " + K(b, ControlAction.MoveForward) + " " + K(b, ControlAction.MoveLeft) + " " + K(b, ControlAction.MoveBack) + " "
-            + K(b, ControlAction.MoveRight) + "    Sprint: " + K(b, ControlAction.Sprint),
-        BindingLines.Pause,
+        ("Scope up / down:", b => "Scope up / down: " + K(b, ControlAction.Scope) + " or ZOOM"),
+        ("Fire:", b => "Fire: " + K(b, ControlAction.Fire) + " or FIRE"),
+        ("Reload:", b => "Reload: " + K(b, ControlAction.Reload)),
+        ("Fire mode:", b => "Fire mode: " + K(b, ControlAction.FireMode) + " (where the rifle has one)"),
+        ("Crouch:", b => "Crouch: " + K(b, ControlAction.Crouch) + "    Prone: " + K(b, ControlAction.Prone)),
+        ("Move:", b => "Move: " + K(b, ControlAction.MoveForward) + " " + K(b, ControlAction.MoveLeft) + " " + K(b, ControlAction.MoveBack) + " "
+            + K(b, ControlAction.MoveRight) + "    Sprint: " + K(b, ControlAction.Sprint)),
+        ("Pause:", BindingLines.Pause),
     ];
 
     public static GameObject Build(Transform pauseRoot)
@@ -59,7 +57,7 @@ public static class FirstPersonControlsHelp
             UiPlace.Center(size, new(windowWidth / 2f + Gap + PanelSize.X / 2f - shift, 0f)), "CONTROLS");
         var named = panel.Add<BindingLines>();
         named.rig = RigScheme.FirstPerson;
-        named.formats = Formats;
+        named.formats = Array.ConvertAll(Lines, l => BindingLines.FormatFor(l, Named));
         named.lines = new Text?[Lines.Length];
         for (var i = 0; i < Lines.Length; i++)
             named.lines[i] = UiKit.Label(panel.Transform, "ControlsLine" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Lines[i],

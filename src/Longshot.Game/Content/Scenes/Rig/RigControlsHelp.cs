@@ -26,14 +26,12 @@ public static class RigControlsHelp
         "Pause: Esc",
     ];
 
-    // the lines that name a binding follow the player's choices
-    private static readonly Func<RigBindings, string>?[] Formats =
+    // the lines that name a binding follow the player's choices, matched by how they start
+    private static readonly (string, Func<RigBindings, string>)[] Named =
     [
-        null,
-        null,
-        b => "Scope in / out: " + BindingLines.Key(b, ControlAction.Scope),
-        b => "Fire: " + BindingLines.Key(b, ControlAction.Fire) + ", " + BindingLines.Key(b, ControlAction.FireKey) + " or FIRE",
-        BindingLines.Pause,
+        ("Scope in / out:", b => "Scope in / out: " + BindingLines.Key(b, ControlAction.Scope)),
+        ("Fire:", b => "Fire: " + BindingLines.Key(b, ControlAction.Fire) + ", " + BindingLines.Key(b, ControlAction.FireKey) + " or FIRE"),
+        ("Pause:", BindingLines.Pause),
     ];
 
     public static RigMouseSetting Build(Transform pauseRoot, RigMouseControls mouse)
@@ -53,7 +51,7 @@ public static class RigControlsHelp
         setting.mouse = mouse;
         var named = panel.Add<BindingLines>();
         named.rig = RigScheme.Scope;
-        named.formats = Formats;
+        named.formats = Array.ConvertAll(Lines, l => BindingLines.FormatFor(l, Named));
         named.lines = new Text?[Lines.Length];
         for (var i = 0; i < Lines.Length; i++)
         {
