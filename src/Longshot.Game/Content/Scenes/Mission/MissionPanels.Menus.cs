@@ -39,7 +39,7 @@ public static partial class MissionPanels
 
     private static GameObject BuildPause(Transform root, General general)
     {
-        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 482f));
+        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 510f));
         // over the pause screen, which stays up under it
         var controls = ControlsScreenBuilder.Build(root);
         ButtonColumn(window.Transform, UiKit.PanelTitleHeight + 40f,
