@@ -95,7 +95,7 @@ public sealed class DisplayOptions : Behaviour
     }
 
     /// <summary>The window over the menu's popups and the button in the settings window that opens it.</summary>
-    public static DisplayOptions Build(Transform popups, Transform settingsWindow, MainMenuScript menu, float buttonTop)
+    public static DisplayOptions Build(Transform popups, Transform settingsWindow, MainMenuScript menu, float buttonTop, float buttonX = 0f, float buttonWidth = 500f)
     {
         var root = UiKit.Node(popups, RootName, UiPlace.Fill());
         root.Add<Panel>();
@@ -158,7 +158,7 @@ public sealed class DisplayOptions : Behaviour
         root.SetActive(false);
 
         MainMenuScene.Wire(UiControls.Secondary(settingsWindow, OpenButtonName, "DISPLAY AND ACCESSIBILITY",
-            UiPlace.Top(new(500f, 56f), new(0f, buttonTop)), icon: IconKind.Gear), menu, options.Open);
+            UiPlace.Top(new(buttonWidth, 56f), new(buttonX, buttonTop)), icon: IconKind.Gear), menu, options.Open);
         return options;
     }
 
