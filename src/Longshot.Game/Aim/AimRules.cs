@@ -29,11 +29,6 @@ public static class AimRules
     /// <summary>...for this long.</summary>
     public const float GaspSeconds = 1.5f;
 
-    /// <summary>The hold-breath key of the slider rig.</summary>
-    public const Key SliderRigHoldBreathKey = Key.LeftShift;
-    /// <summary>The first-person rig sprints on Shift, so it holds its breath on Alt.</summary>
-    public const Key FirstPersonHoldBreathKey = Key.LeftAlt;
-
     /// <summary>The breath meter: a thin bar this far below the crosshair.</summary>
     public const float MeterBelowCrosshair = 64f;
     public const float MeterWidth = 120f;

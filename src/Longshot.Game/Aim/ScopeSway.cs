@@ -4,6 +4,7 @@ using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Controls;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
@@ -27,7 +28,8 @@ public sealed class ScopeSway : Behaviour
     /// <summary>The first-person rig's sights; the scope is up while their overlay shows.</summary>
     public Ironsights? sights;
     public General? general;
-    public Key holdKey = AimRules.SliderRigHoldBreathKey;
+    /// <summary>Whose bindings name the hold-breath key.</summary>
+    public RigScheme rig = RigScheme.Scope;
 
     // Run-time state.
     public readonly Breath breath = new();
@@ -54,7 +56,7 @@ public sealed class ScopeSway : Behaviour
     {
         var dt = Time.DeltaTime;
         Active = swayOn && Scoped() && Live();
-        var holding = Active && Input.GetKey(holdKey);
+        var holding = Active && Bindings.For(Store, rig).Held(Input, ControlAction.HoldBreath);
         breath.Tick(dt, holding);
         if (Active)
         {

@@ -4,6 +4,7 @@ using Longshot.Engine.Input;
 using Longshot.Game.Aim;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Controls;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
@@ -94,7 +95,7 @@ public sealed class ScopeSwayTests
         var meter = w.Host.Runtime.FindObjectOfType<BreathMeter>()!.bar!;
         Assert.False(meter.ActiveSelf, "a full breath shows no meter");
 
-        w.Host.Input.SetKey(AimRules.SliderRigHoldBreathKey, true);
+        w.Host.Input.SetKey(Key.LeftShift, true);
         w.Host.RunSeconds(AimRules.SwayFadeSeconds + 0.05f);
         var steady = w.Camera.Transform.LocalRotation;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -116,9 +117,30 @@ public sealed class ScopeSwayTests
         }
         Assert.True(gasp > AimRules.FullZoomSwayDegrees * 1.1f, $"the sway after running out of breath is stronger: {gasp} degrees");
         Assert.True(sway.OffsetDegrees != Vector2.Zero, "no steadying while out of breath");
-        w.Host.Input.SetKey(AimRules.SliderRigHoldBreathKey, false);
+        w.Host.Input.SetKey(Key.LeftShift, false);
         w.Host.RunSeconds(AimRules.RefillSeconds);
         Assert.False(meter.ActiveSelf, "refilled");
+    }
+
+    [Fact]
+    public void TheHoldBreathKeyIsTheOneThePlayerBound()
+    {
+        using var w = ShotWorld.Start(more: s => ShotWorld.Enemy(s, z: -60f));
+        Bindings.Rebind(w.Host.Store, RigScheme.Scope, ControlAction.HoldBreath, InputCode.Of(Key.Q));
+        w.Controls.zoomSlide!.Value = ScopeRules.SliderMin;
+        w.Host.RunSeconds(1f);
+        var sway = Sway(w.Host);
+
+        w.Host.Input.SetKey(Key.LeftShift, true);
+        w.Host.RunSeconds(AimRules.SwayFadeSeconds + 0.05f);
+        Assert.Equal(BreathState.Breathing, sway.breath.State);
+        Assert.NotEqual(Vector2.Zero, sway.OffsetDegrees);
+        w.Host.Input.SetKey(Key.LeftShift, false);
+
+        w.Host.Input.SetKey(Key.Q, true);
+        w.Host.RunSeconds(AimRules.SwayFadeSeconds + 0.05f);
+        Assert.Equal(BreathState.Holding, sway.breath.State);
+        Assert.Equal(Vector2.Zero, sway.OffsetDegrees);
     }
 
     [Fact]

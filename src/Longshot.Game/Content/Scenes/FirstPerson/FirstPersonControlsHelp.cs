@@ -41,6 +41,7 @@ public static class FirstPersonControlsHelp
         ("Crouch:", b => "Crouch: " + K(b, ControlAction.Crouch) + "    Prone: " + K(b, ControlAction.Prone)),
         ("Move:", b => "Move: " + K(b, ControlAction.MoveForward) + " " + K(b, ControlAction.MoveLeft) + " " + K(b, ControlAction.MoveBack) + " "
             + K(b, ControlAction.MoveRight) + "    Sprint: " + K(b, ControlAction.Sprint)),
+        ("Steady the scope:", b => "Steady the scope: hold " + K(b, ControlAction.HoldBreath)),
         ("Pause:", BindingLines.Pause),
     ];
 

@@ -172,7 +172,7 @@ public static class FirstPersonRigBuilder
         if (general?.pauseUi is { } pause) FirstPersonControlsHelp.Build(pause.Transform);
         // after the look and the sights, so the drift lies over this frame's pose before the rifle fires
         var sway = player.Add<Aim.ScopeSway>(s => { s.view = eye.Transform; s.zoom = hud.ZoomSlider; s.sights = sights; s.general = general; });
-        sway.holdKey = Aim.AimRules.FirstPersonHoldBreathKey;
+        sway.rig = Assists.RigScheme.FirstPerson;
         Aim.BreathMeter.Build(hud.Canvas.Transform, sway);
         return new FirstPersonRigParts(body, walker, look, input, controls, sights, list, loadout, weapons, weaponCamera, mouse, hud, tutorial);
     }

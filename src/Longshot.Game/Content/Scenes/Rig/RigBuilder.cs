@@ -94,7 +94,7 @@ public static class RigBuilder
         sway.zoom = hud.ZoomSlider;
         sway.sliderRig = controls;
         sway.general = general;
-        sway.holdKey = Aim.AimRules.SliderRigHoldBreathKey;
+        sway.rig = Assists.RigScheme.Scope;
         Aim.BreathMeter.Build(hud.Canvas.Transform, sway);
     }
 }

@@ -31,6 +31,7 @@ public static class RigControlsHelp
     [
         ("Scope in / out:", b => "Scope in / out: " + BindingLines.Key(b, ControlAction.Scope)),
         ("Fire:", b => "Fire: " + BindingLines.Key(b, ControlAction.Fire) + ", " + BindingLines.Key(b, ControlAction.FireKey) + " or FIRE"),
+        ("Steady the scope:", b => "Steady the scope: hold " + BindingLines.Key(b, ControlAction.HoldBreath)),
         ("Pause:", BindingLines.Pause),
     ];
 
