@@ -39,6 +39,11 @@ public sealed class Input
     public bool GetMouseButtonDown(MouseButton b) => mouseDown[(int)b];
     public bool GetMouseButtonUp(MouseButton b) => mouseUp[(int)b];
 
+    /// <summary>A screen that took this press for itself: nothing else sees it go down this frame.</summary>
+    public void Consume(Key k) => down[(int)k] = false;
+
+    public void Consume(MouseButton b) => mouseDown[(int)b] = false;
+
     public ControllerAxes Controller(string name)
     {
         if (!controllers.TryGetValue(name, out var c)) controllers[name] = c = new ControllerAxes(name);

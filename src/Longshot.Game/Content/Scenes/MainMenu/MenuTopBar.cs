@@ -6,9 +6,6 @@ using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes.MainMenu;
 
-/// <summary>The parts of the top bar the rest of the scene wires to.</summary>
-public sealed record TopBarParts(TopBar topBar, Button settingsButton, Button energyButton, InputField nameField);
-
 /// <summary>
 /// The bar across the top: rank (level, bar), the player's name, the coin, cash, gold and energy
 /// balances (energy with its shop button) and the settings button.

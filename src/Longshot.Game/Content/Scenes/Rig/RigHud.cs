@@ -7,10 +7,6 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.Rig;
 
-/// <summary>The rig's interface: what the controls and the kill cam reference.</summary>
-public sealed record RigHudParts(GameObject Canvas, GameObject ScopePanel, GameObject NoScopePanel, GameObject ZoomControls, Slider ZoomSlider,
-    Image ZoomFill, GameObject TouchControls, Button FireButton, GameObject Tutorial, ScopeController Scopes);
-
 /// <summary>
 /// The rig's canvas, tagged "canvas": the scope view (one of eight overlays and the reticle), the zoom
 /// slider with its meter on the right, the unscoped crosshair, and the fire button bottom-right. The
