@@ -2,8 +2,6 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using Longshot.Engine.Hosting;
-using Longshot.Game.Content;
-using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
 namespace Longshot.Bench;

@@ -4,7 +4,6 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Perfolizer.Mathematics.OutlierDetection;

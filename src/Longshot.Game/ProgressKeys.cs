@@ -120,6 +120,12 @@ public static class ProgressKeys
     public static readonly IntKey RigScheme = new("rigscheme");
     /// <summary>1 looks by dragging on the slider rig instead of by moving the mouse.</summary>
     public static readonly IntKey MouseDrag = new("mousedrag");
+    /// <summary>The mouse sensitivity through the scope; unset, it follows <see cref="Sensitivity"/>.</summary>
+    public static readonly FloatKey ZoomSensitivity = new("zoomsensitivity");
+    /// <summary>1 turns vertical look upside down on both rigs.</summary>
+    public static readonly IntKey InvertLook = new("invertlook");
+    /// <summary>The integer 0 turns the scope's sway off; unset or any other value leaves it on.</summary>
+    public static readonly IntKey ScopeSway = new("scopesway");
     /// <summary>The window's place and size when the game last closed.</summary>
     public static readonly IntKey WindowX = new("windowx"), WindowY = new("windowy"), WindowWidth = new("windoww"), WindowHeight = new("windowh");
 
@@ -160,6 +166,12 @@ public static class ProgressKeys
 
     /// <summary>"GunWatch_1".."GunWatch_3": rewarded videos still needed for shop rifle 1..3; absent is tested.</summary>
     public static IntKey GunWatch(int slot) => GunWatches[slot - 1];
+
+    /// <summary>The stems of the bindings' keys, one per rig ("bind.scope.fire", "bind.fp.reload"): the rigs share keys.</summary>
+    public const string ScopeBindingPrefix = "bind.scope.", FirstPersonBindingPrefix = "bind.fp.";
+
+    /// <summary>The key or mouse button bound to an action of a rig, by the rig's stem and the action's name.</summary>
+    public static IntKey Binding(string rigPrefix, string action) => new(rigPrefix + action);
 
     /// <summary>"c{city}m{mission}best": the mission's best time in seconds, 0 before the first win.</summary>
     public static FloatKey MissionBest(int city, int mission) => new(MissionStat(city, mission, "best"));

@@ -1,10 +1,5 @@
 namespace Longshot.Desktop.CommandLine;
 
-public enum AdsMode { House, None }
-
-/// <summary>An advertisement the desktop opens by itself once it is loaded (for screenshots and checks).</summary>
-public enum ShowAdKind { Interstitial, Rewarded, Banner, Promo }
-
 /// <summary>What the command line asked for; defaults are a normal start.</summary>
 public sealed record DesktopOptions
 {

@@ -6,12 +6,6 @@ using Longshot.Engine.Services;
 
 namespace Longshot.Desktop.CommandLine;
 
-/// <summary>The result of reading the command line: options to run with, or an exit code and what was printed.</summary>
-public sealed record ParseOutcome(DesktopOptions? Options, int ExitCode)
-{
-    public bool ShouldRun => Options is not null;
-}
-
 /// <summary>Reads the command line. Bad input exits with code 2 and says why on the error stream.</summary>
 public static class OptionParser
 {

@@ -3,8 +3,6 @@ using System.Numerics;
 
 namespace Longshot.Desktop.CommandLine;
 
-public enum MouseAction { Left, Right, Wheel, Move }
-
 /// <summary>
 /// One <c>--mouse ACTION@FRAME</c> of a scripted run: <c>left</c> or <c>right</c> clicks where the pointer is,
 /// <c>wheel:N</c> turns the wheel N notches (up is positive), <c>move:DX,DY</c> moves the mouse by that many pixels.

@@ -4,8 +4,6 @@ using Longshot.Engine.Services;
 
 namespace Longshot.Desktop.Hosting;
 
-public enum DesktopKind { Linux, MacOS, Windows }
-
 /// <summary>
 /// Opens links in the desktop's own handler (xdg-open, open, explorer), passing the link as one
 /// argument: no shell ever sees it. Only <see cref="UrlPolicy"/> links are opened; store links

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Longshot.Desktop.CommandLine;
 using Longshot.Engine.Core;
 using Longshot.Engine.Store;
@@ -131,13 +130,4 @@ public sealed class WindowHabits
         for (var n = 2; exists(path); n++) path = Path.Combine(folder, stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".png");
         return path;
     }
-}
-
-/// <summary>A window's place and size in screen pixels.</summary>
-public readonly record struct WindowGeometry(int X, int Y, int Width, int Height)
-{
-    /// <summary>A stored size worth restoring: at least the smallest window, and its title bar on the screen.</summary>
-    public bool FitsOn(WindowGeometry screen)
-        => Width >= WindowSize.MinWidth && Height >= WindowSize.MinHeight && Width <= screen.Width && Height <= screen.Height
-            && X >= screen.X && Y >= screen.Y && X + Width <= screen.X + screen.Width && Y + Height <= screen.Y + screen.Height;
 }

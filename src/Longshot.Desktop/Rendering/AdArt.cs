@@ -3,7 +3,6 @@ using System.Text;
 using Longshot.Engine.Services;
 using Longshot.Engine.UI;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 
 namespace Longshot.Desktop.Rendering;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using EngineCamera = Longshot.Engine.Rendering.Camera;
 using EngineImage = Longshot.Engine.UI.Image;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Raylib_cs;
 using EngineImage = Longshot.Engine.UI.Image;

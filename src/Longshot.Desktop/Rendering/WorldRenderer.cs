@@ -2,10 +2,8 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = Longshot.Engine.Rendering.Camera;
-using EngineMaterial = Longshot.Engine.Rendering.Material;
-using RlColor = Raylib_cs.Color;
 using BlendMode = Longshot.Engine.Rendering.BlendMode;
+using EngineCamera = Longshot.Engine.Rendering.Camera;
 
 namespace Longshot.Desktop.Rendering;
 

@@ -3,27 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Animation;
 
-public enum WrapMode { Once, Loop, PingPong, ClampForever }
-
-/// <summary>What a clip does to one transform under the animated object: pose functions of clip time in seconds.</summary>
-public sealed class ClipTrack
-{
-    internal ClipTrack(string path) => Path = path;
-
-    /// <summary>A child name, a slash-separated path, or "" for the animated object itself.</summary>
-    public string Path { get; }
-    public Func<float, Vector3>? Position { get; internal set; }
-    public Func<float, Quaternion>? Rotation { get; internal set; }
-    public Func<float, Vector3>? Scale { get; internal set; }
-}
-
-/// <summary>
-/// An animation event: at <see cref="Time"/> seconds into the clip, a method named <see cref="Function"/> is
-/// called on the components of the animated object (with <see cref="Argument"/> when it takes a string),
-/// and <see cref="Callback"/> runs when set.
-/// </summary>
-public sealed record ClipEvent(float Time, string Function, string? Argument = null, Action<GameObject>? Callback = null);
-
 /// <summary>
 /// A named animation: pose functions over time for named child transforms, a length and how time wraps,
 /// plus events. Clips hold no per-object state and can be shared by many players.

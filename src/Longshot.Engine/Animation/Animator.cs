@@ -11,7 +11,7 @@ namespace Longshot.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    // ---------------------------------------------------------------- configuration
+    // Set by the scene builder.
     private AnimatorController? controller;
     private float speed = 1f;
     private bool useUnscaledTime;
@@ -36,7 +36,7 @@ public sealed class Animator : Component
         set { useUnscaledTime = value; if (player is not null) player.UseUnscaledTime = value; }
     }
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     private readonly Dictionary<string, bool> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private ClipPlayer? player;

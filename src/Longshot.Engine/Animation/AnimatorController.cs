@@ -1,7 +1,5 @@
 namespace Longshot.Engine.Animation;
 
-public enum AnimatorParameterKind { Bool, Trigger }
-
 /// <summary>
 /// A state machine as data: declared parameters (bools and triggers), states each playing a clip, and
 /// transitions between them. The first state added is the default one. Built once and shared by every

@@ -1,8 +1,5 @@
 namespace Longshot.Engine.Animation;
 
-/// <summary>What a transition waits for: a bool to hold a value, or a trigger to be set.</summary>
-public readonly record struct AnimatorCondition(string Parameter, AnimatorParameterKind Kind, bool Value);
-
 /// <summary>
 /// A move from one state to another, taken when every condition holds and, with an exit time, once the
 /// source state's normalised time has reached it (in a looping state: its position within the current

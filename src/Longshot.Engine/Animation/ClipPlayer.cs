@@ -14,7 +14,7 @@ public sealed class ClipPlayer : Component
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private PoseMixer? mixer;
 
-    // ---------------------------------------------------------------- configuration
+    // Set by the scene builder.
     /// <summary>The clip played when the object starts (with <see cref="PlayAutomatically"/>).</summary>
     public string? DefaultClip { get; set; }
     public bool PlayAutomatically { get; set; } = true;

@@ -15,7 +15,7 @@ public sealed class ScreenFader : Component
 {
     private static readonly ConditionalWeakTable<Runtime, List<ScreenFader>> Registry = new();
 
-    // ---------------------------------------------------------------- configuration
+    // Set by the scene builder.
     private Color color = Color.Black;
     private float alpha;
 
@@ -25,7 +25,7 @@ public sealed class ScreenFader : Component
     public float Alpha { get => alpha; set { alpha = float.IsFinite(value) ? MathUtil.Clamp01(value) : 0f; fading = false; onDone = null; } }
     public int SortingOrder { get; set; }
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     private bool fading;
     private float from, to, seconds, elapsed;
     private int startFrame;

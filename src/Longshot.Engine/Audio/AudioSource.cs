@@ -14,7 +14,7 @@ public sealed class AudioSource : Component
     public const int MaxOneShots = 8;
     private const int MainSlot = 0;
 
-    // ---------------------------------------------------------------- configuration
+    // Set by the scene builder.
     private AudioClip? clip;
     private float volume = 1f;
     private float pitch = 1f;
@@ -73,7 +73,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     private struct Voice
     {
         public int Id;

@@ -1,17 +1,5 @@
 namespace Longshot.Engine.Audio;
 
-/// <summary>How loud, how fast and where a voice sounds. Volume 0..1 (before the master volume), pitch as a
-/// playback-rate factor (1 = as recorded), pan -1 (left) .. 0 (centre) .. +1 (right).</summary>
-public readonly record struct VoiceParams(float Volume, float Pitch, float Pan);
-
-/// <summary>
-/// A request to start a voice now. <see cref="Voice"/> is chosen by the engine and names the voice in later
-/// calls; <see cref="StartSeconds"/> is how far into the clip it starts (a scheduled voice that began part
-/// way through a frame). <see cref="DspTime"/> is the audio clock at the call, for recording only.
-/// A voice with <see cref="IgnorePause"/> keeps playing while <see cref="IAudioBackend.Paused"/> is set.
-/// </summary>
-public readonly record struct VoiceStart(int Voice, AudioClip Clip, VoiceParams Params, bool Loop, float StartSeconds, bool IgnorePause, double DspTime);
-
 /// <summary>
 /// Where sounds go: the desktop's device, or a recording null backend. The engine keeps its own model of
 /// every voice (its clock, scheduling, when it ends) and tells the backend only about changes, so a backend

@@ -3,8 +3,6 @@ using static Longshot.Engine.Audio.SynthKit;
 
 namespace Longshot.Engine.Audio;
 
-public enum Waveform { Sine, Square, Saw, Triangle }
-
 /// <summary>
 /// Sounds made in code as mono PCM, the same samples on every run (seeded noise). Clips are built fresh on
 /// each call; <see cref="SoundBank"/> keeps one of each. Looping sounds are in <see cref="SynthLoops"/>.

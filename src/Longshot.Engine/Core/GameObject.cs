@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Longshot.Engine.Core;
 
 /// <summary>A named scene object: a transform, a tag, a layer and a list of components.</summary>

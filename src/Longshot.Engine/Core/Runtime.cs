@@ -1,37 +1,8 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Services;
 
 namespace Longshot.Engine.Core;
-
-/// <summary>Something the runtime steps besides the behaviours (physics, UI events, audio).</summary>
-public interface IRuntimeModule
-{
-    /// <summary>Before the fixed steps and updates: input-driven work such as pointer events.</summary>
-    void BeginFrame() { }
-    /// <summary>After the behaviours' fixed updates, once per fixed step.</summary>
-    void FixedStep(float dt) { }
-    /// <summary>After the late updates.</summary>
-    void EndFrame() { }
-    void OnSceneActivated(Scene scene) { }
-}
-
-public sealed class RuntimeOptions
-{
-    public required ServiceSet Services { get; init; }
-    public int Seed { get; init; } = Environment.TickCount;
-    /// <summary>Fills the build-index table.</summary>
-    public Action<SceneManager>? RegisterScenes { get; init; }
-    /// <summary>Assemblies whose process-wide fields are reset when the runtime starts.</summary>
-    public IReadOnlyList<Assembly> ProcessWideAssemblies { get; init; } = Array.Empty<Assembly>();
-    /// <summary>Throw behaviour exceptions instead of logging them (tests).</summary>
-    public bool RethrowErrors { get; init; }
-    /// <summary>Development aids (wipe key, cheat keys) are on.</summary>
-    public bool DevMode { get; init; }
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
-}
 
 /// <summary>
 /// One frame: input → fixed steps → first frames → updates → sequences → late updates → end of frame

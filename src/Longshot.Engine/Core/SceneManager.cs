@@ -1,26 +1,5 @@
 namespace Longshot.Engine.Core;
 
-/// <summary>Builds a scene's objects. Yields progress in 0..1 between steps; an async load runs one step per frame.</summary>
-public delegate IEnumerable<float> SceneBuilder(Scene scene);
-
-public sealed record SceneEntry(int BuildIndex, string Name, SceneBuilder Build);
-
-/// <summary>A running asynchronous scene load.</summary>
-public sealed class SceneLoadOperation
-{
-    internal SceneLoadOperation(SceneEntry entry) => Entry = entry;
-    internal SceneEntry Entry { get; }
-    internal Scene? Scene { get; set; }
-    internal IEnumerator<float>? Steps { get; set; }
-    internal bool Built { get; set; }
-    internal bool Cancelled { get; set; }
-
-    public int BuildIndex => Entry.BuildIndex;
-    /// <summary>Real build progress, 1 once the scene is active.</summary>
-    public float Progress { get; internal set; }
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>The build-index table and the scene loads (applied at the end of the frame).</summary>
 public sealed class SceneManager
 {

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Core;
 
-public enum Space { Self, World }
-
 /// <summary>
 /// Position, rotation and scale relative to a parent. Right-handed, Y up, forward is -Z
 /// (the same as the renderer's cameras), right is +X. Angles in degrees.

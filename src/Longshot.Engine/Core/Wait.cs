@@ -1,7 +1,5 @@
 namespace Longshot.Engine.Core;
 
-public enum WaitKind { NextFrame, Frames, Seconds, RealSeconds, EndOfFrame, FixedStep, Until, While, Nested }
-
 /// <summary>What a timed sequence waits for before its next step.</summary>
 public readonly struct Wait
 {

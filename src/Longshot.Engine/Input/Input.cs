@@ -2,39 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Input;
 
-/// <summary>Keyboard keys the game reads (the host maps its own key codes onto these).</summary>
-public enum Key
-{
-    None,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    Escape, Enter, Space, Tab, Backspace, Delete, Home, End,
-    Left, Right, Up, Down,
-    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    Count,
-}
-
-public enum MouseButton { Left, Right, Middle }
-
-/// <summary>The two axes of a named on-screen controller ("cam", "rot"), set by the host or by on-screen widgets.</summary>
-public sealed class ControllerAxes
-{
-    public ControllerAxes(string name) => Name = name;
-    public string Name { get; }
-    public float Horizontal { get; set; }
-    public float Vertical { get; set; }
-    /// <summary>Whether the axes return to 0 at the end of each frame (mouse deltas do; held sticks do not).</summary>
-    public bool ResetEachFrame { get; set; } = true;
-
-    public float Get(string axis) => axis switch
-    {
-        "Horizontal" or "horizontal" or "X" or "x" => Horizontal,
-        "Vertical" or "vertical" or "Y" or "y" => Vertical,
-        _ => 0f,
-    };
-}
-
 /// <summary>
 /// The input of one frame: keys and mouse buttons (down, held, up), the pointer in screen pixels,
 /// its delta, the wheel, typed text, and named controller axes. Filled by the host before each frame.
@@ -71,6 +38,11 @@ public sealed class Input
     public bool GetMouseButton(MouseButton b) => mouseHeld[(int)b];
     public bool GetMouseButtonDown(MouseButton b) => mouseDown[(int)b];
     public bool GetMouseButtonUp(MouseButton b) => mouseUp[(int)b];
+
+    /// <summary>A screen that took this press for itself: nothing else sees it go down this frame.</summary>
+    public void Consume(Key k) => down[(int)k] = false;
+
+    public void Consume(MouseButton b) => mouseDown[(int)b] = false;
 
     public ControllerAxes Controller(string name)
     {

@@ -16,7 +16,7 @@ public sealed class NavAgent : Component
     private bool assigned;
     private NavMesh? mesh;
 
-    // ---- configuration
+    // Set by the scene builder.
 
     /// <summary>Units per second of game time.</summary>
     public float speed { get; set; } = 3.5f;
@@ -29,7 +29,7 @@ public sealed class NavAgent : Component
     /// <summary>Turns the object to face where it walks.</summary>
     public bool updateRotation { get; set; } = true;
 
-    // ---- state
+    // Run-time state.
 
     /// <summary>The mesh walked on: the one set here, else the scene's first.</summary>
     public NavMesh? NavMesh

@@ -18,7 +18,7 @@ public sealed class PathMover : Component
     private bool placed;
     private bool finishedRaised;
 
-    // ---- configuration
+    // Set by the scene builder.
 
     /// <summary>Waypoint objects in order (they may move; the curve follows). Null entries are skipped.</summary>
     public List<Transform?> waypoints = new();
@@ -35,7 +35,7 @@ public sealed class PathMover : Component
     /// <summary>Puts the object on the start of the curve when it first runs.</summary>
     public bool startAtBeginning = true;
 
-    // ---- state
+    // Run-time state.
 
     /// <summary>Distance travelled along the curve, in units.</summary>
     public float Distance { get; private set; }

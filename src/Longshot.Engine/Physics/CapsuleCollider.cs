@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Physics;
 
-/// <summary>The axis of a capsule in its object's local space.</summary>
-public enum CapsuleDirection { X = 0, Y = 1, Z = 2 }
-
 public sealed class CapsuleCollider : Collider
 {
     private float radius = 0.5f;

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Physics;
 
-internal enum ShapeKind { Box, Sphere, Capsule }
-
 /// <summary>
 /// Exact ray and distance tests against the primitives in their own frame: a box centred on the
 /// origin (half extents), a sphere (radius), a capsule along Y (radius, half length of its segment).

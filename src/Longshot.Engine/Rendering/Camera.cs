@@ -3,8 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Rendering;
 
-public enum CameraClear { Skybox, SolidColor, DepthOnly, Nothing }
-
 /// <summary>A view of the scene: what layers it draws, how, and in which order among cameras.</summary>
 public sealed class Camera : Component
 {

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Rendering;
 
-public enum FrustumPlane { Left, Right, Bottom, Top, Near, Far }
-
 /// <summary>
 /// The six planes of a view volume, normals pointing inward, for culling on the CPU.
 /// A value type with no allocation: extract once per camera per frame, test every renderer.

@@ -3,8 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Rendering;
 
-public enum BlendMode { Opaque, Transparent, Additive }
-
 /// <summary>Surface look: a colour, an optional procedural texture with offset and scale, named colour properties.</summary>
 public sealed class Material
 {

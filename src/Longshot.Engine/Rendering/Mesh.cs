@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Rendering;
 
-public enum PrimitiveKind { Cube, Sphere, Cylinder, Capsule, Plane, Quad, Custom, Cone }
-
 /// <summary>
 /// Geometry to draw. Primitives are unit sized (cube 1×1×1, sphere and capsule of radius .5, cylinder
 /// and cone of radius .5 and height 1, plane 10×10 on XZ, quad 1×1 facing +Z) and shaped by the transform's scale.

@@ -3,10 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.Rendering;
 
-public enum ParticleSpace { Local, World }
-
-public enum ParticleShape { Sphere, Cone }
-
 /// <summary>One live particle; the renderer reads <see cref="Position"/>, <see cref="Size"/> and <see cref="Color"/>.</summary>
 public struct Particle
 {

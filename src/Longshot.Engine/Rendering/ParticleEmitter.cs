@@ -15,7 +15,7 @@ public sealed class ParticleEmitter : Component
     private float emitDebt;
     private float playedSeconds;
 
-    // ---- configuration (what a scene sets)
+    // Set by the scene builder.
 
     /// <summary>Pool size; emission beyond it is dropped. Changing it clears the particles.</summary>
     public int MaxParticles
@@ -57,7 +57,7 @@ public sealed class ParticleEmitter : Component
     public float DurationSeconds { get; set; } = 5f;
     public Material Material { get; set; } = new(Color.White, "particle") { Blend = BlendMode.Additive, Unlit = true };
 
-    // ---- state
+    // Run-time state.
 
     public bool IsPlaying { get; private set; }
     public int ParticleCount => count;

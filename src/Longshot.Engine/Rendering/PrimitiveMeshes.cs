@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Engine.Rendering;
 
-/// <summary>Raw triangle lists: positions, normals, uvs and indices (counter-clockwise front faces).</summary>
-public sealed record MeshGeometry(Vector3[] Vertices, Vector3[] Normals, Vector2[] UVs, int[] Indices);
-
 /// <summary>
 /// Low-poly unit primitives. Triangle count matters more than anything on a software rasteriser,
 /// so the defaults stay small: an 8×8 sphere, 6- or 8-sided cylinders and cones.

@@ -15,4 +15,7 @@ public sealed partial class PrefStore
     public bool Has(IntKey key) => HasKey(key.Name);
     public bool Has(FloatKey key) => HasKey(key.Name);
     public bool Has(TextKey key) => HasKey(key.Name);
+
+    /// <summary>The type the key's name holds in the store (another type than the key's own when the data was edited), or null when absent.</summary>
+    public PrefType? TypeOf(IntKey key) => TypeOf(key.Name);
 }

@@ -4,8 +4,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Longshot.Engine.Store;
 
-public enum PrefType { Int = 1, Float = 2, String = 3 }
-
 /// <summary>
 /// The persistent key-value store: integers, floats and strings under case-sensitive keys. A missing
 /// key, or a key holding another type, reads as 0, 0.0 or "". Reads come from an in-memory copy;

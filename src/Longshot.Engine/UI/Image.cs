@@ -3,11 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
 
-public enum FillMethod { Horizontal, Vertical, Radial360 }
-
-/// <summary>Where a partial fill starts. Default: left (horizontal), bottom (vertical), top (radial).</summary>
-public enum FillOrigin { Default, Left, Right, Top, Bottom }
-
 /// <summary>A filled rectangle, a sprite or a drawn icon, optionally only partly filled.</summary>
 public sealed class Image : Graphic
 {

@@ -3,14 +3,11 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
 
-/// <summary>Common anchor points of a parent rectangle.</summary>
-public enum UiAnchor { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
-
 /// <summary>
 /// 2D layout of a UI object inside its parent's rectangle: anchors and pivot in 0..1 of the parent
 /// (0,0 is the top-left), a position offset from the anchor and a size added to the anchor span.
 /// Rotation about Z and scale come from the object's Transform. The computed values (<see cref="Rect"/>,
-/// <see cref="LocalToCanvas"/>) are refreshed by <see cref="Canvas.Layout"/>, which the event system runs
+/// <see cref="LocalToCanvas"/>) are refreshed by <see cref="Canvas.Layout(int, int)"/>, which the event system runs
 /// at the start and end of every frame.
 /// Computed values are only meaningful once the object's canvas has laid it out.
 /// </summary>

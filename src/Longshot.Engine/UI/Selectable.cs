@@ -2,8 +2,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
 
-public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
-
 /// <summary>
 /// Base of the controls: hover and press state from the event system, a state tint on its target
 /// graphic, and 40% opacity for the whole control while it is not interactable.

@@ -2,9 +2,6 @@ using Longshot.Engine.Rendering;
 
 namespace Longshot.Engine.UI;
 
-/// <summary>Built-in icons drawn from primitives, the same everywhere (shapes in <see cref="IconShapes"/>).</summary>
-public enum IconKind { None, Coin, Cash, Gold, Energy, Lock, Star, Check, Cross, Arrow, Gear, Play, Pause, Home, Restart, Crosshair, Spinner }
-
 /// <summary>What an image shows: a texture (procedural art) or a built-in icon.</summary>
 public sealed class Sprite
 {

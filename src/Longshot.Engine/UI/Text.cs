@@ -2,8 +2,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Engine.UI;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>
 /// A text label; renders inline colour mark-up such as "&lt;color=orange&gt;…&lt;/color&gt;". Each layout
 /// pass leaves <see cref="Lines"/> and <see cref="Spans"/> for the renderer; the mark-up is parsed again

@@ -1,7 +1,7 @@
-using Longshot.Engine.Store;
 using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
+using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Rewards;

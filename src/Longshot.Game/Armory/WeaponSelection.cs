@@ -1,7 +1,5 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
-using Longshot.Game.Shell;
 
 namespace Longshot.Game.Armory;
 

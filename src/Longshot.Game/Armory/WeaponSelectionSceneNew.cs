@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
-using Longshot.Game.Shell;
 
 namespace Longshot.Game.Armory;
 

@@ -2,8 +2,6 @@ using Longshot.Engine.Store;
 
 namespace Longshot.Game.Assists;
 
-public enum MarkerMode { Standard = 0, Shapes = 1 }
-
 /// <summary>
 /// The display and accessibility settings kept in the store. Each reads back as its default when the
 /// stored value is not one of its own (a damaged or hand-edited key), so the game always starts sound.
@@ -26,6 +24,8 @@ public static class AssistSettings
     public static bool Captions(PrefStore store) => store.Get(ProgressKeys.Captions) == 1;
 
     public static bool Fullscreen(PrefStore store) => store.Get(ProgressKeys.Fullscreen) == 1;
+
+    public static bool ScopeSway(PrefStore store) => !(store.TypeOf(ProgressKeys.ScopeSway) == PrefType.Int && store.Get(ProgressKeys.ScopeSway) == 0);
 
     /// <summary>The next text size after <paramref name="current"/>, round to the first.</summary>
     public static int NextTextSize(int current)

@@ -22,7 +22,7 @@ public sealed class AssistsOverlay : Behaviour
     /// <summary>The marker look the overlay of target markers draws.</summary>
     [ProcessWide] public static MarkerMode markerMode;
 
-    // Set by the builder.
+    // Set by the scene builder.
     public GameObject?[] captionBoxes = new GameObject?[CaptionLines];
     public Text?[] captionTexts = new Text?[CaptionLines];
     public GameObject? noticeBox;

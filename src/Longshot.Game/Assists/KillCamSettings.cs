@@ -4,9 +4,6 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Game.Assists;
 
-/// <summary>How the last target's shot is shown: the bullet camera at its own pace, faster, or not at all.</summary>
-public enum KillCamMode { Normal = 0, Fast = 1, Off = 2 }
-
 /// <summary>
 /// The kill-cam option kept in the store; a stored value that is not one of the modes reads as the
 /// bullet camera of the rules. Whichever mode, a click or Esc skips a flight under way.

@@ -3,8 +3,6 @@ using Longshot.Game.Mission;
 
 namespace Longshot.Game.Assists;
 
-public enum MarkerKind { Target, Threat, Civilian }
-
 /// <summary>
 /// With the shapes marker look, says what every marker stands for: a target, a threat (anyone shooting
 /// at the player) or a civilian, who then gets a marker of his own. The standard look is left exactly

@@ -46,7 +46,7 @@ public sealed partial class LevelsHandler : Behaviour
     /// <summary>Energy spent at start and the lowest <see cref="ProgressKeys.XpLevel"/> allowed, as the scene editor set them until a level fills them.</summary>
     public int energyToDeduct = 2, xpLevelRequired = 1;
 
-    // ------------------------------------------------------------ run-time state
+    // Run-time state.
     /// <summary>The train-yard briefing has been filled once for the "Station" scene.</summary>
     public bool lulKam;
     public float progress;

@@ -1,39 +1,4 @@
-using Longshot.Engine.Store;
-
 namespace Longshot.Game.Campaign;
-
-/// <summary>
-/// One region level as the browser shows it: nine display labels, then the energy the start spends and
-/// the rank it asks for. The labels are texts only: what is enforced is the last two numbers (and the
-/// tier by level number), whatever the labels say.
-/// </summary>
-public sealed record RegionLevel(
-    string CountLabel,
-    string Title,
-    string Description,
-    string MainObjective,
-    string CashLabel,
-    string GoldLabel,
-    string EnergyLabel,
-    string XpLabel,
-    string WeaponLabel,
-    int EnergySpent,
-    int RankRequired);
-
-/// <summary>
-/// A region of the browser: its title, the backdrop object shown behind it, its levels and the store
-/// key prefix that unlocks level N (N &gt;= 2). A region without levels is locked.
-/// </summary>
-public sealed record Region(int Number, string Title, string Backdrop, IReadOnlyList<RegionLevel> Levels, string? UnlockPrefix)
-{
-    public int LevelCount => Levels.Count;
-
-    /// <summary>The level's row, or null for a number the region does not have.</summary>
-    public RegionLevel? Level(int n) => n >= 1 && n <= Levels.Count ? Levels[n - 1] : null;
-
-    /// <summary>The level's unlock key; level 1 has none and is always open.</summary>
-    public IntKey? UnlockKey(int n) => UnlockPrefix is null || n > Levels.Count ? null : ProgressKeys.RegionUnlock(UnlockPrefix, n);
-}
 
 /// <summary>The four regions of the browser, their level tables (in the files beside this one) and the tier rule.</summary>
 public static partial class RegionLevels

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Longshot.Game.Campaign;
 
 /// <summary>The region browser's numbers, scenes and texts.</summary>

@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Rendering;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Kit;

@@ -5,7 +5,7 @@ namespace Longshot.Game.Mission;
 /// <summary>The first chapter's short levels: any one of six targets down wins. The player's hits are left on.</summary>
 public sealed class Chapter1CompletionHandler : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     public CharacterGenericHandler? level1Target, level2Target, level3Target, level4Target, level5Target, level6Target;
 
     protected override void Update()

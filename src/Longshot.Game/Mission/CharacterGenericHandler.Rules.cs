@@ -1,4 +1,3 @@
-using Longshot.Engine.Core;
 using Longshot.Game.Shot;
 using static Longshot.Game.Mission.CharacterRules;
 

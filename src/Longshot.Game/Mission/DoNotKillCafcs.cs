@@ -13,7 +13,7 @@ namespace Longshot.Game.Mission;
 /// </summary>
 public sealed class DoNotKillCafcs : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     public ClipPlayer? thisAnim;
     public PathMover? thisMover;
     /// <summary>"walking", "running", "chasing", "idle", "hostage"; "dead" once shot.</summary>
@@ -23,7 +23,7 @@ public sealed class DoNotKillCafcs : Behaviour
     /// <summary>Reaching it removes the pedestrian.</summary>
     public Transform? destination;
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     /// <summary>Set by whoever shoots this pedestrian.</summary>
     public bool dead;
     public bool once;

@@ -13,7 +13,7 @@ public sealed class Mission4 : Behaviour
     /// <summary>The 50-second mission timer has run out.</summary>
     [ProcessWide] public static bool oneTime;
 
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     /// <summary>Copied where this bomb stands when it goes off.</summary>
     public Longshot.Game.Effects.Template? explosion;
     /// <summary>The bomb carrier.</summary>
@@ -21,7 +21,7 @@ public sealed class Mission4 : Behaviour
     /// <summary>What the blast destroys.</summary>
     public List<GameObject?> crate = new();
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     /// <summary>Set by the weapon when its shot strikes this bomb.</summary>
     public bool timeToBlase;
     private bool blasted;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Longshot.Engine.Core;
 using Longshot.Game.Mission.SetPieces;
 
 namespace Longshot.Game.Mission;

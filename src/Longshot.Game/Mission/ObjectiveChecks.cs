@@ -1,5 +1,3 @@
-using Longshot.Engine.Store;
-
 namespace Longshot.Game.Mission;
 
 /// <summary>What the rows of the objective rules are made of. Fixed overloads, so a frame's test allocates nothing.</summary>

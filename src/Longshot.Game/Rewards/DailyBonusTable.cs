@@ -1,14 +1,4 @@
-using Longshot.Engine.Store;
-
 namespace Longshot.Game.Rewards;
-
-/// <summary>One day of the daily bonus cycle.</summary>
-public readonly record struct BonusDay(int Amount, IntKey CurrencyKey, string Suffix, string Title)
-{
-    public bool IsGold => CurrencyKey == ProgressKeys.Gold;
-    /// <summary>The reward popup's text, e.g. "1000 CASH".</summary>
-    public string RewardText => Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + Suffix;
-}
 
 /// <summary>The daily bonus's numbers: the five-day cycle, its first-run seed and the wait between claims.</summary>
 public static class DailyBonusTable

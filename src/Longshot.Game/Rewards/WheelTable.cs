@@ -1,20 +1,5 @@
 namespace Longshot.Game.Rewards;
 
-/// <summary>A stretch of the wheel by its own rotation angle, bounds excluded; a prize of 0 wins nothing.</summary>
-public readonly record struct WheelSector(int Prize, float From, float To, string Title, string PrizeText, WheelPrizeKind Kind, int Amount)
-{
-    public bool Wins => Prize != 0;
-    /// <summary>The sector's sweep in degrees (the last one runs across 0).</summary>
-    public float Sweep => To > From ? To - From : To + 360f - From;
-
-    public bool Holds(float angle) => To > From ? angle > From && angle < To : angle > From || angle < To;
-}
-
-public enum WheelPrizeKind { None, Cash, Gold, Energy }
-
-/// <summary>What a stop of the wheel means: a sector (prize or none) or one of the separators between them.</summary>
-public readonly record struct WheelStop(bool OnSeparator, WheelSector Sector);
-
 /// <summary>The wheel's numbers: the sectors by angle, the spin's length and pace, the paid spin's price and the cooldown.</summary>
 public static class WheelTable
 {

@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.UI;
 using Longshot.Game.Ads;
 using Longshot.Game.Content;
 

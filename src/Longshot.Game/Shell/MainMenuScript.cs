@@ -173,7 +173,7 @@ public sealed partial class MainMenuScript : Behaviour
     {
         var store = Store;
         // the wipe key is a development aid: one stray key press must not erase a player's progress
-        if (Runtime.DevMode && Input.GetKeyDown(Key.H)) store.DeleteAll();
+        if (Runtime.DevMode && !Content.Scenes.Controls.BindingCapture.waiting && Input.GetKeyDown(Key.H)) store.DeleteAll();
 
         loadingImge?.Transform.Rotate(new Vector3(0f, 0f, -5f));
 

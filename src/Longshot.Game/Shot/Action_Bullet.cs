@@ -110,6 +110,9 @@ public sealed partial class Action_Bullet : Behaviour
             Raycasting.bodyShot = false;
         }
         ApplyColour();
+        Replay.ShotRecorder.Begin((Transform.Parent ?? Transform).GameObject, bulletMesh, mainCamera?.Get<Camera>(), effectCam,
+            targetParent?.GetInParent<Mission.CharacterGenericHandler>()?.GameObject ?? targetParent,
+            bulletColour: bulletBack?.Color, trailColour: trailColor?.GetColor(TintProperty));
     }
 
     /// <summary>The first child of the canvas's third child, when the canvas has them.</summary>

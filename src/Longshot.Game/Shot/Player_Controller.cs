@@ -66,7 +66,7 @@ public sealed class Player_Controller : Behaviour
     protected override void Update()
     {
         if (zoomSlide is not null && zoomFiller is not null) zoomFiller.FillAmount = ZoomMeter.Fill(zoomSlide.Value, zoomFiller.FillAmount);
-        if (Input.GetKeyDown(Key.A)) ShootButtonFunction();
+        if (Controls.Bindings.For(Store, Assists.RigScheme.Scope).Pressed(Input, Controls.ControlAction.FireKey)) ShootButtonFunction();
         if (shootNow) StartSequence(ClearShootNow());
         if (scopePoint is null || scopePoint.GameObject.IsDestroyed) scopePoint = FindWithTag(ScopeRules.ScopePointTag)?.Transform;
         if (detected == 2) StartSequence(ReloadAfterHit());

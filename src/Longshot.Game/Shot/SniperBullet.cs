@@ -102,6 +102,9 @@ public sealed partial class SniperBullet : Behaviour
         Transform.LookAt(aimPoint);
         var hud = enemy?.GetInParent<TargetMarkerHud>();
         if (hud is not null) hud.Enabled = false;
+        // the tip is what flies on once the case and jacket have come away
+        Replay.ShotRecorder.Begin(GameObject, bulletTop ?? bulletObj, cameraBullet?.Get<Camera>(), null,
+            enemy?.GetInParent<CharacterGenericHandler>()?.GameObject ?? enemy, rifleRound: true);
     }
 
     protected override void Update()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Longshot.Engine.Store;
 
 namespace Longshot.Game.Stats;

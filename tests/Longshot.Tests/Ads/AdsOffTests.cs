@@ -1,8 +1,6 @@
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
-using Longshot.Game.Content;
 
 namespace Longshot.Tests.Ads;
 

@@ -1,4 +1,3 @@
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Game.Ads;

@@ -1,6 +1,5 @@
 using Longshot.Engine.Animation;
 using Longshot.Engine.Hosting;
-using Longshot.Tests.Audio;
 
 namespace Longshot.Tests.Animation;
 

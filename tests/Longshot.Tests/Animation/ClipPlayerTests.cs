@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
-using Longshot.Tests.Audio;
 
 namespace Longshot.Tests.Animation;
 

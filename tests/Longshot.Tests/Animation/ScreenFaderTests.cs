@@ -1,7 +1,6 @@
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
-using Longshot.Tests.Audio;
 
 namespace Longshot.Tests.Animation;
 

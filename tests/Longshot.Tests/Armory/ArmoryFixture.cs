@@ -1,8 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
-using Longshot.Engine.Testing;
 using Longshot.Game.Armory;
-using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes.Armory;
 
 namespace Longshot.Tests.Armory;

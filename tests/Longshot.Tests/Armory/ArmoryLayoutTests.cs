@@ -1,7 +1,5 @@
-using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
-using Longshot.Game.Content.Scenes.Armory;
 
 namespace Longshot.Tests.Armory;
 

@@ -1,8 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
-using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 
 namespace Longshot.Tests.Armory;
 

@@ -1,5 +1,5 @@
-using Longshot.Engine.Input;
 using Longshot.Engine.Hosting;
+using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
 

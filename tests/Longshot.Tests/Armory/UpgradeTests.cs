@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Store;
-using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
 

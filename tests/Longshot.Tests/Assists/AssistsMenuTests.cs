@@ -11,7 +11,8 @@ namespace Longshot.Tests.Assists;
 [Collection("Runtime")]
 public sealed class AssistsMenuTests
 {
-    private static readonly string[] Windows = { "SettingsPanel", DisplayOptions.RootName, CareerPage.RootName, "ExitPopup", "EnergyPanel" };
+    private static readonly string[] Windows = { "SettingsPanel", DisplayOptions.RootName, CareerPage.RootName, "ExitPopup", "EnergyPanel",
+        Longshot.Game.Content.Scenes.Controls.ControlsScreen.RootName, "BindingCapture" };
 
     [Theory]
     [InlineData(100, 24)]

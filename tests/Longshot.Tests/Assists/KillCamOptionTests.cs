@@ -1,4 +1,3 @@
-using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Store;
@@ -8,9 +7,6 @@ using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
-using Longshot.Tests.FirstPerson;
-using Longshot.Tests.MissionContent;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.Assists;
 

@@ -4,8 +4,6 @@ using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
-using Longshot.Tests.MissionContent;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.Assists;
 

@@ -1,7 +1,6 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Scenes.Campaign;
-using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Campaign;
 

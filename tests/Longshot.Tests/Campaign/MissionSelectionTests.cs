@@ -2,7 +2,6 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Scenes.Campaign;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Campaign;
 

@@ -1,7 +1,4 @@
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
-using Longshot.Game.Content;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Core;
 

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Longshot.Desktop.Hosting;
-using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Desktop;

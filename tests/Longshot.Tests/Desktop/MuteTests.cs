@@ -1,9 +1,6 @@
 using Longshot.Desktop.Hosting;
-using Longshot.Engine.Audio;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
-using Longshot.Game.Content;
 
 namespace Longshot.Tests.Desktop;
 

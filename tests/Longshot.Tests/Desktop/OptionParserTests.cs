@@ -1,5 +1,4 @@
 using Longshot.Desktop.CommandLine;
-using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using Longshot.Engine.Input;
 using Longshot.Game.Kit;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.FirstPerson;
 

@@ -1,7 +1,5 @@
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionContent;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.FirstPerson;
 

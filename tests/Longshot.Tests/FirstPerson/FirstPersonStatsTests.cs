@@ -4,7 +4,6 @@ using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
-using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.FirstPerson;
 

@@ -4,11 +4,9 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
-using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Core;
 using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.FirstPerson;

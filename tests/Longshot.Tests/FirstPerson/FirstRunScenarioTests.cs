@@ -5,8 +5,6 @@ using Longshot.Game.Content;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionContent;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.FirstPerson;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
 using Longshot.Game.Shot;

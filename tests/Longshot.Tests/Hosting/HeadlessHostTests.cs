@@ -1,8 +1,6 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
-using Longshot.Tests.Core;
 
 namespace Longshot.Tests.Hosting;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Input;
-using Longshot.Tests.Core;
 
 namespace Longshot.Tests.Input;
 

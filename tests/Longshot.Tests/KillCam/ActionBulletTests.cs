@@ -5,7 +5,6 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.KillCam;
 

@@ -4,8 +4,6 @@ using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Kit;
 using Longshot.Game.Shot;
-using Longshot.Tests.FirstPerson;
-using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.KillCam;
 

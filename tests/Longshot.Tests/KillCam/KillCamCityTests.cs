@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using Longshot.Tests.MissionContent;
 

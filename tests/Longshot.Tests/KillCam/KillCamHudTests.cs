@@ -2,7 +2,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;
-using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.KillCam;
 

@@ -1,11 +1,9 @@
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionContent;
 using static Longshot.Game.Shot.SniperBulletRules;
 
 namespace Longshot.Tests.KillCam;

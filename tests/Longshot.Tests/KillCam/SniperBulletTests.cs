@@ -1,12 +1,9 @@
 using System.Numerics;
-using Longshot.Engine.Animation;
-using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using static Longshot.Game.Shot.SniperBulletRules;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.KillCam;
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
 

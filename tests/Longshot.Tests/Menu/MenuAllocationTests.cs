@@ -1,6 +1,4 @@
 using Longshot.Engine.Hosting;
-using Longshot.Game.Content;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Menu;
 

@@ -1,7 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.UI;
-using Longshot.Game.Content.Scenes.MainMenu;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Menu;

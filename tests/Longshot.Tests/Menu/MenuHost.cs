@@ -2,7 +2,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Store;
-using Longshot.Game.Content;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Menu;

@@ -1,6 +1,5 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 
 namespace Longshot.Tests.Menu;
 

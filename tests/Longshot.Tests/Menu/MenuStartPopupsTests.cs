@@ -1,7 +1,4 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Services;
-using Longshot.Engine.UI;
-using Longshot.Game.Content;
 using Longshot.Game.Mission;
 
 namespace Longshot.Tests.Menu;

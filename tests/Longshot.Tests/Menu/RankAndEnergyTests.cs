@@ -1,4 +1,3 @@
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Store;
 using Longshot.Game.Shell;
 

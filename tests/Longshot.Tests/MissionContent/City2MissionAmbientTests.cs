@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Hosting;
 using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Environments.City1;
@@ -10,7 +9,6 @@ using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
 using Xunit.Abstractions;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionContent;
 

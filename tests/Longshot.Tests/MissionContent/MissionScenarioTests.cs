@@ -1,4 +1,3 @@
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Mission;

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Longshot.Engine.Physics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
+using Longshot.Engine.Physics;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.MissionContent;
 

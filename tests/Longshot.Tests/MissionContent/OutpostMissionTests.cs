@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;

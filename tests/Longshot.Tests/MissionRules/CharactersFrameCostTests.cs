@@ -4,7 +4,6 @@ using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using static Longshot.Tests.MissionRules.CharactersWorld;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using static Longshot.Tests.MissionRules.CharactersWorld;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;

@@ -1,8 +1,6 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Mission;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.MissionRules;
 

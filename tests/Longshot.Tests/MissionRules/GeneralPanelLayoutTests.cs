@@ -1,4 +1,3 @@
-using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Ui;

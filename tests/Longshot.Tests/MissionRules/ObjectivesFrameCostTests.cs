@@ -3,7 +3,6 @@ using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
-using Longshot.Engine.Core;
-using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
-using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;

@@ -1,5 +1,4 @@
 using Longshot.Game.Mission;
-using Longshot.Tests.Core;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Navigation;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Navigation;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Navigation;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
-using Longshot.Tests.Fixtures;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.Physics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Longshot.Engine.Physics;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Physics;
 

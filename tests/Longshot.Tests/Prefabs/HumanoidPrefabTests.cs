@@ -1,9 +1,7 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Prefabs;
 

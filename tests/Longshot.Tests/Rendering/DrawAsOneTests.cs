@@ -1,9 +1,7 @@
-using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Tests.Navigation;
 
 namespace Longshot.Tests.Rendering;
 

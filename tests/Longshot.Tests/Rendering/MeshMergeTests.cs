@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
-using Longshot.Tests.Navigation;
 
 namespace Longshot.Tests.Rendering;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
-using Longshot.Tests.Navigation;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Rendering;
 

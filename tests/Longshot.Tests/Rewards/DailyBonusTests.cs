@@ -1,5 +1,4 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;

@@ -1,9 +1,7 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 using Longshot.Game.Rewards;
 using Longshot.Tests.Menu;
 

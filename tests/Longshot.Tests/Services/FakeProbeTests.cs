@@ -1,4 +1,3 @@
-using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
 
 namespace Longshot.Tests.Services;

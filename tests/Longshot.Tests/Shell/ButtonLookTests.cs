@@ -1,8 +1,6 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Shell;

@@ -3,7 +3,6 @@ using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 using Longshot.Game.Shell;
 using Longshot.Tests.Services;
 

@@ -1,9 +1,7 @@
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
 using Longshot.Game.Content.Ui;
 using Longshot.Tests.Store;
 

@@ -1,7 +1,4 @@
-using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
-using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Shell;
 

@@ -1,11 +1,6 @@
-using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
-using Longshot.Engine.Input;
 using Longshot.Engine.Store;
-using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
-using Longshot.Game.Content;
-using Longshot.Game.Content.Scenes;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 

@@ -1,5 +1,4 @@
 using Longshot.Engine.UI;
-using Longshot.Game.Content.Ui;
 
 namespace Longshot.Tests.Shop;
 

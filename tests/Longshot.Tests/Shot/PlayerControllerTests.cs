@@ -1,7 +1,5 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Game.Shot;
-using Longshot.Tests.Core;
 
 namespace Longshot.Tests.Shot;
 

@@ -1,11 +1,8 @@
-using Longshot.Engine.Hosting;
-using Longshot.Engine.UI;
 using System.Numerics;
+using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
-using Longshot.Game.Shot;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.Shot;
 

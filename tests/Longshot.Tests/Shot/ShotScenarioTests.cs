@@ -1,12 +1,10 @@
 using System.Numerics;
 using Longshot.Engine.Hosting;
-using Longshot.Engine.UI;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionContent;
 
 namespace Longshot.Tests.Shot;
 

@@ -7,7 +7,6 @@ using Longshot.Engine.Store;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Core;
 
 namespace Longshot.Tests.Shot;
 

@@ -1,5 +1,4 @@
 using Longshot.Game.Mission;
-using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Shot;
 

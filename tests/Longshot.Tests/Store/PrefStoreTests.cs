@@ -1,4 +1,3 @@
-using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Microsoft.Data.Sqlite;

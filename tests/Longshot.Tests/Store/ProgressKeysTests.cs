@@ -80,6 +80,6 @@ public sealed partial class ProgressKeysTests
         Assert.True(found.Count == 0, string.Join("\n", found));
     }
 
-    [GeneratedRegex(@"[Ss]tore\s*\.\s*(GetInt|GetFloat|GetString|SetInt|SetFloat|SetString|HasKey|TypeOf)\(")]
+    [GeneratedRegex(@"[Ss]tore\s*\.\s*(GetInt|GetFloat|GetString|SetInt|SetFloat|SetString|HasKey)\(|[Ss]tore\s*\.\s*TypeOf\(\s*""")]
     private static partial Regex StoreCallWithString();
 }

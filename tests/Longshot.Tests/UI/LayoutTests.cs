@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
-using Longshot.Tests.Fixtures;
 
 namespace Longshot.Tests.UI;
 

@@ -2,11 +2,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Game.Content.Art;
 
-public enum StockKind { Classic, Thumbhole, Skeleton }
-public enum ForeEndKind { Wood, Tube, Rail }
-public enum MuzzleKind { Plain, Brake, Suppressor }
-public enum MagazineKind { Internal, Box, Long }
-
 /// <summary>
 /// How one rifle looks from the side: the parts it is drawn from and their colours. Lengths are in
 /// pixels of the 512×160 picture; the scope scale grows the tube and its bells together.

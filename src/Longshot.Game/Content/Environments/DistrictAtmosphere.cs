@@ -5,9 +5,6 @@ using Longshot.Game.Content.Environments.City1;
 
 namespace Longshot.Game.Content.Environments;
 
-/// <summary>The light and air of a district: ambient, haze, the sky's top, the sun's colour and direction.</summary>
-public sealed record DistrictAir(Color Ambient, Color Haze, Color Zenith, Color Sunlight, float FogDensity, Vector3 SunTravel);
-
 /// <summary>What every district puts over itself: the scene's look with its fog, the sun and the sky dome.</summary>
 public static class DistrictAtmosphere
 {

@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Prefabs;
 

@@ -6,9 +6,6 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Prefabs;
 
-/// <summary>What the rig wires from one rifle in hand.</summary>
-public sealed record FirstPersonWeaponParts(GameObject Root, WeaponBehavior Weapon, GameObject Mesh, Transform Muzzle);
-
 /// <summary>
 /// One rifle in the first-person player's hands: the weapon object with its <see cref="WeaponBehavior"/>,
 /// the model (the catalogue rifle with sleeves and gloves) that the triggers "Fire", "Reload", "Ready" and

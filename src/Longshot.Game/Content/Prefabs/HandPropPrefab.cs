@@ -4,9 +4,6 @@ using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Prefabs;
 
-/// <summary>Something a man carries in his right hand for the story to read through the scope.</summary>
-public enum HandProp { None, Detonator, Phone }
-
 /// <summary>The small things held in the right hand: a remote detonator, a phone.</summary>
 public static class HandPropPrefab
 {

@@ -4,9 +4,6 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Prefabs;
 
-/// <summary>What a level with the slider rig's kill cam holds besides the bullet.</summary>
-public sealed record KillCamParts(GameObject Marker, AudioSource HeadShot);
-
 /// <summary>
 /// The level's side of the kill cam: the marker tagged "target" that the bullet moves to the hit point
 /// and steers to, the head-shot sound source tagged "headshot", and the development key that launches

@@ -6,9 +6,6 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Prefabs;
 
-/// <summary>What the rig's model gives the controls: its clip player, the scope point and the muzzle.</summary>
-public sealed record RigModelParts(GameObject Root, ClipPlayer Animation, Transform ScopePoint, Transform Muzzle, GameObject MuzzleFlash);
-
 /// <summary>
 /// The sniper's rifle and arms in front of the player's eye, on a layer of their own so the scoped view
 /// can leave them out. A pivot ("Gun") carries rifle and hands together, which the clips "idle",

@@ -1,5 +1,4 @@
 using Longshot.Engine.Core;
-using Longshot.Engine.Rendering;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Scenes.City1;

@@ -2,8 +2,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Game.Content.Ui;
 
-public enum ButtonKind { Primary, Secondary, Danger }
-
 /// <summary>
 /// The colours of one kind of button in its states. Hover and pressed are reached by tinting (multiplying)
 /// the normal colour, so a channel that is 0 in the normal colour stays near 0 in the others.

@@ -17,7 +17,7 @@ public sealed class SaveProblemNotice : Behaviour
     public const int SortingOrder = 1000;
     public static readonly Vector2 PanelSize = new(900f, 150f);
 
-    // Set by the builder.
+    // Set by the scene builder.
     public GameObject? canvas;
     public Text? message;
 

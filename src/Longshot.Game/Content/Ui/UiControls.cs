@@ -4,12 +4,6 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Game.Content.Ui;
 
-/// <summary>A progress bar: its back, its fill (FillAmount 0..1) and, when asked, a percent label.</summary>
-public sealed record ProgressBarParts(Image Back, Image Fill, Text? Percent);
-
-/// <summary>An icon with a value beside it (a balance, a price).</summary>
-public sealed record IconValueParts(GameObject Root, Image Icon, Text Value);
-
 /// <summary>Buttons, bars and icon values in the house style.</summary>
 public static class UiControls
 {

@@ -4,12 +4,6 @@ using Longshot.Engine.UI;
 
 namespace Longshot.Game.Content.Ui;
 
-/// <summary>One button of a popup.</summary>
-public sealed record PopupButton(string Name, string Label, ButtonKind Kind, Action? OnClick = null);
-
-/// <summary>A built popup: the root (backdrop) to show or hide, its window, message and buttons.</summary>
-public sealed record PopupParts(GameObject Root, GameObject Window, Text Message, IReadOnlyList<Button> Buttons);
-
 /// <summary>
 /// Modal popups: a dim backdrop that takes every click, a titled panel, a message and a row of buttons
 /// (none for a notice that closes by itself).

@@ -8,13 +8,13 @@ namespace Longshot.Game.Mission.SetPieces;
 /// <summary>The boss's car: drives to its stop, halts, and 2 s later its passenger shows.</summary>
 public sealed class BossCarScript : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     /// <summary>Where the car stops.</summary>
     public Transform? stop1;
     /// <summary>The passenger shown at the stop.</summary>
     public GameObject? target;
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     public NavAgent? agent;
     public float distance;
     private bool stopped;

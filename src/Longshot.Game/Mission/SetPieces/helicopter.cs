@@ -13,14 +13,14 @@ namespace Longshot.Game.Mission.SetPieces;
 /// </summary>
 public sealed class helicopter : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     /// <summary>Copied where the helicopter is hit.</summary>
     public Longshot.Game.Effects.Template? blastEffect;
     public AudioSource? blastAudio;
     /// <summary>The rotors' animator; some helicopters have none.</summary>
     public Animator? roters;
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     public PathMover? mover;
     public Animator? crashAnim;
     public Rigidbody? body;

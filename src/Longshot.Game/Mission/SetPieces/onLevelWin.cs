@@ -7,7 +7,7 @@ namespace Longshot.Game.Mission.SetPieces;
 /// <summary>On the mission-won panel: shows the banner, lets time run again and plays the win animation.</summary>
 public sealed class onLevelWin : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     public Animator? info;
 
     protected override void OnEnable()

@@ -6,10 +6,10 @@ namespace Longshot.Game.Mission.SetPieces;
 /// <summary>A parachutist: shot in the air, his parachute is gone 2 s later; landed, the mission is lost.</summary>
 public sealed class perachuteHandler : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     public CharacterGenericHandler? chracter;
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     public bool once;
 
     protected override void Update()

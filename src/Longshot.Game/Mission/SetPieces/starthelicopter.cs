@@ -13,13 +13,13 @@ namespace Longshot.Game.Mission.SetPieces;
 /// </summary>
 public sealed class starthelicopter : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     /// <summary>The helicopter's object.</summary>
     public GameObject? hp;
     /// <summary>How many characters still have to board before take-off.</summary>
     public int enemy;
 
-    // ---------------------------------------------------------------- run-time state
+    // Run-time state.
     public ClipPlayer? thisAnim;
 
     private PathMover? Mover => hp is null ? null : hp.Get<PathMover>() ?? hp.GetInChildren<PathMover>(true);

@@ -3,9 +3,6 @@ using Longshot.Engine.Core;
 
 namespace Longshot.Game.Content.Environments.City1;
 
-/// <summary>A roadblock across a street: where it stands and which way the street runs through it.</summary>
-public sealed record RoadblockLayout(string Name, Vector3 Center, bool AcrossX, float StreetWidth);
-
 /// <summary>The army outpost with its helicopter pad, and the roadblocks on the streets.</summary>
 public static class City1Checkpoints
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
-using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Environments.City1;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Game.Content.Environments.City1;
 
-/// <summary>What stands on a block of the district.</summary>
-public enum BlockKind { Offices, Housing, Warehouses, Tower, Boilers, Factory, ChemicalYard, Depot, Outpost }
-
 /// <summary>
 /// The numbers of the first city: a 4 × 4 grid of blocks between five streets each way, north at -Z.
 /// The main avenue (x = 0) and the main street (z = 0) are wider, so a rooftop at their crossing
@@ -85,17 +82,4 @@ public static class City1Plan
 
     /// <summary>A repeatable value in [0, 1) for a building's variation.</summary>
     public static float Vary(int a, int b, int salt = 0) => PlanMath.Vary(Seed, a, b, salt);
-}
-
-/// <summary>A tall building whose flat roof is a sniper position.</summary>
-public sealed record TowerSpec(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
-{
-    public float Height => Storeys * City1Plan.Bay;
-    public Vector2 Size => new(BaysX * City1Plan.Bay, BaysZ * City1Plan.Bay);
-
-    /// <summary>Centre of the footprint on the ground, in the chosen corner of its block, set back by the sidewalk.</summary>
-    public Vector3 Center => PlanMath.CornerCenter(City1Plan.BlockRect(Column, Row), City1Plan.SidewalkWidth, Size, Corner);
-
-    /// <summary>The roof spot against the parapet in the tower's outer corner, where a sniper kneels.</summary>
-    public Vector3 SniperSpot => PlanMath.CornerRoofSpot(Center, Size, Corner, Height);
 }

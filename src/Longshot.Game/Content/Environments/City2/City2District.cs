@@ -4,9 +4,6 @@ using Longshot.Engine.Rendering;
 
 namespace Longshot.Game.Content.Environments.City2;
 
-/// <summary>One merged area of the old town as built: its world bounds, triangles, draws (one per look) and solids.</summary>
-public sealed record City2AreaInfo(string Name, Bounds Bounds, int Triangles, int Draws, int Solids);
-
 /// <summary>On the root of a built second city: its anchors, its areas and its walkable ground.</summary>
 public sealed class City2District : Component
 {

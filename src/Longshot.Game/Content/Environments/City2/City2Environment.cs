@@ -1,8 +1,5 @@
-using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
-using Longshot.Engine.Rendering;
-using Longshot.Game.Content.Environments.City1;
 
 namespace Longshot.Game.Content.Environments.City2;
 

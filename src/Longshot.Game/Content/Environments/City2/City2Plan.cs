@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Longshot.Game.Content.Environments.City2;
 
-/// <summary>What stands on a block of the old town.</summary>
-public enum OldTownBlock { Houses, Palazzo, Market, ClockSquare, Warehouses }
-
 /// <summary>
 /// The numbers of the second city: an old town of twelve blocks on the north bank of a river, north at
 /// -Z. Three streets run east-west (the last is the quay road along the water), five north-south; the
@@ -110,17 +107,4 @@ public static class City2Plan
 
     /// <summary>A repeatable value in [0, 1) for a building's variation.</summary>
     public static float Vary(int a, int b, int salt = 0) => PlanMath.Vary(Seed, a, b, salt);
-}
-
-/// <summary>A tall flat-roofed house whose roof terrace is a sniper position.</summary>
-public sealed record PalazzoSpec(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
-{
-    public float Height => Storeys * City2Plan.Bay;
-    public Vector2 Size => new(BaysX * City2Plan.Bay, BaysZ * City2Plan.Bay);
-
-    /// <summary>Centre of the footprint on the ground, in the chosen corner of its block, set back by the pavement.</summary>
-    public Vector3 Center => PlanMath.CornerCenter(City2Plan.BlockRect(Column, Row), City2Plan.SidewalkWidth, Size, Corner);
-
-    /// <summary>The roof spot against the parapet in the outer corner, where a sniper kneels.</summary>
-    public Vector3 SniperSpot => PlanMath.CornerRoofSpot(Center, Size, Corner, Height);
 }

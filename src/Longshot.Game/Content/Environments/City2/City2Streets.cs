@@ -1,5 +1,4 @@
 using System.Numerics;
-using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
 
 namespace Longshot.Game.Content.Environments.City2;

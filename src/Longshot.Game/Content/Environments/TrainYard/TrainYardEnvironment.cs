@@ -1,6 +1,4 @@
-using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Environments.City1;
 
 namespace Longshot.Game.Content.Environments.TrainYard;

@@ -9,9 +9,6 @@ using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Armory;
 
-/// <summary>The places the two screens of the armory need in the room.</summary>
-internal sealed record ArmoryRoomParts(Camera Camera, Transform Stage, Transform CameraHome, IReadOnlyList<(GameObject Rifle, int Index)> RackRifles);
-
 /// <summary>
 /// The armory's room: a lit showroom with a concrete floor, panelled walls, racks of rifles along the back
 /// wall, ceiling light strips and a round stage in the middle where the rifle on show stands.

@@ -3,14 +3,10 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Armory;
-using Longshot.Game.Content.Art;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Armory;
-
-/// <summary>The built catalogue: its behaviour, its screen root and its rifles on the stage.</summary>
-internal sealed record CatalogueParts(WeaponSelection Catalogue, GameObject Screen, GameObject Stage, Button Back);
 
 /// <summary>
 /// The rifle catalogue: the rifle on display turning on the stage between the carousel arrows, its

@@ -9,10 +9,6 @@ using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Armory;
 
-/// <summary>The built showroom: its controller, its screen root, its strip and its 3D stage.</summary>
-internal sealed record ShowroomParts(WeaponSelectionSceneNew Showroom, GameObject Screen, ShowroomStrip Strip, GameObject Stage, Button Back,
-    Button InspectDone);
-
 /// <summary>
 /// The showroom: the picked rifle on the stage, its panel (equip, upgrade, inspect or buy), the strip of
 /// six rifles along the bottom with the detection zone in its middle, and the inspection controls.

@@ -3,9 +3,6 @@ using Longshot.Game.Content.Ui;
 
 namespace Longshot.Game.Content.Scenes.Campaign;
 
-/// <summary>Which campaign screen a preview opens on.</summary>
-public enum CampaignView { ChapterChoice, Chapter1, Chapter2 }
-
 /// <summary>
 /// A scene holding only a canvas and the campaign screens, for looking at them and for their tests;
 /// the main menu builds the same screens on its own canvas.

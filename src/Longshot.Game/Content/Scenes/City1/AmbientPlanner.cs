@@ -7,17 +7,6 @@ using static Longshot.Game.Content.Scenes.City1.AmbientNumbers;
 namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>
-/// Where a city's ambient life may go: its sidewalk stretches (centre on the pavement, size along X and Z),
-/// the closed kerbside lane round each block, the places no car drives through, and for a walkway along an
-/// east-west kerb that kerb's z and which way is out into the street (null where there is none).
-/// </summary>
-public sealed record AmbientStreets(
-    IReadOnlyList<(Vector3 Center, Vector2 Size)> Sidewalks,
-    IReadOnlyList<(Vector3 Center, IReadOnlyList<Vector3> Lane)> Loops,
-    IReadOnlyList<Vector3> NoTraffic,
-    Func<Vector3, (float KerbZ, float Out)?> KerbOf);
-
-/// <summary>
 /// Derives a mission's ambient life from its layout, in either city: sidewalks, lanes and kerbs of the
 /// district that the player looks out over and that lie clear of everything the mission's rules watch
 /// (the characters' and civilians' ways, the set pieces, the tagged points) and of the player's sight

@@ -7,28 +7,6 @@ using static Longshot.Game.Content.Scenes.City1.AmbientNumbers;
 
 namespace Longshot.Game.Content.Scenes.City1;
 
-/// <summary>The life round a mission that no rule looks at: people strolling the sidewalks, cars going round and parked.</summary>
-public sealed record AmbientLayout(IReadOnlyList<WalkwayLayout> Walkways, IReadOnlyList<TrafficLoopLayout> Traffic, IReadOnlyList<ParkedCarLayout> Parked)
-{
-    public static readonly AmbientLayout None = new([], [], []);
-    public IEnumerable<WandererLayout> Wanderers => Walkways.SelectMany(w => w.Wanderers);
-}
-
-/// <summary>A stretch of sidewalk (its centre on the pavement, its size along X and Z) that its wanderers keep to.</summary>
-public sealed record WalkwayLayout(string Name, Vector3 Center, Vector2 Size, IReadOnlyList<WandererLayout> Wanderers)
-{
-    public bool Contains(Vector3 p, float margin = 0.01f)
-        => MathF.Abs(p.X - Center.X) <= Size.X / 2f + margin && MathF.Abs(p.Z - Center.Z) <= Size.Y / 2f + margin;
-}
-
-public sealed record WandererLayout(string Name, HumanoidLook Look, Vector3 Start);
-
-/// <summary>Cars going round a block in its kerbside lane, evenly spaced; <see cref="Lane"/> is a closed loop.</summary>
-public sealed record TrafficLoopLayout(string Name, IReadOnlyList<Vector3> Lane, float Speed, IReadOnlyList<Color> Paints);
-
-/// <summary>A car parked along a kerb (yaw about Y, 0 = nose to -Z).</summary>
-public sealed record ParkedCarLayout(string Name, Vector3 Position, float YawDegrees, Color Paint);
-
 /// <summary>
 /// The first city's ambient life: its strollers' looks, and the sidewalks, block loops and kerbs of its
 /// plan, from which the planner picks what the player sees and what keeps clear of the mission.

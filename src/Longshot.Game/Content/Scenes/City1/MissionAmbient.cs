@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
-using Longshot.Engine.Physics;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Prefabs;

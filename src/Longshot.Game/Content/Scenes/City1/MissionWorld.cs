@@ -13,20 +13,6 @@ using Longshot.Game.Mission.SetPieces;
 
 namespace Longshot.Game.Content.Scenes.City1;
 
-/// <summary>What the mission world put into the scene, for the scene builder that calls it.</summary>
-public sealed record MissionWorldParts(General General, MissionCompletionScript Rules, mode2MissionCompletion? ByCurrentMission, GameObject Player, Camera Camera, IReadOnlyList<MissionLayout> Layouts);
-
-/// <summary>Puts the shooting rig on the player: the player, its camera, the level manager, and the content root that carries the tutorial.</summary>
-public delegate void MissionRigBuilder(Scene scene, GameObject player, Camera camera, General general, Transform? tutorialContent);
-
-/// <summary>
-/// What differs between the cities' mission worlds: the 30 layouts on the city's own district, the colour
-/// the cameras clear to (the city's haze), and how a mission's ambient life is planned there. With
-/// <paramref name="ByCurrentMission"/> the first-person rig's win test of the first city judges every mission whose row fits its layout.
-/// </summary>
-public sealed record MissionCity(IReadOnlyList<MissionLayout> Layouts, Color Haze, Func<Scene, MissionLayout, AmbientLayout> Ambient,
-    bool ByCurrentMission = false);
-
 /// <summary>
 /// The missions of a city in its mission scene: the level manager with its panels and sounds, the
 /// advertisement placements, the rule component, the player, and for each of the 30 missions its

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
@@ -9,11 +8,6 @@ using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;
-
-/// <summary>What the first-person rig's interface gives the controls, the sights and the tutorial.</summary>
-public sealed record FirstPersonHudParts(GameObject Canvas, GameObject ScopePanel, ClipPlayer ScopeAnimation, ScopeController Scopes,
-    GameObject CrossHair, GameObject ZoomControls, Slider ZoomSlider, Text ZoomLabel, GameObject Controls, Button FireButton, Button ZoomButton,
-    Button ScopeFireButton, Text Ammo, GameObject ReloadIndicator, Image ReloadFill, Text FireMode, GameObject Tutorial, FirstPersonHudView View);
 
 /// <summary>
 /// The first-person rig's canvas, tagged "canvas": the scope view (one of eight overlays and the reticle),

@@ -2,20 +2,23 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
+using Longshot.Game.Assists;
+using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Content.Scenes.Rig;
+using Longshot.Game.Controls;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using MouseButton = Longshot.Engine.Input.MouseButton;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;
 
 /// <summary>
 /// The mouse and keys on the first-person rig: moving the mouse looks (the cursor held, as on the slider
-/// rig; finer through the scope), a left click presses FIRE and holding it keeps fire held, a right click
-/// presses ZOOM, the wheel moves the zoom slider, R reloads, B switches the fire mode, C crouches, Z goes
-/// prone, Shift sprints and W/A/S/D step about the rooftop. Each control works only while what it stands
-/// for is on screen. It runs before the input layer and the look controller.
+/// rig; finer through the scope, by the zoomed sensitivity, inverted when asked); the wheel moves the zoom
+/// slider; the rest go by the player's bindings (at first: a left click presses FIRE and holding it keeps
+/// fire held, a right click presses ZOOM, R reloads, B switches the fire mode, C crouches, Z goes prone,
+/// Shift sprints and W/A/S/D step about the rooftop). Each control works only while what it stands for is
+/// on screen. It runs before the input layer and the look controller.
 /// </summary>
 public sealed class FirstPersonMouseControls : Behaviour
 {
@@ -38,13 +41,22 @@ public sealed class FirstPersonMouseControls : Behaviour
     public GameObject? touchControls;
 
     // Run-time state.
-    public float sensitivity;
+    public float sensitivity, zoomSensitivity;
+    public bool invertLook;
     private bool firing;
+    private RigBindings? binds;
+    private int settingsSeen = -1;
 
-    protected override void Start()
+    protected override void Start() => ReadSettings();
+
+    // the controls screen may change them from the pause screen
+    private void ReadSettings()
     {
-        sensitivity = Store.Get(ProgressKeys.Sensitivity);
-        if (!(sensitivity > 0f)) sensitivity = DefaultSensitivity;
+        settingsSeen = ControlSettings.version;
+        sensitivity = ControlSettings.Sensitivity(Store);
+        zoomSensitivity = ControlSettings.ZoomSensitivity(Store);
+        invertLook = ControlSettings.InvertLook(Store);
+        binds = Bindings.For(Store, RigScheme.FirstPerson);
     }
 
     protected override void OnDisable()
@@ -55,6 +67,8 @@ public sealed class FirstPersonMouseControls : Behaviour
 
     protected override void Update()
     {
+        if (settingsSeen != ControlSettings.version || binds is null) ReadSettings();
+        var keys = binds!;
         var playing = General.allowGameStart && Time.TimeScale > 0f && !General.complete && !General.fail && !WeaponBehavior.lastBullet
             && (general is null || (!general.IsPaused && !general.IsSettingsOpen && !general.IsEndPanelOpen))
             && (touchControls is null || touchControls.ActiveInHierarchy);
@@ -71,27 +85,33 @@ public sealed class FirstPersonMouseControls : Behaviour
         Look(Input.PointerDelta);
         var teaching = tutorial is { levelNumber: TutorialController.FirstMission } && !Usable(fireButton);
         var canFire = !teaching && (Usable(fireButton) || Usable(scopeFireButton));
-        if (Input.GetMouseButtonDown(MouseButton.Left) && !overUi && canFire)
+        // a mouse button held over a button of the HUD is that button's, not the rifle's
+        if (keys.Pressed(Input, ControlAction.Fire) && (!InputCode.IsMouse(keys.Code(ControlAction.Fire)) || !overUi) && canFire)
         {
             controls?.Shootgun();
             firing = true;
         }
-        if (!Input.GetMouseButton(MouseButton.Left) || !canFire) firing = false;
+        if (!keys.Held(Input, ControlAction.Fire) || !canFire) firing = false;
         input.deviceFire = firing;
-        if (Input.GetMouseButtonDown(MouseButton.Right) && Usable(zoomButton)) controls?.ZoomGun();
+        if (keys.Pressed(Input, ControlAction.Scope) && Usable(zoomButton)) controls?.ZoomGun();
         if (Input.WheelDelta != 0f && !overUi && zoomSlider is not null && zoomSlider.GameObject.ActiveInHierarchy)
             zoomSlider.Value -= Input.WheelDelta * WheelStep;
 
-        input.deviceReload = Input.GetKeyDown(Key.R);
-        input.deviceFireMode = Input.GetKeyDown(Key.B);
-        input.deviceCrouch = Input.GetKeyDown(Key.C);
-        input.deviceProne = Input.GetKeyDown(Key.Z);
-        input.deviceSprint = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
-        input.deviceX = Axis(Key.D, Key.A);
-        input.deviceY = Axis(Key.W, Key.S);
+        input.deviceReload = keys.Pressed(Input, ControlAction.Reload);
+        input.deviceFireMode = keys.Pressed(Input, ControlAction.FireMode);
+        input.deviceCrouch = keys.Pressed(Input, ControlAction.Crouch);
+        input.deviceProne = keys.Pressed(Input, ControlAction.Prone);
+        var sprint = keys.Code(ControlAction.Sprint);
+        // either Shift sprints while it is on Shift
+        input.deviceSprint = keys.Held(Input, ControlAction.Sprint) || (sprint == InputCode.Of(Key.LeftShift) && Input.GetKey(Key.RightShift));
+        input.deviceX = Axis(keys, ControlAction.MoveRight, ControlAction.MoveLeft);
+        input.deviceY = Axis(keys, ControlAction.MoveForward, ControlAction.MoveBack);
+        if (keys.Code(ControlAction.Pause) != InputCode.Of(Key.Escape) && keys.Pressed(Input, ControlAction.Pause)
+            && general is not null && MissionPauseKey.CanPause(general)) general.PauseFunction();
     }
 
-    private float Axis(Key plus, Key minus) => (Input.GetKey(plus) ? 1f : 0f) - (Input.GetKey(minus) ? 1f : 0f);
+    private float Axis(RigBindings keys, ControlAction plus, ControlAction minus)
+        => (keys.Held(Input, plus) ? 1f : 0f) - (keys.Held(Input, minus) ? 1f : 0f);
 
     private void Look(Vector2 delta)
     {
@@ -99,10 +119,10 @@ public sealed class FirstPersonMouseControls : Behaviour
         var fov = sights?.mainCamera?.FieldOfView ?? sights?.defaultFov ?? 75f;
         var wide = sights?.defaultFov ?? 75f;
         // the narrower the view, the finer the turn, so the target moves on screen as fast at any zoom
-        var scale = sensitivity * DegreesPerPixel * fov / wide;
+        var scale = (SniperControls.zooming ? zoomSensitivity : sensitivity) * DegreesPerPixel * fov / wide;
         var axes = Input.Controller(KitRules.LookController);
         axes.Horizontal += delta.X * scale;
-        axes.Vertical -= delta.Y * scale;
+        axes.Vertical += ControlSettings.Vertical(delta.Y, invertLook) * scale;
     }
 
     private static bool Usable(Button? b) => b is { IsDestroyed: false, Interactable: true } && b.GameObject.ActiveInHierarchy;

@@ -7,17 +7,11 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Mission;
-using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;
-
-/// <summary>What the first-person rig put into the scene.</summary>
-public sealed record FirstPersonRigParts(FPSPlayer Body, FPSWalker Walker, LookControl Look, InputControl Input, SniperControls Controls,
-    Ironsights Sights, PlayerWeapons WeaponList, WeaponsController Loadout, IReadOnlyList<FirstPersonWeaponParts> Weapons, Camera WeaponCamera,
-    FirstPersonMouseControls Mouse, FirstPersonHudParts Hud, TutorialController? Tutorial);
 
 /// <summary>
 /// The first-person rig on the player of a mission scene: the kit (body, walker, look, input layer, camera
@@ -171,6 +165,10 @@ public static class FirstPersonRigBuilder
         mouse.tutorial = tutorial;
         mouse.touchControls = hud.Controls;
         if (general?.pauseUi is { } pause) FirstPersonControlsHelp.Build(pause.Transform);
+        // after the look and the sights, so the drift lies over this frame's pose before the rifle fires
+        var sway = player.Add<Aim.ScopeSway>(s => { s.view = eye.Transform; s.zoom = hud.ZoomSlider; s.sights = sights; s.general = general; });
+        sway.rig = Assists.RigScheme.FirstPerson;
+        Aim.BreathMeter.Build(hud.Canvas.Transform, sway);
         return new FirstPersonRigParts(body, walker, look, input, controls, sights, list, loadout, weapons, weaponCamera, mouse, hud, tutorial);
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
-using Longshot.Game.Shot;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
+using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;
 

@@ -9,25 +9,29 @@ namespace Longshot.Game.Content.Scenes.MainMenu;
 
 /// <summary>
 /// The settings' display and accessibility window: full screen, text size, the marker look, sound
-/// captions, the kill cam and the first city's rifle. Each choice is stored at once and shown by an orange frame round the current one.
+/// captions, the scope's sway, the kill cam and the first city's rifle. Each choice is stored at once and shown by an orange frame round the current one.
 /// </summary>
 public sealed class DisplayOptions : Behaviour
 {
     public const string OpenButtonName = "DisplayOptionsButton";
     public const string RootName = "DisplayOptionsPanel";
-    public static readonly Vector2 WindowSize = new(900f, 700f);
+    /// <summary>Seven rows, three with a hint under them: as tall as fits a 720 px screen.</summary>
+    public static readonly Vector2 WindowSize = new(900f, 716f);
     public const string KeysHint = "F11 switches full screen at any time; F12 saves a screenshot.";
     private const float LabelWidth = 230f;
     private const float Column = 190f;
     private const float WideColumn = 280f;
-    private const float RowStep = 76f;
-    private const float HintedRowStep = 100f;
+    private const float RowStep = 68f;
+    private const float HintedRowStep = 92f;
+    private const float FirstRowGap = 24f;
+    private const float BottomMargin = 16f;
 
-    // Set by the builder: the frames of the choices, in the order of their values.
+    // Set by the scene builder: the frames of the choices, in the order of their values.
     public Image?[] fullscreenFrames = new Image?[2];
     public Image?[] textSizeFrames = new Image?[AssistSettings.TextSizes.Length];
     public Image?[] markerFrames = new Image?[2];
     public Image?[] captionFrames = new Image?[2];
+    public Image?[] swayFrames = new Image?[2];
     public Image?[] killCamFrames = new Image?[3];
     public Image?[] rigFrames = new Image?[2];
 
@@ -65,6 +69,8 @@ public sealed class DisplayOptions : Behaviour
         AssistsOverlay.settingsVersion++;
     }
 
+    public void SetScopeSway(bool on) => Store.Set(ProgressKeys.ScopeSway, on ? 1 : 0);
+
     public void SetKillCam(KillCamMode mode) => Store.Set(ProgressKeys.KillCam, (int)mode);
 
     public void SetRig(RigScheme scheme) => Store.Set(ProgressKeys.RigScheme, (int)scheme);
@@ -77,6 +83,7 @@ public sealed class DisplayOptions : Behaviour
         Mark(textSizeFrames, Array.IndexOf(AssistSettings.TextSizes, AssistSettings.TextSize(Store)));
         Mark(markerFrames, (int)AssistSettings.Markers(Store));
         Mark(captionFrames, AssistSettings.Captions(Store) ? 1 : 0);
+        Mark(swayFrames, AssistSettings.ScopeSway(Store) ? 1 : 0);
         Mark(killCamFrames, (int)KillCamSettings.Mode(Store));
         Mark(rigFrames, (int)RigSchemeSettings.Scheme(Store));
     }
@@ -88,7 +95,7 @@ public sealed class DisplayOptions : Behaviour
     }
 
     /// <summary>The window over the menu's popups and the button in the settings window that opens it.</summary>
-    public static DisplayOptions Build(Transform popups, Transform settingsWindow, MainMenuScript menu, float buttonTop)
+    public static DisplayOptions Build(Transform popups, Transform settingsWindow, MainMenuScript menu, float buttonTop, float buttonX = 0f, float buttonWidth = 500f)
     {
         var root = UiKit.Node(popups, RootName, UiPlace.Fill());
         root.Add<Panel>();
@@ -98,7 +105,7 @@ public sealed class DisplayOptions : Behaviour
         var w = window.Transform;
         var options = root.Add<DisplayOptions>();
 
-        var y = UiKit.PanelTitleHeight + 32f;
+        var y = UiKit.PanelTitleHeight + FirstRowGap;
         Row(w, "Display", "Window", y);
         options.fullscreenFrames[0] = Choice(w, menu, "DisplayWindowed", "WINDOW", 0, y, () => options.SetFullscreen(false), WideColumn);
         options.fullscreenFrames[1] = Choice(w, menu, "DisplayFullscreen", "FULL SCREEN", 1, y, () => options.SetFullscreen(true), WideColumn);
@@ -125,6 +132,11 @@ public sealed class DisplayOptions : Behaviour
         options.captionFrames[1] = Choice(w, menu, "CaptionsOn", "ON", 1, y, () => options.SetCaptions(true));
 
         y += RowStep;
+        Row(w, "ScopeSway", "Scope sway", y);
+        options.swayFrames[0] = Choice(w, menu, "ScopeSwayOff", "OFF", 0, y, () => options.SetScopeSway(false));
+        options.swayFrames[1] = Choice(w, menu, "ScopeSwayOn", "ON", 1, y, () => options.SetScopeSway(true));
+
+        y += RowStep;
         Row(w, "KillCam", "Kill cam", y);
         options.killCamFrames[0] = Choice(w, menu, "KillCamNormal", "NORMAL", 0, y, () => options.SetKillCam(KillCamMode.Normal));
         options.killCamFrames[1] = Choice(w, menu, "KillCamFast", "FAST", 1, y, () => options.SetKillCam(KillCamMode.Fast));
@@ -139,14 +151,14 @@ public sealed class DisplayOptions : Behaviour
         UiKit.Label(w, "RigHint", "The rifle of the first city's missions, from the next mission on.",
             UiPlace.TopLeft(new(WindowSize.X - 96f, 28f), new(48f, y + 58f)), FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
 
-        UiKit.Label(w, "DisplayKeysHint", KeysHint, UiPlace.BottomLeft(new(WindowSize.X - 360f, 56f), new(48f, -32f)), FontSizes.Small, Palette.TextDim,
+        UiKit.Label(w, "DisplayKeysHint", KeysHint, UiPlace.BottomLeft(new(WindowSize.X - 360f, 56f), new(48f, -BottomMargin)), FontSizes.Small, Palette.TextDim,
             TextAnchor.MiddleLeft);
         MainMenuScene.Wire(UiControls.Primary(w, "DisplayOptionsClose", "DONE",
-            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-48f, -32f), new(220f, 56f)), icon: IconKind.Check), menu, options.Close);
+            new UiPlace(new(1f, 1f), new(1f, 1f), new(1f, 1f), new(-48f, -BottomMargin), new(220f, 56f)), icon: IconKind.Check), menu, options.Close);
         root.SetActive(false);
 
         MainMenuScene.Wire(UiControls.Secondary(settingsWindow, OpenButtonName, "DISPLAY AND ACCESSIBILITY",
-            UiPlace.Top(new(500f, 56f), new(0f, buttonTop)), icon: IconKind.Gear), menu, options.Open);
+            UiPlace.Top(new(buttonWidth, 56f), new(buttonX, buttonTop)), icon: IconKind.Gear), menu, options.Open);
         return options;
     }
 

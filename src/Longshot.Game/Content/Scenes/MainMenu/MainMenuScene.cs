@@ -102,6 +102,7 @@ public static class MainMenuScene
         closers.AddRange(notices.Closers(settings));
         closers.Add((career.GameObject, career.Close));
         if (settings.Display is { } display) closers.Insert(0, (display.GameObject, display.Close));
+        if (settings.Controls is { } controls) closers.Insert(0, (controls.GameObject, controls.Close));
         keys.popups = closers;
         MenuRewards.Queue(host, menu, rewards, closers);
         yield return 1f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
@@ -25,6 +26,7 @@ public sealed class MenuSettings
     public GameObject Root { get; }
     public GameObject Confirm { get; }
     public DisplayOptions? Display { get; private init; }
+    public ControlsScreen? Controls { get; private init; }
 
     public void Open() => Popups.Open(Root);
     public void Close() => Popups.Close(Root);
@@ -59,7 +61,13 @@ public sealed class MenuSettings
         UiKit.Label(w, "QualityHint", QualityHint, UiPlace.TopLeft(new(WindowSize.X - 96f, 30f), new(48f, y)), FontSizes.Small, Palette.TextDim,
             TextAnchor.MiddleLeft);
 
-        var display = DisplayOptions.Build(canvas, w, menu, y + 52f);
+        // the two further windows side by side
+        var display = DisplayOptions.Build(canvas, w, menu, y + 52f, -118f, 500f);
+        var controls = ControlsScreenBuilder.Build(canvas, b => b.AddListener(menu.PlayButtonSound));
+        controls.menuSensitivity = menu.sensitivitybar;
+        controls.covers = root;
+        MainMenuScene.Wire(UiControls.Secondary(w, ControlsScreen.OpenButtonName, "CONTROLS", UiPlace.Top(new(220f, 56f), new(258f, y + 52f))),
+            menu, controls.Open);
         var confirm = UiPopup.Modal(canvas, "ResetConfirm", "RESET PROGRESS?",
             "Your rank, balances, rifles and missions are erased, and the game starts again from its first mission.",
             new[]
@@ -67,7 +75,7 @@ public sealed class MenuSettings
                 new PopupButton("ResetCancel", "CANCEL", ButtonKind.Secondary),
                 new PopupButton("ResetYes", "RESET", ButtonKind.Danger, menu.ResetProgress),
             }, new Vector2(720f, 340f));
-        var settings = new MenuSettings(root, confirm.Root) { Display = display };
+        var settings = new MenuSettings(root, confirm.Root) { Display = display, Controls = controls };
         confirm.Buttons[0].AddListener(settings.CancelReset);
 
         var bottom = new Vector2(0f, -32f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Ads;
@@ -6,9 +5,6 @@ using Longshot.Game.Content.Ui;
 using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes.MainMenu;
-
-/// <summary>The parts of the top bar the rest of the scene wires to.</summary>
-public sealed record TopBarParts(TopBar topBar, Button settingsButton, Button energyButton, InputField nameField);
 
 /// <summary>
 /// The bar across the top: rank (level, bar), the player's name, the coin, cash, gold and energy

@@ -4,6 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
+using Longshot.Game.Replay;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 
@@ -27,8 +28,10 @@ public static partial class MissionPanels
         var total = RewardRow(w, "Total", "Total", IconKind.Coin, top + 2f * RowHeight + 22f, Palette.Accent, bold: true);
         var rank = RewardRow(w, "Rank", "Rank", IconKind.Star, top + 3f * RowHeight + 34f, Palette.Text, bold: true);
 
-        UiControls.Button(w, "DoubleRewardButton", "DOUBLE REWARD", UiPlace.Bottom(new(420f, UiControls.ButtonSize.Y), new(0f, -108f)),
+        var doubleReward = UiControls.Button(w, "DoubleRewardButton", "DOUBLE REWARD", UiPlace.Bottom(new(420f, UiControls.ButtonSize.Y), new(0f, -108f)),
             ButtonKind.Primary, general.DubbleCoinWatch, IconKind.Play);
+        // the last shot's replay shares the row, shown only when a kill cam was recorded
+        ShotReplayViews.Build(root.GameObject.Scene, w, doubleReward, -108f);
         ButtonRow(w, size.X,
             ("RestartRewardButton", "RESTART", ButtonKind.Secondary, general.RestartFunction, IconKind.Restart),
             ("HomeButton", "HOME", ButtonKind.Secondary, general.HomeFunction, IconKind.Home),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 
@@ -38,11 +39,14 @@ public static partial class MissionPanels
 
     private static GameObject BuildPause(Transform root, General general)
     {
-        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 410f));
+        var (pause, window) = Window(root, "PausePanel", "PAUSED", new(520f, 510f));
+        // over the pause screen, which stays up under it
+        var controls = ControlsScreenBuilder.Build(root);
         ButtonColumn(window.Transform, UiKit.PanelTitleHeight + 40f,
             ("ResumeButton", "RESUME", ButtonKind.Primary, general.Resumefunction, IconKind.Play),
             ("PauseRestartButton", "RESTART", ButtonKind.Secondary, general.RestartButton, IconKind.Restart),
             ("PauseSettingsButton", "SETTINGS", ButtonKind.Secondary, general.SettingsFunction, IconKind.Gear),
+            (ControlsScreen.OpenButtonName, "CONTROLS", ButtonKind.Secondary, controls.Open, IconKind.Crosshair),
             ("PauseMenuButton", "MAIN MENU", ButtonKind.Secondary, general.MainMenuScriptFunction, IconKind.Home));
         return pause;
     }

@@ -1,4 +1,3 @@
-using Longshot.Engine.Core;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Mission;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Longshot.Engine.Core;
-using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Ui;

@@ -61,21 +61,3 @@ public static class RegionLevelPanels
         scene.CreateObject("LevelKeys").Add<RegionLevelKeys>().manager = manager;
     }
 }
-
-/// <summary>Esc on a train-yard level: back from the briefing, pause and resume in play; the end panels keep their buttons.</summary>
-public sealed class RegionLevelKeys : EscapeHandler
-{
-    // Set by the scene builder.
-    public RegionLevelManager? manager;
-
-    protected override int Priority => 30;
-
-    protected override bool OnEscape()
-    {
-        if (manager is null || manager.ended) return false;
-        if (!manager.playing) manager.BackToLevels();
-        else if (manager.IsPaused) manager.Resume();
-        else manager.Pause();
-        return true;
-    }
-}

@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes.Regions;
 /// </summary>
 public sealed class TrainYardCompletionHandler : Behaviour
 {
-    // ---------------------------------------------------------------- scene wiring
+    // Set by the scene builder.
     public CharacterGenericHandler?[] levelTargets = Array.Empty<CharacterGenericHandler?>();
 
     protected override void Update()

@@ -9,10 +9,6 @@ using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.Rig;
 
-/// <summary>What the rig put into the scene.</summary>
-public sealed record RigParts(Player_Controller Controls, Raycasting Aim, ZoomSoundHandler ZoomClicks, RigMouseControls Mouse,
-    RigModelParts Model, RigHudParts Hud, TutorialScript? Tutorial);
-
 /// <summary>
 /// The slider rig on the player of a mission scene: the rifle and arms before the eye, the camera that
 /// slides into the scope, the aim on that camera with the kill cam it launches, the interface, the mouse,
@@ -83,6 +79,19 @@ public static class RigBuilder
         mouse.tutorial = tutorial;
         mouse.touchControls = hud.TouchControls;
         if (general?.pauseUi is { } pause) RigControlsHelp.Build(pause.Transform, mouse);
+        AddSway(player, camera, controls, hud, general);
         return new RigParts(controls, aim, clicks, mouse, model, hud, tutorial);
+    }
+
+    // the scope's drift on the camera the aim rays start from, and the breath meter under the crosshair
+    private static void AddSway(GameObject player, Camera camera, Player_Controller controls, RigHudParts hud, General? general)
+    {
+        var sway = player.Add<Aim.ScopeSway>();
+        sway.view = camera.Transform;
+        sway.zoom = hud.ZoomSlider;
+        sway.sliderRig = controls;
+        sway.general = general;
+        sway.rig = Assists.RigScheme.Scope;
+        Aim.BreathMeter.Build(hud.Canvas.Transform, sway);
     }
 }

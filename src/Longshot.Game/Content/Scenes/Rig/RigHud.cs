@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
@@ -7,10 +6,6 @@ using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.Rig;
-
-/// <summary>The rig's interface: what the controls and the kill cam reference.</summary>
-public sealed record RigHudParts(GameObject Canvas, GameObject ScopePanel, GameObject NoScopePanel, GameObject ZoomControls, Slider ZoomSlider,
-    Image ZoomFill, GameObject TouchControls, Button FireButton, GameObject Tutorial, ScopeController Scopes);
 
 /// <summary>
 /// The rig's canvas, tagged "canvas": the scope view (one of eight overlays and the reticle), the zoom

@@ -2,7 +2,10 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
+using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Content.Scenes.Mission;
+using Longshot.Game.Controls;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 using MouseButton = Longshot.Engine.Input.MouseButton;
@@ -10,10 +13,12 @@ using MouseButton = Longshot.Engine.Input.MouseButton;
 namespace Longshot.Game.Content.Scenes.Rig;
 
 /// <summary>
-/// The mouse on the rig's own controls: moving it (or dragging, by the <see cref="ProgressKeys.MouseDrag"/> setting) feeds the
-/// look controller "cam", scaled by the stored sensitivity and narrowed with the zoom; the wheel moves the
-/// zoom slider, a right click opens or closes the scope, a left click presses the fire button. It sits on
-/// the player before the controller, so the controller reads its axes in the same frame.
+/// The mouse and keys on the rig's own controls: moving the mouse (or dragging, by the <see cref="ProgressKeys.MouseDrag"/> setting)
+/// feeds the look controller "cam", scaled by the stored sensitivity (the zoomed one through the scope),
+/// narrowed with the zoom and inverted when asked; the wheel moves the zoom slider; the bound scope button
+/// (a right click at first) opens or closes the scope, the bound fire button presses FIRE, and a pause key
+/// of the player's choice pauses as Esc does. It sits on the player before the controller, so the
+/// controller reads its axes in the same frame.
 /// </summary>
 public sealed class RigMouseControls : Behaviour
 {
@@ -23,7 +28,7 @@ public sealed class RigMouseControls : Behaviour
     /// <summary>Degrees of turn per pixel of mouse travel at a sensitivity of 1.</summary>
     public const float DegreesPerPixel = 0.02f;
     /// <summary>The sensitivity the first run stores, for a store that has none.</summary>
-    public const float DefaultSensitivity = 5f;
+    public const float DefaultSensitivity = ControlSettings.DefaultSensitivity;
     /// <summary>Slider degrees per notch of the wheel.</summary>
     public const float WheelStep = 2f;
     /// <summary>A press that travels less than this is a click, not a drag.</summary>
@@ -44,23 +49,34 @@ public sealed class RigMouseControls : Behaviour
 
     // Run-time state.
     public bool dragMode;
-    public float sensitivity;
+    public float sensitivity, zoomSensitivity;
+    public bool invertLook;
+    private RigBindings? binds;
+    private int settingsSeen = -1;
     private float lastZoom = FirstScopedZoom;
     private bool pressOffUi;
     private float pressTravel;
     private float lookedDegrees;
 
-    protected override void Start()
+    protected override void Start() => ReadSettings();
+
+    // the controls screen may change them from the pause screen
+    private void ReadSettings()
     {
-        dragMode = Store.Get(ProgressKeys.MouseDrag) == 1;
-        sensitivity = Store.Get(ProgressKeys.Sensitivity);
-        if (!(sensitivity > 0f)) sensitivity = DefaultSensitivity;
+        settingsSeen = ControlSettings.version;
+        dragMode = ControlSettings.DragMode(Store);
+        sensitivity = ControlSettings.Sensitivity(Store);
+        zoomSensitivity = ControlSettings.ZoomSensitivity(Store);
+        invertLook = ControlSettings.InvertLook(Store);
+        binds = Bindings.For(Store, RigScheme.Scope);
     }
 
     protected override void OnDisable() => cursorLocked = false;
 
     protected override void Update()
     {
+        if (settingsSeen != ControlSettings.version || binds is null) ReadSettings();
+        var keys = binds!;
         var playing = General.allowGameStart && Time.TimeScale > 0f && !General.complete && !General.fail
             && (general is null || (!general.IsPaused && !general.IsSettingsOpen && !general.IsEndPanelOpen))
             && (touchControls is null || touchControls.ActiveInHierarchy) && !KillCamShowing.Running;
@@ -68,23 +84,28 @@ public sealed class RigMouseControls : Behaviour
         if (!playing) return;
 
         var overUi = Runtime.GetModule<EventSystem>()?.IsPointerOverUi ?? false;
+        var fire = keys.Code(ControlAction.Fire);
+        var fireOnLeft = fire == InputCode.Of(MouseButton.Left);
         if (Input.GetMouseButtonDown(MouseButton.Left))
         {
             pressOffUi = !overUi;
             pressTravel = 0f;
-            // moving the mouse looks, so a click fires at once
-            if (!dragMode && pressOffUi) Fire();
         }
+        // moving the mouse looks, so a click fires at once
+        if (fireOnLeft) { if (!dragMode && Input.GetMouseButtonDown(MouseButton.Left) && pressOffUi) Fire(); }
+        else if (keys.Pressed(Input, ControlAction.Fire) && (!InputCode.IsMouse(fire) || !overUi)) Fire();
         var delta = Input.PointerDelta;
         var held = Input.GetMouseButton(MouseButton.Left) || Input.GetMouseButtonUp(MouseButton.Left);
         if (held) pressTravel += delta.Length();
         if (!dragMode || (held && pressOffUi)) Look(delta);
         // dragging looks, so a click is a press that did not travel
-        if (dragMode && Input.GetMouseButtonUp(MouseButton.Left) && pressOffUi && pressTravel < ClickTravelPixels) Fire();
+        if (dragMode && fireOnLeft && Input.GetMouseButtonUp(MouseButton.Left) && pressOffUi && pressTravel < ClickTravelPixels) Fire();
 
-        if (Input.GetKeyDown(Key.A) && Shown(fireButton?.GameObject)) tutorial?.ShootingStop();
+        if (keys.Pressed(Input, ControlAction.FireKey) && Shown(fireButton?.GameObject)) tutorial?.ShootingStop();
         if (Input.WheelDelta != 0f && !overUi) Wheel(Input.WheelDelta);
-        if (Input.GetMouseButtonDown(MouseButton.Right)) Scope();
+        if (keys.Pressed(Input, ControlAction.Scope)) Scope();
+        if (keys.Code(ControlAction.Pause) != InputCode.Of(Key.Escape) && keys.Pressed(Input, ControlAction.Pause)
+            && general is not null && MissionPauseKey.CanPause(general)) general.PauseFunction();
     }
 
     private void Look(Vector2 delta)
@@ -92,10 +113,11 @@ public sealed class RigMouseControls : Behaviour
         if (delta == Vector2.Zero) return;
         var fov = controls?.Camera?.FieldOfView ?? ScopeRules.UnscopedFieldOfView;
         // the narrower the view, the finer the turn: the target moves on screen as fast at any zoom
-        var scale = sensitivity * DegreesPerPixel * fov / ScopeRules.UnscopedFieldOfView;
+        var zoomed = controls?.zoomed ?? false;
+        var scale = (zoomed ? zoomSensitivity : sensitivity) * DegreesPerPixel * fov / ScopeRules.UnscopedFieldOfView;
         var axes = Input.Controller(ScopeRules.LookController);
         var h = delta.X * scale;
-        var v = -delta.Y * scale;
+        var v = ControlSettings.Vertical(delta.Y, invertLook) * scale;
         axes.Horizontal += h;
         axes.Vertical += v;
         if (tutorial?.dragButton is { } hint && Shown(hint))

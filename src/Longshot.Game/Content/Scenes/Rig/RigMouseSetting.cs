@@ -1,5 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Controls;
 
 namespace Longshot.Game.Content.Scenes.Rig;
 
@@ -15,13 +16,21 @@ public sealed class RigMouseSetting : Behaviour
     public RigMouseControls? mouse;
     public Text? caption, lookLine;
 
-    protected override void Start() => Show(Store.Get(ProgressKeys.MouseDrag) == 1);
+    private int shownVersion = -1;
+
+    // the controls screen can switch it too
+    protected override void Update()
+    {
+        if (shownVersion == ControlSettings.version) return;
+        shownVersion = ControlSettings.version;
+        Show(ControlSettings.DragMode(Store));
+    }
 
     /// <summary>Switches between the two and keeps the choice.</summary>
     public void Toggle()
     {
-        var drag = Store.Get(ProgressKeys.MouseDrag) != 1;
-        Store.Set(ProgressKeys.MouseDrag, drag ? 1 : 0);
+        var drag = !ControlSettings.DragMode(Store);
+        ControlSettings.SetDragMode(Store, drag);
         if (mouse is not null) mouse.dragMode = drag;
         Show(drag);
     }

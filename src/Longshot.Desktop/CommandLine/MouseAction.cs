@@ -1,0 +1,3 @@
+namespace Longshot.Desktop.CommandLine;
+
+public enum MouseAction { Left, Right, Wheel, Move }

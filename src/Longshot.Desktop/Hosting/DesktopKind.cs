@@ -1,0 +1,3 @@
+namespace Longshot.Desktop.Hosting;
+
+public enum DesktopKind { Linux, MacOS, Windows }

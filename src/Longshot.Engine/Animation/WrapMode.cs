@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Animation;
+
+public enum WrapMode { Once, Loop, PingPong, ClampForever }

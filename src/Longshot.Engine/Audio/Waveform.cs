@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Audio;
+
+public enum Waveform { Sine, Square, Saw, Triangle }

@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Core;
+
+public sealed record SceneEntry(int BuildIndex, string Name, SceneBuilder Build);

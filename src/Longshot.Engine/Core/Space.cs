@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Core;
+
+public enum Space { Self, World }

@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Input;
+
+public enum MouseButton { Left, Right, Middle }

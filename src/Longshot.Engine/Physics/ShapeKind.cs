@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Physics;
+
+internal enum ShapeKind { Box, Sphere, Capsule }

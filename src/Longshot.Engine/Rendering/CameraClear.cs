@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Rendering;
+
+public enum CameraClear { Skybox, SolidColor, DepthOnly, Nothing }

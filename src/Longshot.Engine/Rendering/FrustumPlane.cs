@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Rendering;
+
+public enum FrustumPlane { Left, Right, Bottom, Top, Near, Far }

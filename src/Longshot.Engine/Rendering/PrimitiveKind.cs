@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Rendering;
+
+public enum PrimitiveKind { Cube, Sphere, Cylinder, Capsule, Plane, Quad, Custom, Cone }

@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Services;
+
+public enum AdShowing { None, Interstitial, Rewarded }

@@ -1,0 +1,3 @@
+namespace Longshot.Engine.UI;
+
+public enum FillMethod { Horizontal, Vertical, Radial360 }

@@ -1,0 +1,11 @@
+namespace Longshot.Engine.UI;
+
+// Components implement these to receive pointer events; the event system delivers each to the first
+// component up the hierarchy from the hit graphic that implements it.
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEventData e) { }
+    void OnDrag(PointerEventData e);
+    void OnEndDrag(PointerEventData e) { }
+}

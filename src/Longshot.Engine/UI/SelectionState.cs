@@ -1,0 +1,3 @@
+namespace Longshot.Engine.UI;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

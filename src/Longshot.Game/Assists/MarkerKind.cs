@@ -1,0 +1,3 @@
+namespace Longshot.Game.Assists;
+
+public enum MarkerKind { Target, Threat, Civilian }

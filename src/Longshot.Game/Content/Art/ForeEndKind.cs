@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Art;
+
+public enum ForeEndKind { Wood, Tube, Rail }

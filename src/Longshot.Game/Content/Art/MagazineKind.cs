@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Art;
+
+public enum MagazineKind { Internal, Box, Long }

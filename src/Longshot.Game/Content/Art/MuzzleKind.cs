@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Art;
+
+public enum MuzzleKind { Plain, Brake, Suppressor }

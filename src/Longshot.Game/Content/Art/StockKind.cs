@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Art;
+
+public enum StockKind { Classic, Thumbhole, Skeleton }

@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Missions;
+
+public enum PropKind { Barrel, Truck, Drone }

@@ -1,0 +1,3 @@
+namespace Longshot.Game.Content.Ui;
+
+public enum ButtonKind { Primary, Secondary, Danger }

@@ -1,0 +1,3 @@
+namespace Longshot.Game.Rewards;
+
+public enum WheelPrizeKind { None, Cash, Gold, Energy }
