@@ -3,7 +3,6 @@ using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Scenes.MainMenu;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.Aim;
 

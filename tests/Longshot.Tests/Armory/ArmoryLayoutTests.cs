@@ -27,7 +27,7 @@ public sealed class ArmoryLayoutTests : IDisposable
     [MemberData(nameof(Cases))]
     public void EveryPanelOfTheArmoryFitsTheScreenWithReadableText(string screen, int rifle, int width, int height)
     {
-        using var host = ArmoryFixture.Open(dir, s => { s.SetInt("cash", 1234567); s.SetInt("gold", 98765); }, catalogue: screen == "catalogue");
+        using var host = ArmoryHost.Open(dir, s => { s.SetInt("cash", 1234567); s.SetInt("gold", 98765); }, catalogue: screen == "catalogue");
         if (screen == "catalogue")
         {
             host.Catalogue().ShowGun(rifle);

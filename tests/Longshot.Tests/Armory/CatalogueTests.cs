@@ -27,7 +27,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(3, "gold", 899, false, 899, WeaponCatalogue.GoldRefusal)]
     public void ASaleChargesTheExactPriceOrSaysWhyNot(int rifle, string currency, int balance, bool sold, int left, string? refusal)
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt(currency, balance), catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => s.SetInt(currency, balance), catalogue: true);
         host.Click("CatalogueTile" + rifle);
         host.RunFrame();
         host.Click("BuyGunButton");
@@ -48,7 +48,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void ASaleDoesNothingBeforeTheBuyPanelOrForAComingSoonRifle()
     {
-        using var host = ArmoryFixture.Open(dir, s => { s.SetInt("cash", 50000); s.SetInt("gold", 5000); }, catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => { s.SetInt("cash", 50000); s.SetInt("gold", 5000); }, catalogue: true);
         var ws = host.Catalogue();
         ws.BuyMainFunctionCash();
         ws.BuyMainFunctionGold();
@@ -75,7 +75,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(3, 0, 7, "LockedImage")]    // bad values in the store
     public void TheBadgeShowsEquippedUnlockedOrLocked(int rifle, int equipped, int ownership, string badge)
     {
-        using var host = ArmoryFixture.Open(dir, s => { s.SetInt("ingamesniper", equipped); s.SetInt("gun" + rifle, ownership); }, catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => { s.SetInt("ingamesniper", equipped); s.SetInt("gun" + rifle, ownership); }, catalogue: true);
         host.Click("CatalogueTile" + rifle);
         host.RunFrame();
         foreach (var b in new[] { "EquippedImage", "UnlockedImage", "LockedImage" })
@@ -86,7 +86,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void AFreshInstallCanStillBuyRifleOneAndItsLockStays()
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("gold", 20), catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("gold", 20), catalogue: true);
         Assert.True(host.Shown("EquippedImage"));
         Assert.True(host.Shown("BuyGunButton"), "while the panel shows, an unowned rifle offers its sale");
         Assert.True(host.Shown("Lock1"));
@@ -96,7 +96,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void ABoughtRifleIsUnlockedThenEquippedWithTheButtonOrEnter()
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("cash", 4000), catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("cash", 4000), catalogue: true);
         host.Click("CatalogueTile2");
         host.RunFrame();
         host.Click("BuyGunButton");
@@ -119,7 +119,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void TheCarouselMovesByTheStepForAQuarterSecondAndNeverRestsPastTheThirdRifle()
     {
-        using var host = ArmoryFixture.Open(dir, catalogue: true);
+        using var host = ArmoryHost.Open(dir, catalogue: true);
         var ws = host.Catalogue();
         var bar = ws.gunScroll!;
         host.Click("GunNextButton");
@@ -139,7 +139,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void TheArrowKeysAndTheWheelMoveBetweenRiflesAndStopAtTheEnds()
     {
-        using var host = ArmoryFixture.Open(dir, catalogue: true);
+        using var host = ArmoryHost.Open(dir, catalogue: true);
         host.Input.Press(Key.Left);
         host.RunFrame();
         host.Input.Release(Key.Left);
@@ -163,7 +163,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(false, 6, 1)]   // no showroom rifle of that model: nothing changes
     public void AClickOnARifleOnTheRacksBringsItOntoTheStage(bool catalogue, int rack, int shown)
     {
-        using var host = ArmoryFixture.Open(dir, catalogue: catalogue);
+        using var host = ArmoryHost.Open(dir, catalogue: catalogue);
         var camera = host.Find("Main Camera").Get<Engine.Rendering.Camera>()!;
         var at = camera.WorldToScreenPoint(host.Find("RackRifle" + rack).Transform.Position, 1280, 720);
         host.Input.Click(new System.Numerics.Vector2(at.X, at.Y));
@@ -178,7 +178,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(-1, 0f, 1)]
     public void TheWeaponHandOffBringsTheRifleIntoViewAndClearsItself(int weapon, float slot, int shown)
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("weapon", weapon), catalogue: true);
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("weapon", weapon), catalogue: true);
         host.RunFrames(10);
         Assert.Equal(slot, host.Catalogue().gunScroll!.Value, 2);
         Assert.Equal(shown, WeaponSelection.selectedGun);
@@ -190,7 +190,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void BackLeadsThroughTheLoaderToTheMenuWithARealProgressBar()
     {
-        using var host = ArmoryFixture.Open(dir, catalogue: true);
+        using var host = ArmoryHost.Open(dir, catalogue: true);
         host.Click("CatalogueBackButton");
         Assert.Equal(2, Game.Shell.MainMenuScript.leveltoload);
         var fills = new List<float>();

@@ -21,7 +21,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void TheShowroomOpensOnRifleOneReadyToEquipAndUpgrade()
     {
-        using var host = ArmoryFixture.Open(dir, s => { s.SetInt("cash", 1234); s.SetInt("gold", 56); });
+        using var host = ArmoryHost.Open(dir, s => { s.SetInt("cash", 1234); s.SetInt("gold", 56); });
         Assert.Equal(1, host.Showroom().selectedGun);
         Assert.True(host.Shown("ShowroomRifle1"));
         Assert.True(host.Shown("EquipButton") && host.Shown("UpgradeButton"));
@@ -34,7 +34,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void AStripButtonRunsTheStripToItsStopAtHalfAUnitASecondPickingNothingOnTheWay()
     {
-        using var host = ArmoryFixture.Open(dir);
+        using var host = ArmoryHost.Open(dir);
         var bar = host.Showroom().weaponScroll!;
         Assert.Equal(0.85f, bar.Value, 4);
         host.Click("ShowroomTile4");
@@ -61,7 +61,7 @@ public sealed class ShowroomTests : IDisposable
     [InlineData(2, -5, false)]
     public void OwnershipDecidesTheLockAndTheButtons(int rifle, int mark, bool owned)
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("gun" + rifle, mark));
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("gun" + rifle, mark));
         Pick(host.Showroom(), rifle);
         host.RunFrame();
         Assert.Equal(!owned, host.Find("ShowroomTile" + rifle).Transform.Find("Lock" + rifle)!.GameObject.ActiveSelf);
@@ -73,7 +73,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void ScrollingTheStripSlidesAnIconIntoTheZoneWhichPicksThatRifle()
     {
-        using var host = ArmoryFixture.Open(dir);
+        using var host = ArmoryHost.Open(dir);
         var sr = host.Showroom();
         sr.weaponScroll!.Value = 0.52f;   // near rifle 3's stop
         host.RunFrames(4);
@@ -87,7 +87,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void AnIconNamedDummyPicksRifleOne()
     {
-        using var host = ArmoryFixture.Open(dir);
+        using var host = ArmoryHost.Open(dir);
         var sr = host.Showroom();
         sr.weaponScroll!.Value = 0.342f;
         host.RunSeconds(0.3f);
@@ -105,7 +105,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void InspectionBringsTheRifleCloseTurnsItByTheRotAxisAndLeavingTwiceChangesNothingMore()
     {
-        using var host = ArmoryFixture.Open(dir);
+        using var host = ArmoryHost.Open(dir);
         var sr = host.Showroom();
         var camera = sr.initialCamera!;
         var start = camera.Position;
@@ -149,7 +149,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void TheBuyPanelLeadsToTheCatalogueSaleOfTheSameRifle()
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("cash", 4000));
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("cash", 4000));
         host.Click("ShowroomTile2");
         host.RunSeconds(0.5f);
         host.Click("ShowroomBuyButton");
@@ -168,7 +168,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void ARifleNotSoldAnywhereIsComingSoonAndCostsNothing()
     {
-        using var host = ArmoryFixture.Open(dir, s => s.SetInt("cash", 4000));
+        using var host = ArmoryHost.Open(dir, s => s.SetInt("cash", 4000));
         Pick(host.Showroom(), 5);
         host.RunFrame();
         host.Click("ShowroomBuyButton");
@@ -184,7 +184,7 @@ public sealed class ShowroomTests : IDisposable
     [Fact]
     public void EscBacksOutOneThingAtATimeThenLeavesForTheMenu()
     {
-        using var host = ArmoryFixture.Open(dir);
+        using var host = ArmoryHost.Open(dir);
         host.Click("UpgradeButton");
         host.RunFrames(15);
         Assert.True(host.Shown("UpgradePanel"));

@@ -19,7 +19,7 @@ public sealed class UpgradeTests : IDisposable
 
     private HeadlessHost OpenPanel(Action<PrefStore>? seed = null, bool dev = false)
     {
-        var host = ArmoryFixture.Open(dir, seed, dev: dev);
+        var host = ArmoryHost.Open(dir, seed, dev: dev);
         host.Click("UpgradeButton");
         host.RunFrames(15);
         return host;

@@ -23,7 +23,7 @@ public sealed class CampaignLayoutTests
     [MemberData(nameof(Cases))]
     public void NothingIsCutOffOrTooSmall(CampaignView view, int width, int height)
     {
-        using var host = CampaignTestGame.Host(view, s => CampaignTestGame.Unlock(s, 1, 2, 3));
+        using var host = CampaignHost.Host(view, s => CampaignHost.Unlock(s, 1, 2, 3));
         foreach (var name in Hidden)
             host.Runtime.ActiveScene!.FindIncludingInactive(name)?.SetActive(true);
         var events = host.Runtime.GetModule<EventSystem>()!;

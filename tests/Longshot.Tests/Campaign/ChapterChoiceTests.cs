@@ -22,7 +22,7 @@ public sealed class ChapterChoiceTests
     [InlineData(25, 27, 0, true)]
     public void Chapter2OpensOnceEarnedAndTheRegionsAlways(int current, int newCurrent, int map2, bool chapter2)
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s =>
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice, s =>
         {
             s.SetInt("currentmission", current);
             s.SetInt("newcurrentmission", newCurrent);
@@ -37,7 +37,7 @@ public sealed class ChapterChoiceTests
     [Fact]
     public void Chapter2EarnedWhileAwayOpensWhenThePanelIsShownAgain()
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s => s.SetInt("currentmission", 5));
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice, s => s.SetInt("currentmission", 5));
         Assert.False(host.CanClick("Chapter2"));
         var panel = host.Find("CityChoice");
         panel.SetActive(false);
@@ -53,7 +53,7 @@ public sealed class ChapterChoiceTests
     [InlineData("Chapter2", 2, "Level2Panel")]
     public void AChapterButtonStoresTheCityAndOpensItsMissions(string button, int city, string screen)
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s =>
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice, s =>
         {
             s.SetInt("map2", 2);
             s.SetInt("Coin", 1234); // the menu's balance holder loads it
@@ -79,7 +79,7 @@ public sealed class ChapterChoiceTests
     [InlineData(true)] // Esc does what back does
     public void BackClosesTheChoiceAndShowsTheMenuBody(bool escape)
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice);
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice);
         var scene = host.Runtime.ActiveScene!;
         scene.FindIncludingInactive("MenuBody")!.SetActive(false);
         if (escape)
@@ -96,7 +96,7 @@ public sealed class ChapterChoiceTests
     [Fact]
     public void MoreGamesShowsTheNextPromotedGame()
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice);
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice);
         host.Services.Promotion.Add(new Engine.Services.PromotedGame("Other", "com.example.other", "market://details?id=com.example.other", ""));
         host.Click("MoreGames");
         Assert.True(host.Services.Promotion.IsShowing);

@@ -34,11 +34,11 @@ public sealed class MissionSelectionTests
     [MemberData(nameof(Presented))]
     public void TheSelectedMissionIsBriefedColouredAndStartableOnlyWhenUnlocked(int chapter, int mission, int[] one, int[] two, bool startable)
     {
-        using var host = CampaignTestGame.Host(View(chapter), s =>
+        using var host = CampaignHost.Host(View(chapter), s =>
         {
             s.SetInt(MissionKey(chapter), mission);
-            CampaignTestGame.Unlock(s, 1, one);
-            CampaignTestGame.Unlock(s, 2, two);
+            CampaignHost.Unlock(s, 1, one);
+            CampaignHost.Unlock(s, 2, two);
         });
         var p = "Level" + chapter;
         var row = MissionCatalogue.Get(mission)!;
@@ -61,7 +61,7 @@ public sealed class MissionSelectionTests
             if (n >= 2)
                 Assert.Equal(!unlocked.Contains(n), host.Runtime.ActiveScene!.FindIncludingInactive(p + "Lock" + n)!.ActiveSelf);
         }
-        Assert.Equal(row.ListPosition, CampaignTestGame.Screen(host, chapter).chutiyapa!.Value);
+        Assert.Equal(row.ListPosition, CampaignHost.Screen(host, chapter).chutiyapa!.Value);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class MissionSelectionTests
     [Fact]
     public void AMissionUnlockedWhileTheScreenIsOpenShowsOnTheNextFrame()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter2, s => s.SetInt("newcurrentmission", 2));
+        using var host = CampaignHost.Host(CampaignView.Chapter2, s => s.SetInt("newcurrentmission", 2));
         Assert.False(host.CanClick("Level2Start"));
         Assert.True(host.Find("Level2Lock2").ActiveSelf);
 
@@ -89,11 +89,11 @@ public sealed class MissionSelectionTests
     [InlineData(2)]
     public void ATileSelectsItsMissionInItsOwnChapterOnly(int chapter)
     {
-        using var host = CampaignTestGame.Host(View(chapter), s =>
+        using var host = CampaignHost.Host(View(chapter), s =>
         {
             s.SetInt("currentmission", 3);
             s.SetInt("newcurrentmission", 4);
-            CampaignTestGame.Unlock(s, chapter, 2, 3, 4, 5, 6, 7);
+            CampaignHost.Unlock(s, chapter, 2, 3, 4, 5, 6, 7);
         });
         var p = "Level" + chapter;
         Assert.Equal(chapter == 1 ? 3 : 4, RegionSelection.selectedMission);
@@ -122,13 +122,13 @@ public sealed class MissionSelectionTests
     [InlineData(2, 1, 1, 9, 9)]   // chapter 1's next mission does not hide the chapter-2 mission that would start
     public void TheScreenOpensOnTheMissionThatStartWouldPlay(int chapter, int next, int current, int newCurrent, int shown)
     {
-        using var host = CampaignTestGame.Host(chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2, s =>
+        using var host = CampaignHost.Host(chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2, s =>
         {
             s.SetInt("nextmission", next);
             s.SetInt("currentmission", current);
             s.SetInt("newcurrentmission", newCurrent);
-            CampaignTestGame.Unlock(s, 1, 5);
-            CampaignTestGame.Unlock(s, 2, 9);
+            CampaignHost.Unlock(s, 1, 5);
+            CampaignHost.Unlock(s, 2, 9);
         });
         var p = "Level" + chapter;
         Assert.Equal(shown, RegionSelection.selectedMission);
@@ -144,7 +144,7 @@ public sealed class MissionSelectionTests
     [InlineData(-3)]
     public void AMissionNumberOutOfRangeChangesNothingOnScreen(int number)
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => { s.SetInt("currentmission", 4); CampaignTestGame.Unlock(s, 1, 4); });
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => { s.SetInt("currentmission", 4); CampaignHost.Unlock(s, 1, 4); });
         RegionSelection.selectedMission = number;
         host.RunFrames(3);
         Assert.Equal("BOILER BOMB", host.Find("Level1MissionName").Get<Text>()!.text);
@@ -155,7 +155,7 @@ public sealed class MissionSelectionTests
     [Fact]
     public void ACityOtherThan1Or2LeavesTheScreenAsItWas()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
         host.Store.SetInt("city", 0);
         RegionSelection.selectedMission = 2; // locked in either chapter
         host.RunFrames(2);
@@ -167,13 +167,13 @@ public sealed class MissionSelectionTests
     [Fact]
     public void TheListScrollsToTheMissionOnceAndThenStaysWhereThePlayerLeavesIt()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s =>
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s =>
         {
             s.SetInt("currentmission", 26);
-            CampaignTestGame.Unlock(s, 1, Enumerable.Range(2, 25).ToArray());
+            CampaignHost.Unlock(s, 1, Enumerable.Range(2, 25).ToArray());
         });
         host.RunFrames(2);
-        var screen = CampaignTestGame.Screen(host, 1);
+        var screen = CampaignHost.Screen(host, 1);
         var view = host.Find("Level1ListView").Get<ScrollView>()!;
         Assert.True(screen.lul);
         Assert.Equal(0.1f, screen.chutiyapa!.Value, 3);
@@ -201,7 +201,7 @@ public sealed class MissionSelectionTests
     [Fact]
     public void BackShowsTheMenuBodyAndTheChapterChoice()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
         var scene = host.Runtime.ActiveScene!;
         scene.FindIncludingInactive("MenuBody")!.SetActive(false);
         host.Input.Press(Engine.Input.Key.Escape);
@@ -214,7 +214,7 @@ public sealed class MissionSelectionTests
     [Fact]
     public void AnOpenScreenAddsNoAllocationsToAFrame()
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s => { s.SetInt("currentmission", 9); CampaignTestGame.Unlock(s, 1, 2, 3, 9); });
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice, s => { s.SetInt("currentmission", 9); CampaignHost.Unlock(s, 1, 2, 3, 9); });
         host.RunFrames(30);
         var closed = Allocated(host);
         host.Click("Chapter1");

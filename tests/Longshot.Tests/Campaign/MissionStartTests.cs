@@ -19,10 +19,10 @@ public sealed class MissionStartTests
     [InlineData(2, 30, 3)]
     public void StartHandsTheChaptersMissionSceneToTheLoaderAfterTheWait(int chapter, int mission, int scene)
     {
-        using var host = CampaignTestGame.Host(chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2, s =>
+        using var host = CampaignHost.Host(chapter == 1 ? CampaignView.Chapter1 : CampaignView.Chapter2, s =>
         {
             s.SetInt(chapter == 1 ? "currentmission" : "newcurrentmission", mission);
-            if (mission > 1) CampaignTestGame.Unlock(s, chapter, mission);
+            if (mission > 1) CampaignHost.Unlock(s, chapter, mission);
         });
         var p = "Level" + chapter;
         var writesBefore = host.Store.GetInt(chapter == 1 ? "currentmission" : "newcurrentmission");
@@ -43,7 +43,7 @@ public sealed class MissionStartTests
     [Fact]
     public void TheWaitStandsStillWhileTheGameIsPaused()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
         host.Click("Level1Start");
         host.Runtime.Time.TimeScale = 0f;
         host.RunSeconds(5f);
@@ -55,7 +55,7 @@ public sealed class MissionStartTests
     [Fact]
     public void WithoutAConnectionTheNoticeShowsAndNothingLoads()
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => { s.SetInt("currentmission", 12); CampaignTestGame.Unlock(s, 1, 12); }, online: false);
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => { s.SetInt("currentmission", 12); CampaignHost.Unlock(s, 1, 12); }, online: false);
         var keys = host.Store.Count;
 
         host.Click("Level1Start");
@@ -86,8 +86,8 @@ public sealed class MissionStartTests
     [InlineData(1, 31)]
     public void StartDoesNothingForAnUnknownCityOrMission(int city, int mission)
     {
-        using var host = CampaignTestGame.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
-        var screen = CampaignTestGame.Screen(host, 1);
+        using var host = CampaignHost.Host(CampaignView.Chapter1, s => s.SetInt("currentmission", 1));
+        var screen = CampaignHost.Screen(host, 1);
         host.Store.SetInt("city", city);
         RegionSelection.selectedMission = mission;
         screen.StartMissionButton();
@@ -99,7 +99,7 @@ public sealed class MissionStartTests
     [Fact]
     public void APlayerOpensChapter1ChoosesMission1AndReachesTheMissionScene()
     {
-        using var host = CampaignTestGame.Host(CampaignView.ChapterChoice, s =>
+        using var host = CampaignHost.Host(CampaignView.ChapterChoice, s =>
         {
             s.SetInt("FirstTime", -1); // not the first run: the loader leaves the hand-off alone
             s.SetInt("city", 2);

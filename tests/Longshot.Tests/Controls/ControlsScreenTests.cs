@@ -6,7 +6,6 @@ using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Controls;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.Controls;
 

@@ -6,7 +6,6 @@ using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.MainMenu;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.MissionContent;
 

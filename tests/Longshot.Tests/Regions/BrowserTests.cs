@@ -3,7 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Shell;
-using static Longshot.Tests.Regions.BrowserHost;
+using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;
 
@@ -21,7 +21,7 @@ public sealed class BrowserTests
     [InlineData(3, 2, "LevelPrevious", 1, "1 / 9")]
     public void PreviousAndNextStopAtTheEnds(int region, int level, string button, int after, string count)
     {
-        using var host = Open(level: level, region: region);
+        using var host = Browser(level: level, region: region);
         host.Click(button);
         Assert.Equal(after, LevelsHandler.levelNumber);
         Assert.Equal(count, Label(host, "LevelCount"));
@@ -36,7 +36,7 @@ public sealed class BrowserTests
     [InlineData(1, 12, 12)]
     public void ALevelButtonPastTheRegionsCountFollowsItsRule(int region, int button, int? shown)
     {
-        using var host = Open(level: 1, region: region);
+        using var host = Browser(level: 1, region: region);
         Handler(host).ShowLevel(button);
         Assert.Equal(shown ?? 1, LevelsHandler.levelNumber);
         // the buttons on screen are the region's own
@@ -47,7 +47,7 @@ public sealed class BrowserTests
     [Fact]
     public void TheMarkersFollowTheUnlockKeysAndALockedLevelCannotStart()
     {
-        using var host = Open(s => s.SetInt("trainyard2", 1), level: 2);
+        using var host = Browser(s => s.SetInt("trainyard2", 1), level: 2);
         Assert.True(Shown(host, "Level2Shown"));
         Assert.True(Shown(host, "Level1Open"));
         Assert.True(Shown(host, "Level3Locked"));
@@ -72,7 +72,7 @@ public sealed class BrowserTests
     [Fact]
     public void ATabWritesTheRegionAndShowsItFromItsFirstLevel()
     {
-        using var host = Open(level: 6);
+        using var host = Browser(level: 6);
         host.Click("RegionTab2");
         host.RunFrame();
         Assert.Equal(2, host.Store.GetInt("selectedregion"));
@@ -95,7 +95,7 @@ public sealed class BrowserTests
     [Fact]
     public void BackGoesToTheMainMenuBehindTheLoadingBarAndResetsTheLevel()
     {
-        using var host = Open(level: 9);
+        using var host = Browser(level: 9);
         host.Click("RegionBack");
         Assert.Equal(1, LevelsHandler.levelNumber);
         Assert.Equal(SceneTable.MainMenu, MainMenuScript.leveltoload);
@@ -107,7 +107,7 @@ public sealed class BrowserTests
     [Fact]
     public void TheEnergyOfferSellsTwoUnitsForCashFromTheRefusal()
     {
-        using var host = Open(s => { s.SetInt("xplevel", 1); s.SetInt("energy", 1); s.SetInt("cash", 1600); s.SetInt("gold", 100); });
+        using var host = Browser(s => { s.SetInt("xplevel", 1); s.SetInt("energy", 1); s.SetInt("cash", 1600); s.SetInt("gold", 100); });
         host.Click("LevelStart");
         host.RunFrames(20);
         host.Click("LevelErrorEnergy");
@@ -129,7 +129,7 @@ public sealed class BrowserTests
     public void TheBrowserAndItsPanelsFitTheWindow(int width, int height)
     {
         // the longest refusal, over level 4's briefing
-        using var host = Open(s => s.SetInt("trainyard4", 1), level: 4);
+        using var host = Browser(s => s.SetInt("trainyard4", 1), level: 4);
         host.Click("LevelStart");
         foreach (var name in new[] { "LevelError", "GetEnergy", "RegionLoadingPanel" })
             host.Runtime.ActiveScene!.FindIncludingInactive(name)!.SetActive(true);

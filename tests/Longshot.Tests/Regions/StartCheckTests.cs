@@ -2,7 +2,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
 using Longshot.Game.Shell;
-using static Longshot.Tests.Regions.BrowserHost;
+using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;
 
@@ -27,7 +27,7 @@ public sealed class StartCheckTests
     [MemberData(nameof(Refusals))]
     public void ARefusedStartSaysWhyAndSpendsNothing(string what, int region, int level, int xplevel, int energy, int gun2, int rifle, string? refusal)
     {
-        using var host = Open(s =>
+        using var host = Browser(s =>
         {
             s.SetInt("xplevel", xplevel);
             s.SetInt("energy", energy);
@@ -57,7 +57,7 @@ public sealed class StartCheckTests
     public void AStartThatPassesSpendsTheLevelsEnergyAndGoesThroughTheRegionLoader()
     {
         // level 7 of the edge cases: the auto-select carries the owned tier-2 rifle
-        using var host = Open(s =>
+        using var host = Browser(s =>
         {
             s.SetInt("xplevel", 2);
             s.SetInt("energy", 2);
@@ -82,7 +82,7 @@ public sealed class StartCheckTests
     [Fact]
     public void ALevelAboveFifteenNeverStarts()
     {
-        using var host = Open(s => { s.SetInt("xplevel", 9); s.SetInt("energy", 10); s.SetInt("ingamesniper", 3); });
+        using var host = Browser(s => { s.SetInt("xplevel", 9); s.SetInt("energy", 10); s.SetInt("ingamesniper", 3); });
         var handler = Handler(host);
         handler.levelReady = _ => true;
         LevelsHandler.levelNumber = 16;
@@ -102,7 +102,7 @@ public sealed class StartCheckTests
     [InlineData(3, 9, "2", "7", 1, 7)]
     public void TheEnforcedEnergyAndRankComeFromTheTableNotTheLabels(int region, int level, string energyLabel, string rankLabel, int spent, int rank)
     {
-        using var host = Open(level: level, region: region);
+        using var host = Browser(level: level, region: region);
         var handler = Handler(host);
         Assert.Equal(energyLabel, handler.energyRequired!.text);
         Assert.Equal(rankLabel, handler.xpRequired!.text);
@@ -121,7 +121,7 @@ public sealed class StartCheckTests
     [InlineData(15, 1, 2, 2, 2)]   // the gun shop's "gun3" = 2 is not owned here
     public void TheLevelsTierRifleIsCarriedWhenItIsOwned(int level, int gun2, int gun3, int before, int after)
     {
-        using var host = Open(s => { s.SetInt("gun2", gun2); s.SetInt("gun3", gun3); s.SetInt("ingamesniper", before); }, level);
+        using var host = Browser(s => { s.SetInt("gun2", gun2); s.SetInt("gun3", gun3); s.SetInt("ingamesniper", before); }, level);
         Assert.Equal(after, host.Store.GetInt("ingamesniper"));
     }
 

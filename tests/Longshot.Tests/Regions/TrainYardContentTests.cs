@@ -6,7 +6,7 @@ using Longshot.Game.Campaign;
 using Longshot.Game.Content.Environments.TrainYard;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Mission;
-using static Longshot.Tests.Regions.TrainYardScenarioTests;
+using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;
 
@@ -18,7 +18,7 @@ public sealed class TrainYardContentTests
     private const float SightRange = 400f;
 
     [Theory]
-    [MemberData(nameof(LaidOut), MemberType = typeof(TrainYardScenarioTests))]
+    [MemberData(nameof(TrainYardScenarioTests.LaidOut), MemberType = typeof(TrainYardScenarioTests))]
     public void EveryTargetIsInSightOfTheTowerForThreeSecondsBeforeItsThreat(int level)
     {
         using var host = AtLevel(level);

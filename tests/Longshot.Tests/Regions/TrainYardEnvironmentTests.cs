@@ -16,7 +16,7 @@ public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void TheYardIsMergedIntoFewDrawsWithinItsTriangleBudget()
     {
-        using var host = TrainYardScenarioTests.AtLevel(1);
+        using var host = RegionHost.AtLevel(1);
         var district = TrainYardEnvironment.Find(host.Runtime.SceneManager.ActiveScene!)!;
         foreach (var a in district.Areas) output.WriteLine($"{a.Name}: {a.Triangles} triangles, {a.Draws} draws, {a.Solids} solids, {a.Bounds.Size}");
         Assert.InRange(district.Triangles + district.Sky!.Mesh.TriangleCount, 1, TriangleBudget);
@@ -29,7 +29,7 @@ public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void EveryCharacterAndTheSniperStandOnSomethingSolid()
     {
-        using var host = TrainYardScenarioTests.AtLevel(1);
+        using var host = RegionHost.AtLevel(1);
         var physics = host.Runtime.Physics;
         foreach (var l in TrainYardLevels.All)
         {
@@ -43,7 +43,7 @@ public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
     [Fact]
     public void TheYardLoadsInRealSteps()
     {
-        using var host = TrainYardScenarioTests.AtLevel(1);
+        using var host = RegionHost.AtLevel(1);
         var (done, frames) = Environments.SceneLoadWatch.Load(host, Game.Content.SceneTable.TrainYard, maxFrames: 200);
         // each change of progress once
         var seen = frames.Where((p, i) => i == 0 || frames[i - 1] != p).ToList();

@@ -1,11 +1,10 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
-using Longshot.Game.Content;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.Regions;
 using Longshot.Game.Mission;
-using static Longshot.Tests.Regions.BrowserHost;
+using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;
 
@@ -20,22 +19,6 @@ public sealed class TrainYardScenarioTests
         return data;
     }
 
-    /// <summary>A host in the yard with level <paramref name="level"/> under its briefing.</summary>
-    internal static HeadlessHost AtLevel(int level)
-    {
-        var host = WholeGame.Start(scene: SceneTable.TrainYard, offline: true);
-        host.RunFrame();
-        LevelsHandler.startedLevel = level;
-        host.Runtime.SceneManager.LoadScene(SceneTable.TrainYard);
-        host.RunUntil(() => host.TryFind(TrainYardLevelWorld.ManagerName) is not null, 10f, $"level {level}");
-        host.RunFrames(2);
-        return host;
-    }
-
-    internal static RegionLevelManager Manager(HeadlessHost host) => host.Get<RegionLevelManager>(TrainYardLevelWorld.ManagerName);
-
-    internal static CharacterGenericHandler Target(HeadlessHost host, string name) => host.Get<CharacterGenericHandler>(name);
-
     /// <summary>As a shot does: after the target's first frame.</summary>
     private static void Kill(HeadlessHost host, CharacterGenericHandler target)
     {
@@ -47,7 +30,7 @@ public sealed class TrainYardScenarioTests
     [Fact]
     public void FromTheBrowserLevelOneIsWonPaidAndTheNextLevelOpens()
     {
-        using var host = Open(s =>
+        using var host = Browser(s =>
         {
             s.SetInt("xplevel", 1);
             s.SetInt("energy", 5);

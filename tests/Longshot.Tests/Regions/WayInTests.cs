@@ -1,7 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
-using static Longshot.Tests.Regions.BrowserHost;
+using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;
 

@@ -3,7 +3,6 @@ using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Rewards;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.Rewards;
 

@@ -1,6 +1,5 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Rewards;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.Rewards;
 

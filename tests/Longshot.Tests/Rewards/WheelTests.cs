@@ -4,7 +4,6 @@ using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Rewards;
-using Longshot.Tests.Menu;
 
 namespace Longshot.Tests.Rewards;
 

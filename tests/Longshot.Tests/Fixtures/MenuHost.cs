@@ -4,7 +4,7 @@ using Longshot.Engine.Services;
 using Longshot.Engine.Store;
 using Longshot.Game.Shell;
 
-namespace Longshot.Tests.Menu;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// The real main-menu scene with an in-memory store, seeded before the menu's first frame, and stand-ins

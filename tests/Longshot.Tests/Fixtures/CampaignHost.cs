@@ -8,13 +8,13 @@ using Longshot.Game.Content;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.Content.Scenes.Campaign;
 
-namespace Longshot.Tests.Campaign;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// The real loader as scene 0, the campaign screens on a menu canvas as scene 2, and empty stand-ins
 /// for the two mission scenes (1 and 3).
 /// </summary>
-public sealed class CampaignTestGame(CampaignView view, Action<PrefStore>? seed) : IGameDefinition
+public sealed class CampaignHost(CampaignView view, Action<PrefStore>? seed) : IGameDefinition
 {
     public IReadOnlyList<Assembly> Assemblies => [typeof(LongshotGame).Assembly];
     public int FirstScene => SceneTable.MainMenu;
@@ -35,7 +35,7 @@ public sealed class CampaignTestGame(CampaignView view, Action<PrefStore>? seed)
     /// <summary>A host on the given screen; the store is seeded before the screen is built.</summary>
     public static HeadlessHost Host(CampaignView view, Action<PrefStore>? seed = null, bool online = true)
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new CampaignTestGame(view, seed), MemoryStore = true, Online = online });
+        var host = HeadlessHost.Start(new HostOptions { Game = new CampaignHost(view, seed), MemoryStore = true, Online = online });
         // what the menu's probe leaves; the tests of a missing connection clear it
         Game.Shell.MainMenuScript.connectionStatus = online;
         host.RunFrames(2);

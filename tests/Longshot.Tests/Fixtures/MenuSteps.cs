@@ -1,6 +1,6 @@
 using Longshot.Engine.Hosting;
 
-namespace Longshot.Tests;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>What a player does on arriving at the main menu before anything else.</summary>
 public static class MenuSteps

@@ -3,10 +3,10 @@ using Longshot.Engine.Store;
 using Longshot.Game.Armory;
 using Longshot.Game.Content.Scenes.Armory;
 
-namespace Longshot.Tests.Armory;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>The armory scene opened straight away, on a store seeded as the test needs.</summary>
-internal static class ArmoryFixture
+internal static class ArmoryHost
 {
     public static HeadlessHost Open(string dir, Action<PrefStore>? seed = null, bool catalogue = false, bool dev = false)
     {
