@@ -8,7 +8,6 @@ using Longshot.Game.Controls;
 using Longshot.Game.Kit;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.Aim;
 

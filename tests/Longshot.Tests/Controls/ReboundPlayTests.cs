@@ -2,8 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Input;
 using Longshot.Game.Controls;
 using Longshot.Game.Shot;
-using Longshot.Tests.FirstPerson;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.Controls;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Game.Effects;
 using Longshot.Game.Mission;
-using Longshot.Tests.Physics;
 
 namespace Longshot.Tests.Effects;
 

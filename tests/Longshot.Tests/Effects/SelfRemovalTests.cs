@@ -1,7 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Game.Effects;
-using Longshot.Tests.Physics;
 
 namespace Longshot.Tests.Effects;
 

@@ -5,7 +5,6 @@ using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Tests.Physics;
 
 namespace Longshot.Tests.Effects;
 

@@ -3,7 +3,6 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Effects;
-using Longshot.Tests.Physics;
 
 namespace Longshot.Tests.Effects;
 

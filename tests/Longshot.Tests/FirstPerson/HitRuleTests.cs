@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
 using Longshot.Game.Shot;
-using Longshot.Tests.Shot;
 
 namespace Longshot.Tests.FirstPerson;
 

@@ -143,9 +143,9 @@ public sealed class TutorialAndControlsTests
         Longshot.Engine.Core.GameObject? wall = null;
         using var w = FirstPersonWorld.Start(mission: 1, tutorial: true, more: s =>
         {
-            var zone = Longshot.Tests.Shot.ShotWorld.Box(s, "Zone", "Detection", new Vector3(0f, 0f, -20f), size: 4f);
+            var zone = ShotWorld.Box(s, "Zone", "Detection", new Vector3(0f, 0f, -20f), size: 4f);
             zone.Get<Longshot.Engine.Physics.BoxCollider>()!.IsTrigger = true;
-            wall = Longshot.Tests.Shot.ShotWorld.Box(s, "Wall", "Untagged", new Vector3(0f, 0f, -30f));
+            wall = ShotWorld.Box(s, "Wall", "Untagged", new Vector3(0f, 0f, -30f));
         });
         Assert.False(TutorialController.getEnemy, "found through the volume");
         Assert.True(Shown(w.Rig.Tutorial!.zoomB));

@@ -4,7 +4,6 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Cameras;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Physics;
 
 namespace Longshot.Tests.KillCam;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using static Longshot.Tests.MissionRules.CharactersWorld;
+using static Longshot.Tests.Fixtures.StandInWorld;
 using Level = Longshot.Game.Mission.General;
 
 namespace Longshot.Tests.MissionRules;
@@ -14,8 +14,8 @@ public sealed class CharactersBombWalkerTests
     [Fact]
     public void WalkerAWorksAtTheBombThenRunsForTheEscapePointOnTheSignal()
     {
-        using var world = new CharactersWorld(1, 2);
-        var escape = world.Point("escape", new Vector3(0, 0, 20), "destination").Transform;
+        using var world = new StandInWorld(1, 2);
+        var escape = world.Object("escape", new Vector3(0, 0, 20), "destination").Transform;
         var c = world.Character(1, "walking", Vector3.Zero, new Vector3(5, 0, 0));
         var bomb = c.destination;
         world.Host.RunFrame();
@@ -49,9 +49,9 @@ public sealed class CharactersBombWalkerTests
     [Fact]
     public void WalkerBTalksAtHisDestinationAndRunsForTheBombTenSecondsLater()
     {
-        using var world = new CharactersWorld(1, 4);
+        using var world = new StandInWorld(1, 4);
         world.Runtime.CreateObject("mission").Add<Mission4>();
-        var wtf = world.Point("bomb", new Vector3(0, 0, 30), "wtf").Transform;
+        var wtf = world.Object("bomb", new Vector3(0, 0, 30), "wtf").Transform;
         var c = world.Character(1, "walking", Vector3.Zero, new Vector3(5, 0, 0));
         world.Host.RunFrame();
         c.Transform.Position = new Vector3(4.2f, 0, 0);
@@ -78,9 +78,9 @@ public sealed class CharactersBombWalkerTests
     [Fact]
     public void WalkerBSetsOffForTheBombTenSecondsAfterTheAlertEvenIfHeDiesMeanwhile()
     {
-        using var world = new CharactersWorld(1, 4);
+        using var world = new StandInWorld(1, 4);
         world.Runtime.CreateObject("mission").Add<Mission4>();
-        var wtf = world.Point("bomb", new Vector3(0, 0, 30), "wtf").Transform;
+        var wtf = world.Object("bomb", new Vector3(0, 0, 30), "wtf").Transform;
         var c = world.Character(1, "walking", Vector3.Zero, new Vector3(5, 0, 0));
         world.Host.RunFrame();
         Player_Controller.chaosNow = true;
@@ -106,8 +106,8 @@ public sealed class CharactersBombWalkerTests
     [InlineData(1, 11, true, true)]
     public void WalkersCAndDWorkAtTheBombUntilSentOff(int city, int mission, bool startsSignal, bool timerSendsOff)
     {
-        using var world = new CharactersWorld(city, mission);
-        var wtf = world.Point("bomb", new Vector3(0, 0, 30), "wtf").Transform;
+        using var world = new StandInWorld(city, mission);
+        var wtf = world.Object("bomb", new Vector3(0, 0, 30), "wtf").Transform;
         var c = world.Character(2, "walking", Vector3.Zero, new Vector3(0.9f, 0, 0), soldierType: "guard");
         world.Host.RunFrame();
         Assert.Equal("work", c.releventState);
@@ -134,7 +134,7 @@ public sealed class CharactersBombWalkerTests
     [InlineData(1, 4, false)]
     public void TheBombGoingOffFailsTheMissionOneSecondLater(int city, int mission, bool fails)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         world.Character(1, "walking", Vector3.Zero, new Vector3(20, 0, 0), name: "one");
         world.Character(1, "walking", new Vector3(5, 0, 0), new Vector3(20, 0, 0), name: "two");
         world.Host.RunFrame();
@@ -148,9 +148,9 @@ public sealed class CharactersBombWalkerTests
     [Fact]
     public void AnAnimationEventSendsTheCharacterRunningTenSecondsLater()
     {
-        using var world = new CharactersWorld(2, 12); // a mission without a movement rule
+        using var world = new StandInWorld(2, 12); // a mission without a movement rule
         var c = world.Character(1, "idle", Vector3.Zero, new Vector3(40, 0, 0));
-        var next = world.Point("next", new Vector3(0, 0, 40)).Transform;
+        var next = world.Object("next", new Vector3(0, 0, 40)).Transform;
         c.destination2 = next;
         Mover(c).Enabled = false;
         Clips(c).AddClip(new AnimationClip("wave", 0.5f, WrapMode.Once).Event(0.1f, "StartRun"));

@@ -10,7 +10,7 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class CharactersBystanderTests
 {
-    private static npcPlayer Bystander(CharactersWorld world)
+    private static npcPlayer Bystander(StandInWorld world)
     {
         var controller = new AnimatorController("bystander").Bool("Walk").Bool("Run");
         controller.AddState("walk", lengthSeconds: 1f);
@@ -28,7 +28,7 @@ public sealed class CharactersBystanderTests
     [Fact]
     public void ABystanderWalksAndRunsOnceTheAlertIsUp()
     {
-        using var world = new CharactersWorld(1, 3);
+        using var world = new StandInWorld(1, 3);
         var npc = Bystander(world);
         var animator = npc.GameObject.Get<Animator>()!;
         var mover = npc.GameObject.Get<PathMover>()!;
@@ -51,7 +51,7 @@ public sealed class CharactersBystanderTests
     [Fact]
     public void AnIdleBystanderFadesToIdleOnceAndStaysThere()
     {
-        using var world = new CharactersWorld(1, 3);
+        using var world = new StandInWorld(1, 3);
         var npc = Bystander(world);
         var animator = npc.GameObject.Get<Animator>()!;
         world.Host.RunFrame();
@@ -69,7 +69,7 @@ public sealed class CharactersBystanderTests
     [InlineData(true)]
     public void KillingABystanderFailsTheMissionEvenAfterItWasWon(bool alreadyComplete)
     {
-        using var world = new CharactersWorld(1, 3);
+        using var world = new StandInWorld(1, 3);
         var npc = Bystander(world);
         var mover = npc.GameObject.Get<PathMover>()!;
         world.Host.RunFrames(2);
@@ -82,7 +82,7 @@ public sealed class CharactersBystanderTests
         Assert.True(npc.GameObject.IsDestroyed);
     }
 
-    private static Characters_AI Wanderer(CharactersWorld world, Vector3 at, float radius)
+    private static Characters_AI Wanderer(StandInWorld world, Vector3 at, float radius)
     {
         var go = world.Runtime.CreateObject("wanderer");
         go.Transform.Position = at;
@@ -96,7 +96,7 @@ public sealed class CharactersBystanderTests
         var seen = new HashSet<float>();
         for (var seed = 1; seed <= 30; seed++)
         {
-            using var world = new CharactersWorld(seed: seed);
+            using var world = new StandInWorld(seed: seed);
             var w = Wanderer(world, Vector3.Zero, 5f);
             world.Host.RunFrame();
             Assert.Equal(MathF.Floor(w.wanderTimer), w.wanderTimer);
@@ -109,7 +109,7 @@ public sealed class CharactersBystanderTests
     [Fact]
     public void AWandererPicksAMeshPointNearItAtOnceAndAnotherEachPeriod()
     {
-        using var world = new CharactersWorld();
+        using var world = new StandInWorld();
         world.Runtime.CreateObject("ground").Add<NavMesh>().AddRect(Vector3.Zero, new Vector2(40, 40));
         var w = Wanderer(world, Vector3.Zero, 6f);
         var agent = w.GameObject.Get<NavAgent>()!;
@@ -129,7 +129,7 @@ public sealed class CharactersBystanderTests
     [Fact]
     public void AWandererFarFromTheMeshKeepsItsCourse()
     {
-        using var world = new CharactersWorld();
+        using var world = new StandInWorld();
         world.Runtime.CreateObject("ground").Add<NavMesh>().AddRect(new Vector3(100, 0, 0), new Vector2(10, 10));
         var w = Wanderer(world, Vector3.Zero, 3f);
         world.Host.RunFrame();

@@ -3,7 +3,7 @@ using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using static Longshot.Tests.MissionRules.CharactersWorld;
+using static Longshot.Tests.Fixtures.StandInWorld;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -29,7 +29,7 @@ public sealed class CharactersDeathTests
     [InlineData("twice")]
     public void ACharacterShotInOneFrameCountsOnce(string how)
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(2, "walking", withMuzzleFlash: true);
         world.Host.RunFrame();
         Raycasting.numberOfTargets = 2;
@@ -48,7 +48,7 @@ public sealed class CharactersDeathTests
     [Fact]
     public void TwoCharactersDyingTogetherCountTwice()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var a = world.Character(1, "walking", name: "a");
         var b = world.Character(2, "walking", name: "b");
         world.Host.RunFrame();
@@ -61,7 +61,7 @@ public sealed class CharactersDeathTests
     [Fact]
     public void TheBodyDropsAsARagdollFreezesTwoSecondsLaterAndGoesAfterThree()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(2, "shoot", withMuzzleFlash: true);
         var freezer = c.GameObject.Add<RagDollActivator>(f => f.Enabled = false);
         var blood = c.GameObject.Add<RagdollHandler>(h => h.Enabled = false);
@@ -102,7 +102,7 @@ public sealed class CharactersDeathTests
     [Fact]
     public void ACharacterWithoutFreezerSoundOrFlashStillDies()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(1, "walking");
         c.deathSound = null;
         world.Host.RunFrame();
@@ -116,7 +116,7 @@ public sealed class CharactersDeathTests
     [Fact]
     public void MarkersShowOncePlayStartsAndGoForGoodAtAPause()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(1, "idle");
         world.Host.RunFrames(5);
         Assert.False(Marker(c).Enabled, "hidden during the intro");
@@ -136,7 +136,7 @@ public sealed class CharactersDeathTests
     [Fact]
     public void MarkersGoForGoodAtTheFinalShot()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(2, "idle");
         General.allowGameStart = true;
         world.Host.RunFrame();
@@ -153,8 +153,8 @@ public sealed class CharactersDeathTests
     [Fact]
     public void AMarkerOnAnInactiveCharacterIsNotDrawn()
     {
-        using var world = new CharactersWorld(2, 12);
-        var target = world.Point("target", new Vector3(1, 0, 2));
+        using var world = new StandInWorld(2, 12);
+        var target = world.Object("target", new Vector3(1, 0, 2));
         var marker = world.Runtime.CreateObject("marker").Add<TargetMarkerHud>(m => m.target = target.Transform);
         world.Host.RunFrame();
         Assert.True(marker.Visible);

@@ -3,7 +3,7 @@ using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using static Longshot.Tests.MissionRules.CharactersWorld;
+using static Longshot.Tests.Fixtures.StandInWorld;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -14,16 +14,16 @@ public sealed class CharactersFrameCostTests
     [Fact]
     public void AMissionFullOfCharactersUnderAlertAllocatesNothingPerFrame()
     {
-        using var world = new CharactersWorld(1, 25); // alarm post: the rule and the alert run every frame
-        world.Point("camera", new Vector3(0, 20, -30), "MainCamera");
+        using var world = new StandInWorld(1, 25); // alarm post: the rule and the alert run every frame
+        world.Object("camera", new Vector3(0, 20, -30), "MainCamera");
         for (var i = 0; i < 12; i++)
         {
             var state = (i / 2 % 4) switch { 0 => "walking", 1 => "running", 2 => "shoot", _ => "idle" };
             var c = world.Character(1 + i % 2, state, new Vector3(i * 3, 0, 0), new Vector3(i * 3, 0, 200),
                 soldierType: i % 3 == 0 ? "runner" : "guard", withMuzzleFlash: i % 2 == 1, name: $"enemy{i}");
             var path = Mover(c);
-            path.waypoints.Add(world.Point($"from{i}", new Vector3(i * 3, 0, 0)).Transform);
-            path.waypoints.Add(world.Point($"to{i}", new Vector3(i * 3, 0, 150)).Transform);
+            path.waypoints.Add(world.Object($"from{i}", new Vector3(i * 3, 0, 0)).Transform);
+            path.waypoints.Add(world.Object($"to{i}", new Vector3(i * 3, 0, 150)).Transform);
         }
         var controller = new AnimatorController("bystander").Bool("Walk").Bool("Run");
         controller.AddState("walk");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using static Longshot.Tests.MissionRules.CharactersWorld;
+using static Longshot.Tests.Fixtures.StandInWorld;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -91,7 +91,7 @@ public sealed class CharactersMovementRuleTests
     // A rifleman standing idle with his mover running, one frame after he is this far from his destination.
     private static Effect Probe(int city, int mission, float distance)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         var c = world.Character(2, "idle", Vector3.Zero, new Vector3(distance, 0, 0), soldierType: "guard");
         world.Host.RunFrame();
         var seen = Effect.None;
@@ -118,7 +118,7 @@ public sealed class CharactersMovementRuleTests
     [InlineData(2, 16, 1.99f, "idle")]
     public void HaltsSetTheirPose(int city, int mission, float distance, string? clip)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         // class 0 has no state behaviour of its own, so only the rule touches the clips
         var c = world.Character(0, "idle", Vector3.Zero, new Vector3(distance, 0, 0));
         Clips(c).Play("walk");
@@ -137,7 +137,7 @@ public sealed class CharactersMovementRuleTests
     [InlineData(1, 1, false)]
     public void TheMissionTimerRunningOutFailsTheTimedMissions(int city, int mission, bool fails)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         world.Character(2, "walking", Vector3.Zero, new Vector3(30, 0, 0), soldierType: "guard");
         world.Host.RunFrames(3);
         Assert.False(Longshot.Game.Mission.General.fail);
@@ -149,7 +149,7 @@ public sealed class CharactersMovementRuleTests
     [Fact]
     public void TheDelayedRunnerRaisesTheAlarmAndRunsWhenTheTimerEndsAndFailsOnArrival()
     {
-        using var world = new CharactersWorld(1, 9);
+        using var world = new StandInWorld(1, 9);
         var c = world.Character(2, "idle", Vector3.Zero, new Vector3(10, 0, 0), soldierType: "guard");
         Mover(c).Enabled = false;
         world.Host.RunFrames(2);
@@ -170,7 +170,7 @@ public sealed class CharactersMovementRuleTests
     [Fact]
     public void TheDelayedShooterTakesPositionWhenTheTimerEnds()
     {
-        using var world = new CharactersWorld(1, 10);
+        using var world = new StandInWorld(1, 10);
         var c = world.Character(2, "walking", Vector3.Zero, new Vector3(10, 0, 0), soldierType: "guard");
         world.Host.RunFrames(2);
         Assert.Equal("walking", c.releventState);
@@ -191,7 +191,7 @@ public sealed class CharactersMovementRuleTests
     [InlineData(1, 19, 3, "", false, "idle")]      // neither class: the deal does nothing
     public void ClassAndSoldierTypeDecideTheRule(int city, int mission, int characterClass, string soldierType, bool fails, string state)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         var c = world.Character(characterClass, "idle", Vector3.Zero, new Vector3(0.99f, 0, 0), soldierType: soldierType);
         world.Host.RunFrame();
         Assert.Equal(fails, Longshot.Game.Mission.General.fail);
@@ -207,7 +207,7 @@ public sealed class CharactersMovementRuleTests
     [InlineData(2, 31, true)]
     public void NoRuleRunsWithoutADestinationOrOutsideTheCampaign(int city, int mission, bool withDestination)
     {
-        using var world = new CharactersWorld(city, mission);
+        using var world = new StandInWorld(city, mission);
         var c = world.Character(2, "walking", Vector3.Zero, withDestination ? Vector3.Zero : null, soldierType: "guard");
         world.Host.RunFrames(2);
         Assert.False(Player_Controller.chaosNow);
@@ -219,11 +219,11 @@ public sealed class CharactersMovementRuleTests
     [Fact]
     public void AWalkerOnHisPathFailsTheMissionAsHeComesWithinOneOfHisDestination()
     {
-        using var world = new CharactersWorld(1, 1);
+        using var world = new StandInWorld(1, 1);
         var c = world.Character(1, "walking", Vector3.Zero, new Vector3(0, 0, -6));
         var path = Mover(c);
-        path.waypoints.Add(world.Point("start", Vector3.Zero).Transform);
-        path.waypoints.Add(world.Point("end", new Vector3(0, 0, -6)).Transform);
+        path.waypoints.Add(world.Object("start", Vector3.Zero).Transform);
+        path.waypoints.Add(world.Object("end", new Vector3(0, 0, -6)).Transform);
         world.Host.RunSeconds(4.8f); // walking at 1 unit a second
         Assert.False(Longshot.Game.Mission.General.fail, world.Host.Where);
         Assert.Equal("walk", Fading(c));
@@ -235,9 +235,9 @@ public sealed class CharactersMovementRuleTests
     [Fact]
     public void TheSecondPointTakesOverTheDistance()
     {
-        using var world = new CharactersWorld(1, 1);
+        using var world = new StandInWorld(1, 1);
         var c = world.Character(2, "walking", Vector3.Zero, new Vector3(0.5f, 0, 0), soldierType: "guard");
-        c.destination2 = world.Point("far", new Vector3(0, 0, 8)).Transform;
+        c.destination2 = world.Object("far", new Vector3(0, 0, 8)).Transform;
         world.Host.RunFrame();
         Assert.Equal(8f, c.distance, 3);
         Assert.False(Longshot.Game.Mission.General.fail);

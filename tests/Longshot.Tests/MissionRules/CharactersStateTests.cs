@@ -1,6 +1,6 @@
 using System.Numerics;
 using Longshot.Game.Shot;
-using static Longshot.Tests.MissionRules.CharactersWorld;
+using static Longshot.Tests.Fixtures.StandInWorld;
 
 namespace Longshot.Tests.MissionRules;
 
@@ -28,7 +28,7 @@ public sealed class CharactersStateTests
     {
         foreach (var moverBefore in new[] { false, true })
         {
-            using var world = new CharactersWorld(2, 12); // no movement rule
+            using var world = new StandInWorld(2, 12); // no movement rule
             var c = world.Character(characterClass, state);
             Mover(c).Enabled = moverBefore;
             Mover(c).speed = 7f;
@@ -42,11 +42,11 @@ public sealed class CharactersStateTests
     [Fact]
     public void AShooterTurnsOnTheSpotTowardWhatHeShootsAt()
     {
-        using var world = new CharactersWorld(2, 12);
-        world.Point("camera", new Vector3(10, 25, 0), "MainCamera");
+        using var world = new StandInWorld(2, 12);
+        world.Object("camera", new Vector3(10, 25, 0), "MainCamera");
         var plain = world.Character(1, "shoot", Vector3.Zero);
         var rifleman = world.Character(2, "shoot", new Vector3(0, 0, 10));
-        rifleman.lookingDirection = world.Point("street", new Vector3(0, 0, 0)).Transform;
+        rifleman.lookingDirection = world.Object("street", new Vector3(0, 0, 0)).Transform;
         world.Host.RunFrame();
         Assert.True(Vector3.Distance(Vector3.UnitX, plain.Transform.Forward) < 1e-3f, $"faces {plain.Transform.Forward}");
         Assert.True(Vector3.Distance(-Vector3.UnitZ, rifleman.Transform.Forward) < 1e-3f, $"faces {rifleman.Transform.Forward}");
@@ -55,7 +55,7 @@ public sealed class CharactersStateTests
     [Fact]
     public void OneMuzzleFlashFlickersWhileTheRiflemanShootsAndEndsDark()
     {
-        using var world = new CharactersWorld(2, 12);
+        using var world = new StandInWorld(2, 12);
         var c = world.Character(2, "shoot", withMuzzleFlash: true);
         var flash = c.muzzleFlash!;
         var shows = 0;
@@ -85,7 +85,7 @@ public sealed class CharactersStateTests
     [InlineData("guard", false, "shoot")]
     public void TheAlertTurnsRiflemenByTheirType(string soldierType, bool hasDestination, string state)
     {
-        using var world = new CharactersWorld(1, 1);
+        using var world = new StandInWorld(1, 1);
         var c = world.Character(2, "walking", Vector3.Zero, hasDestination ? new Vector3(40, 0, 0) : null, soldierType);
         world.Host.RunFrames(2);
         Assert.Equal("walking", c.releventState);
@@ -108,7 +108,7 @@ public sealed class CharactersStateTests
     [InlineData(0, 4, 0, "running")]
     public void TheAlertTurnsPlainCharactersByMission(int city, int currentMission, int newCurrentMission, string state)
     {
-        using var world = new CharactersWorld();
+        using var world = new StandInWorld();
         world.Host.Store.SetInt("city", city);
         world.Host.Store.SetInt("currentmission", currentMission);
         world.Host.Store.SetInt("newcurrentmission", newCurrentMission);

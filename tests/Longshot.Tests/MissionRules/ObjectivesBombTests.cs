@@ -8,7 +8,7 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class ObjectivesBombTests : IDisposable
 {
-    private readonly ObjectivesWorld world = new(1, 4, 4);
+    private readonly StandInWorld world = StandInWorld.ForObjectives(1, 4, 4);
 
     public void Dispose() => world.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class ObjectivesBombTests : IDisposable
         var crates = new[] { world.Object("Crate1"), world.Object("Crate2") };
         var bomb = world.Object("Bomb", new Vector3(2, 0.5f, 3), "wtf").Add<Mission4>(m =>
         {
-            m.explosion = ObjectivesWorld.Template("BombBlast");
+            m.explosion = StandInWorld.Template("BombBlast");
             m.character = carrier;
             m.crate.AddRange(crates);
         });

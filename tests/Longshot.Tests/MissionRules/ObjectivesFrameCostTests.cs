@@ -12,7 +12,7 @@ public sealed class ObjectivesFrameCostTests
     [Fact]
     public void WatchingAMissionFrameByFrameAllocatesNothing()
     {
-        using var world = new ObjectivesWorld(2, 30, 30);
+        using var world = StandInWorld.ForObjectives(2, 30, 30);
         world.Wire(world.Object("Rules").Add<MissionCompletionScript>());
         world.Wire(world.Object("Mode2Rules").Add<mode2MissionCompletion>());
         world.Wire(world.Object("FactoryRules").Add<FactoryMissionCompletionScript>());

@@ -11,7 +11,7 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class ObjectivesHelicopterTests : IDisposable
 {
-    private readonly ObjectivesWorld world = new(2, 1, 6);
+    private readonly StandInWorld world = StandInWorld.ForObjectives(2, 1, 6);
 
     public void Dispose() => world.Dispose();
 

@@ -10,7 +10,7 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class ObjectivesPedestrianTests : IDisposable
 {
-    private readonly ObjectivesWorld world = new();
+    private readonly StandInWorld world = StandInWorld.ForObjectives();
 
     public void Dispose() => world.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class ObjectivesPedestrianTests : IDisposable
         {
             p.currentState = state;
             p.destination = destination;
-            p.ralaventRagdoll = ObjectivesWorld.Template("PedestrianRagdoll");
+            p.ralaventRagdoll = StandInWorld.Template("PedestrianRagdoll");
         });
     }
 

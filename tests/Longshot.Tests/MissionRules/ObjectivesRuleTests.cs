@@ -44,7 +44,7 @@ public sealed class ObjectivesRuleTests
         }
     }
 
-    private static Behaviour AddRule(ObjectivesWorld world, string component) => component switch
+    private static Behaviour AddRule(StandInWorld world, string component) => component switch
     {
         nameof(MissionCompletionScript) => world.Object("Rules").Add<MissionCompletionScript>(),
         nameof(mode2MissionCompletion) => world.Object("Rules").Add<mode2MissionCompletion>(),
@@ -66,7 +66,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(nameof(FactoryMissionCompletionScript), 2)]
     public void EachMissionIsWonWhenItsTargetsAreDownAndNotBefore(string component, int city)
     {
-        using var world = new ObjectivesWorld();
+        using var world = StandInWorld.ForObjectives();
         for (var n = 1; n <= 30; n++)
         {
             var at = $"{component}, city {city}, mission {n}";
@@ -113,7 +113,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(nameof(FactoryMissionCompletionScript), 3)]
     public void RulesThatGoByCityDoNothingOutsideBothCities(string component, int city)
     {
-        using var world = new ObjectivesWorld(city, 1, 1);
+        using var world = StandInWorld.ForObjectives(city, 1, 1);
         var rule = AddRule(world, component);
         var wired = world.Wire(rule);
         world.Frame();
@@ -134,7 +134,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(nameof(mode2MissionCompletion), 1, 31, 7, false)]
     public void EachRuleReadsItsOwnMissionKey(string component, int city, int current, int newCurrent, bool won)
     {
-        using var world = new ObjectivesWorld(city, current, newCurrent);
+        using var world = StandInWorld.ForObjectives(city, current, newCurrent);
         var wired = world.Wire(AddRule(world, component));
         world.Frame();
         ObjectiveSeams.MarkDead((CharacterGenericHandler)wired["mission7Char1"]);
@@ -152,7 +152,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(nameof(FactoryMissionCompletionScript), 2, 25, true)]
     public void AFailureBlocksTheWinOnlyWhereTheRuleSaysSo(string component, int city, int n, bool wonAfterFail)
     {
-        using var world = new ObjectivesWorld(city, n, n);
+        using var world = StandInWorld.ForObjectives(city, n, n);
         var wired = world.Wire(AddRule(world, component));
         world.Frame();
         General.fail = true;
@@ -171,7 +171,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(nameof(mode2MissionCompletion), 11, false)]
     public void ABombThatWentOffSpoilsTheCarriersDeathWhereTheRowTestsIt(string component, int n, bool won)
     {
-        using var world = new ObjectivesWorld(1, n, n);
+        using var world = StandInWorld.ForObjectives(1, n, n);
         var wired = world.Wire(AddRule(world, component));
         var carrier = (CharacterGenericHandler)wired[$"mission{n}Char"];
         var bomb = world.Object("Bomb", tag: "wtf").Add<Mission4>(m => m.character = carrier);
@@ -189,7 +189,7 @@ public sealed class ObjectivesRuleTests
     [InlineData(6)]
     public void ChapterOneIsWonByTheFirstOfItsSixTargetsAndLeavesThePlayersHitsOn(int which)
     {
-        using var world = new ObjectivesWorld(1, 0, 0);
+        using var world = StandInWorld.ForObjectives(1, 0, 0);
         var rule = world.Object("Rules").Add<Chapter1CompletionHandler>();
         var wired = world.Wire(rule);
         world.Frame();

@@ -11,7 +11,7 @@ namespace Longshot.Tests.MissionRules;
 [Collection("Runtime")]
 public sealed class ObjectivesSetPieceTests : IDisposable
 {
-    private readonly ObjectivesWorld world = new();
+    private readonly StandInWorld world = StandInWorld.ForObjectives();
 
     public void Dispose() => world.Dispose();
 

@@ -7,7 +7,7 @@ namespace Longshot.Tests.Prefabs;
 [Collection("Runtime")]
 public sealed class HumanoidRagdollTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly HumanoidWorld world = new();
+    private readonly PhysicsScene world = new(ground: true);
 
     public void Dispose() => world.Dispose();
 

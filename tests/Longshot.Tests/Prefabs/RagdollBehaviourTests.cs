@@ -11,7 +11,7 @@ namespace Longshot.Tests.Prefabs;
 [Collection("Runtime")]
 public sealed class RagdollBehaviourTests
 {
-    private static (GameObject Blood, Transform Point) Pool(HumanoidWorld world, GameObject under)
+    private static (GameObject Blood, Transform Point) Pool(PhysicsScene world, GameObject under)
     {
         var blood = world.Runtime.CreateObject("blood", under.Transform);
         blood.SetActive(false);
@@ -23,7 +23,7 @@ public sealed class RagdollBehaviourTests
     [Fact]
     public void TheRagdollsPoolShowsAfterOneAndAHalfSecondsUnderTheBloodPointAtTheRagdollsDepth()
     {
-        using var world = new HumanoidWorld();
+        using var world = new PhysicsScene(ground: true);
         var body = world.Runtime.CreateObject("ragdoll");
         body.Transform.Position = new Vector3(0f, 0f, 5f);
         var (blood, point) = Pool(world, body);
@@ -41,7 +41,7 @@ public sealed class RagdollBehaviourTests
     [Fact]
     public void TheHandlerFreesThePoolAtOnceAndLaysItAtTheBloodPointThreeSecondsLater()
     {
-        using var world = new HumanoidWorld();
+        using var world = new PhysicsScene(ground: true);
         var body = world.Runtime.CreateObject("character");
         var (blood, point) = Pool(world, body);
         body.Add<RagdollHandler>(r => { r.blood = blood; r.bloodPoint = point; });
@@ -59,7 +59,7 @@ public sealed class RagdollBehaviourTests
     [Fact]
     public void ACharacterTurnsItsSideTowardThePointUnderTheTouch()
     {
-        using var world = new HumanoidWorld();
+        using var world = new PhysicsScene(ground: true);
         var camGo = world.Runtime.CreateObject("cam");
         camGo.Transform.Position = new Vector3(0f, 12f, 0.01f);
         camGo.Transform.LookAt(Vector3.Zero);
@@ -85,7 +85,7 @@ public sealed class RagdollBehaviourTests
     [InlineData(false)]
     public void SpaceSwapsTheCharacterForItsRagdollInDevelopmentOnly(bool dev)
     {
-        using var world = new HumanoidWorld(dev);
+        using var world = new PhysicsScene(dev, ground: true);
         var rig = world.Person(HumanoidLooks.Sniper, new Vector3(2f, 0f, 1f), HumanoidClips.Idle);
         rig.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
         rig.GameObject.Add<testingAnimation>(t => t.refeenceRagdoll = s => HumanoidPrefab.Ragdoll(s, HumanoidLooks.Sniper, "SniperRagdoll").GameObject);
@@ -105,7 +105,7 @@ public sealed class RagdollBehaviourTests
     [Fact]
     public void ABystandersAnimatorWalksAndRunsOnItsBools()
     {
-        using var world = new HumanoidWorld();
+        using var world = new PhysicsScene(ground: true);
         var rig = HumanoidPrefab.Bystander(world.Scene, HumanoidLooks.Civilian);
         var animator = rig.Animator!;
         world.Host.RunFrames(2);

@@ -8,12 +8,12 @@ namespace Longshot.Tests.Shop;
 [Collection("Runtime")]
 public sealed class GunShopTests
 {
-    private static void Owns(ShopTestScene t, int slot, bool owned) => Assert.Equal(owned, t.Parts.Shop.Owned(slot));
+    private static void Owns(ShopScene t, int slot, bool owned) => Assert.Equal(owned, t.Parts.Shop.Owned(slot));
 
     [Fact]
     public void AFreshInstallOpensOnTheStarterWithPlayAndNoWatchButtons()
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopScene(openShop: true);
         Assert.True(t.Active("GunPlayButton"));
         Assert.False(t.Active("BuyButton"));
         for (var w = 1; w <= 3; w++) Assert.False(t.Active("WatchButton" + w));
@@ -35,7 +35,7 @@ public sealed class GunShopTests
     [InlineData(-1, 0, 1f, .3f, .2f, .35f, .22f)]
     public void TheShopOpensOnTheStoredSlot(int stored, int shown, float scroll, float damage, float stability, float range, float zoom)
     {
-        using var t = new ShopTestScene(s => s.SetInt("selected_gun", stored), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("selected_gun", stored), openShop: true);
         Assert.Equal(scroll, t.Parts.Shop.scrool!.Value, 3);
         for (var s = 0; s < GunShopTable.Slots; s++) Assert.Equal(s == shown, t.Active("GunPicture" + s));
         Assert.Equal(shown, ShopManager.guncount);
@@ -52,7 +52,7 @@ public sealed class GunShopTests
     [Fact]
     public void ChoosingASlotShowsItsPriceQuestionAndLiftedTile()
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopScene(openShop: true);
         t.Host.Click("GunSlot1");
         var shop = t.Parts.Shop;
         Assert.Equal("800", shop.GunPricetxt!.text);
@@ -73,7 +73,7 @@ public sealed class GunShopTests
     [InlineData(20000, 8, 4000, true)]
     public void BuyingThroughTheConfirmation(int coins, int slot, int left, bool bought)
     {
-        using var t = new ShopTestScene(s => s.SetInt("Coin", coins), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("Coin", coins), openShop: true);
         // the far end of the strip is out of view until the strip is scrolled there
         Assert.Equal(slot < 7, t.Host.CanClick("GunSlot" + slot));
         t.Parts.Shop.scrool!.Value = 0f;
@@ -100,7 +100,7 @@ public sealed class GunShopTests
     [InlineData(11999, 7, 1)]
     public void ARifleThePlayerCannotAffordIsRefusedAtOnceOverTheStillVisiblePage(int coins, int slot, int missing)
     {
-        using var t = new ShopTestScene(s => s.SetInt("Coin", coins), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("Coin", coins), openShop: true);
         if (slot > 5) t.Parts.Shop.scrool!.Value = 0f;
         t.Host.RunFrames(2);
         t.Host.Click("GunSlot" + slot);
@@ -123,7 +123,7 @@ public sealed class GunShopTests
     [Fact]
     public void TilesMarkTheOwnedRiflesAndTheOneInUse()
     {
-        using var t = new ShopTestScene(s => { s.SetInt("gun2", 2); s.SetInt("gun3", 1); }, openShop: true);
+        using var t = new ShopScene(s => { s.SetInt("gun2", 2); s.SetInt("gun3", 1); }, openShop: true);
         Assert.True(t.Active("GunSlotInUse0"), "the free starter is in use until another is played");
         Assert.True(t.Active("GunSlotOwned2"));
         Assert.False(t.Active("GunSlotOwned3"), "the armory's mark is not the shop's");
@@ -143,7 +143,7 @@ public sealed class GunShopTests
     [Fact]
     public void BuyChargesOnceAndNeverForTheStarter()
     {
-        using var t = new ShopTestScene(s => s.SetInt("Coin", 2000), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("Coin", 2000), openShop: true);
         var shop = t.Parts.Shop;
         shop.Buy(); // slot 0 shown
         Assert.Equal(2000, Coin_Manager.Coin);
@@ -158,7 +158,7 @@ public sealed class GunShopTests
     [Fact]
     public void TheCataloguesMarkDoesNotCountHere()
     {
-        using var t = new ShopTestScene(s => { s.SetInt("gun4", 1); s.SetInt("gun1", 1); }, openShop: true);
+        using var t = new ShopScene(s => { s.SetInt("gun4", 1); s.SetInt("gun1", 1); }, openShop: true);
         t.Host.Click("GunSlot4");
         Assert.True(t.Active("BuyButton"));
         Assert.False(t.Active("GunPlayButton"));
@@ -169,7 +169,7 @@ public sealed class GunShopTests
     [Fact]
     public void ThreeVideosUnlockSlotTwoAndFurtherOnesOnlyCount()
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopScene(openShop: true);
         t.Host.Click("GunSlot2");
         Assert.Equal("WATCH 3", t.Parts.Shop.watchtxt2!.text);
         Assert.Equal(3, t.Store.GetInt("GunWatch_1"));
@@ -194,7 +194,7 @@ public sealed class GunShopTests
     [Fact]
     public void ReopeningClosesTheNoticesAndKeepsTheCounters()
     {
-        using var t = new ShopTestScene(s => s.SetInt("GunWatch_3", 1), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("GunWatch_3", 1), openShop: true);
         Assert.Equal("WATCH 1", t.Parts.Shop.watchtxt3!.text);
         t.Host.Click("FreeCoinsButton");
         t.Host.RunFrames(15);
@@ -211,7 +211,7 @@ public sealed class GunShopTests
 [Collection("Runtime")]
 public sealed class ShopEscapeTests
 {
-    private static void Escape(ShopTestScene t)
+    private static void Escape(ShopScene t)
     {
         t.Host.Input.Press(Longshot.Engine.Input.Key.Escape);
         t.Host.RunFrames(20);
@@ -220,7 +220,7 @@ public sealed class ShopEscapeTests
     [Fact]
     public void EscClosesTheTopmostScreenFirst()
     {
-        using var t = new ShopTestScene(s => s.SetInt("Coin", 5000), openShop: true);
+        using var t = new ShopScene(s => s.SetInt("Coin", 5000), openShop: true);
         t.Host.Click("GunSlot4");
         t.Host.Click("BuyButton");
         t.Parts.Videos.openOfferPanel();

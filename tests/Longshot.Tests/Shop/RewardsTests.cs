@@ -14,7 +14,7 @@ public sealed class RewardsTests
     [InlineData(0, 0)]
     public void TheCoinHolderLoadsOrSeedsTheBalance(int? stored, int coins)
     {
-        using var t = new ShopTestScene(s => { if (stored is { } v) s.SetInt("Coin", v); }, openShop: true);
+        using var t = new ShopScene(s => { if (stored is { } v) s.SetInt("Coin", v); }, openShop: true);
         Assert.Equal(coins, Coin_Manager.Coin);
         Assert.Equal(coins, t.Store.GetInt("Coin"));
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), t.Parts.Coins.Cointxt!.text);
@@ -23,10 +23,10 @@ public sealed class RewardsTests
         Assert.Equal((coins + 7).ToString(System.Globalization.CultureInfo.InvariantCulture), t.Parts.Coins.Cointxt!.text);
     }
 
-    private static string Showing(ShopTestScene t)
+    private static string Showing(ShopScene t)
         => (t.Active("OfferCoins"), t.Active("OfferGames")) switch { (true, false) => "1", (false, true) => "2", (true, true) => "both", _ => "none" };
 
-    private static void ShowAndClose(ShopTestScene t, List<string> seen)
+    private static void ShowAndClose(ShopScene t, List<string> seen)
     {
         t.Parts.Videos.openOfferPanel();
         t.Host.RunFrames(15);
@@ -39,7 +39,7 @@ public sealed class RewardsTests
     [Fact]
     public void TheOfferCardsTakeTurnsAndTheBannerMakesWay()
     {
-        using var t = new ShopTestScene();
+        using var t = new ShopScene();
         var seen = new List<string>();
         for (var n = 0; n < 3; n++) ShowAndClose(t, seen);
         Assert.Equal(new[] { "1", "2", "1" }, seen);
@@ -70,7 +70,7 @@ public sealed class RewardsTests
     [InlineData(2, false, 2)]
     public void AReturnHomeOpensTheOffersOnce(int openbaner, bool opened, int after)
     {
-        using var t = new ShopTestScene(s => s.SetInt("openbaner", openbaner));
+        using var t = new ShopScene(s => s.SetInt("openbaner", openbaner));
         Assert.Equal(opened, t.Active("OfferShop"));
         Assert.Equal(after, t.Store.GetInt("openbaner"));
     }
@@ -80,7 +80,7 @@ public sealed class RewardsTests
     [InlineData(true)]
     public void ACoinVideoPaysFiveHundred(bool shopOpen)
     {
-        using var t = new ShopTestScene(s => s.SetInt("Coin", 40), openShop: shopOpen);
+        using var t = new ShopScene(s => s.SetInt("Coin", 40), openShop: shopOpen);
         Assert.IsType(shopOpen ? typeof(Game.Armory.ShopManager) : typeof(Coin_Manager), GunShopRewards.Live);
         t.Parts.Videos.watch_Coin();
         Assert.Equal(RewardKinds.Cash, ShowRewardedVideoScript.Instance!.RewardType);
@@ -95,7 +95,7 @@ public sealed class RewardsTests
     [InlineData("Gun4", "GunWatch_3")]
     public void EachRifleVideoStepsItsOwnCounter(string kind, string counter)
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopScene(openShop: true);
         var start = new Dictionary<string, Action> { ["Gun2"] = t.Parts.Videos.Gun2, ["Gun3"] = t.Parts.Videos.Gun3, ["Gun4"] = t.Parts.Videos.Gun4 };
         start[kind]();
         t.EarnReward();
@@ -106,7 +106,7 @@ public sealed class RewardsTests
     [Fact]
     public void AClosedShopStillTakesItsRewards()
     {
-        using var t = new ShopTestScene(openShop: true);
+        using var t = new ShopScene(openShop: true);
         t.Parts.GunShop.SetActive(false);
         t.Host.RunFrame();
         t.Parts.Videos.Gun4();

@@ -17,7 +17,7 @@ public sealed class ShopLayoutTests
     [InlineData(2560, 1080, 8)]
     public void NothingIsCutOffOrTooSmall(int width, int height, int slot)
     {
-        using var t = new ShopTestScene(s => { s.SetInt("selected_gun", slot); s.SetInt("gun2", 0); }, openShop: true);
+        using var t = new ShopScene(s => { s.SetInt("selected_gun", slot); s.SetInt("gun2", 0); }, openShop: true);
         foreach (var name in Popups) t.Host.Runtime.ActiveScene!.FindIncludingInactive(name)!.SetActive(true);
         // both watch buttons and both offer cards share their places; show them all to measure them all
         foreach (var name in new[] { "WatchButton1", "WatchButton2", "WatchButton3", "BuyButton", "OfferGames" })

@@ -7,9 +7,8 @@ using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionRules;
 
-namespace Longshot.Tests.KillCam;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// A small level for the first-person kill cam: ground, the level camera tagged "MainCamera" at eye height
@@ -23,7 +22,7 @@ public sealed class SniperBulletWorld : IDisposable
     /// <summary>The rifle's bullet point: a little below and right of the eye.</summary>
     public static readonly Vector3 Muzzle = new(0.15f, 1.45f, -0.4f);
 
-    private readonly CharactersWorld world = new(2, 1);
+    private readonly StandInWorld world = new(2, 1);
 
     public SniperBulletWorld()
     {

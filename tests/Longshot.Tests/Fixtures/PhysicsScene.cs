@@ -2,21 +2,33 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
+using Longshot.Game.Content.Prefabs;
 
-namespace Longshot.Tests.Physics;
+namespace Longshot.Tests.Fixtures;
 
-/// <summary>An empty scene in a headless host, with helpers to place colliders and run fixed steps.</summary>
+/// <summary>An empty scene in a headless host, with helpers to place colliders and people and run fixed steps.</summary>
 public sealed class PhysicsScene : IDisposable
 {
-    public PhysicsScene()
+    /// <param name="ground">Solid ground at y = 0, 40 m square, to stand people on.</param>
+    public PhysicsScene(bool dev = false, bool ground = false)
     {
-        Host = Bare.Host(name: "physics");
+        Host = Bare.Host(dev: dev, name: "physics");
         Host.RunFrame();
+        if (ground) Object("ground", Vector3.Zero).Add<BoxCollider>(c => { c.Size = new Vector3(40f, 1f, 40f); c.Center = new Vector3(0f, -0.5f, 0f); });
     }
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;
     public PhysicsWorld Physics => Runtime.Physics;
+    public Scene Scene => Runtime.ActiveScene!;
+
+    /// <summary>A person standing at a point, facing -Z.</summary>
+    public HumanoidRig Person(HumanoidLook look, Vector3 at, string? clip = null, bool rifleman = false)
+    {
+        var rig = HumanoidPrefab.Build(Scene, look, look.Name, clip: clip, rifleman: rifleman);
+        rig.Transform.Position = at;
+        return rig;
+    }
 
     public GameObject Object(string name, Vector3 position, Vector3? euler = null, Vector3? scale = null, Transform? parent = null)
     {

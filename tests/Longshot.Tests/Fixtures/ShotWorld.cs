@@ -8,7 +8,7 @@ using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
 
-namespace Longshot.Tests.Shot;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// The rig on a bare player at the origin looking down -Z, in city 1 with a chosen mission, play already

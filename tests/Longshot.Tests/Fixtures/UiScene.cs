@@ -3,7 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 
-namespace Longshot.Tests.UI;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>A one-scene game whose scene the test builds, with helpers to make UI objects.</summary>
 internal sealed class UiScene

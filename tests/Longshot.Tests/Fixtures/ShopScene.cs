@@ -7,17 +7,17 @@ using Longshot.Game.Content.Scenes.Shop;
 using Longshot.Game.Content.Ui;
 using Longshot.Tests.Ads;
 
-namespace Longshot.Tests.Shop;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>A menu-like test scene: the advertisement placements and a canvas carrying the shop screens.</summary>
-public sealed class ShopTestScene : IDisposable
+public sealed class ShopScene : IDisposable
 {
     public HeadlessHost Host { get; }
     public ScriptedAds Ads { get; } = new();
     public ShopScreenParts Parts => parts ?? throw new InvalidOperationException("the scene has not been built");
     private ShopScreenParts? parts;
 
-    public ShopTestScene(Action<PrefStore>? seed = null, bool openShop = false)
+    public ShopScene(Action<PrefStore>? seed = null, bool openShop = false)
     {
         Host = AdScenes.Host(Build, Ads, seed: seed);
         Host.RunFrames(2);

@@ -7,9 +7,8 @@ using Longshot.Engine.Store;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.Shot;
 
-namespace Longshot.Tests.FirstPerson;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// The first-person rig on a bare player at the origin looking down -Z, in a chosen city and mission with

@@ -6,9 +6,8 @@ using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Mission;
 using Longshot.Game.Shot;
-using Longshot.Tests.MissionRules;
 
-namespace Longshot.Tests.KillCam;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>
 /// A small level for the kill cam: the level camera tagged "MainCamera" at the origin looking down -z,
@@ -20,11 +19,11 @@ public sealed class KillCamWorld : IDisposable
     public const float HeadHeight = 1.7f;
     public const float BodyHeight = 1.2f;
 
-    private readonly CharactersWorld world;
+    private readonly StandInWorld world;
 
     public KillCamWorld(int seed = 7)
     {
-        world = new CharactersWorld(1, 2, seed);
+        world = new StandInWorld(1, 2, seed);
         var camera = Runtime.CreateObject("LevelCamera");
         camera.Tag = "MainCamera";
         LevelCamera = camera.Add<Camera>();
