@@ -1,4 +1,5 @@
 using System.Numerics;
+using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Kit;
@@ -30,6 +31,15 @@ public static class MissionSteps
     {
         var rules = host.Rules();
         return ObjectiveWiring.TargetFields(rules.GetType(), n).Select(f => (CharacterGenericHandler)f.GetValue(rules)!).ToList();
+    }
+
+    /// <summary>The first object at or under <paramref name="root"/> with that tag, or null.</summary>
+    public static GameObject? Tagged(GameObject root, string tag)
+    {
+        if (root.CompareTag(tag)) return root;
+        foreach (var c in root.Transform.Children)
+            if (Tagged(c.GameObject, tag) is { } found) return found;
+        return null;
     }
 
     /// <summary>Kills as a shot does, once the target is in the scene (the boss only after his car stops).</summary>

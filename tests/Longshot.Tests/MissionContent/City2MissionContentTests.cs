@@ -139,7 +139,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
                 Assert.True(ObjectiveWiring.HelicopterField(rules.GetType(), n)?.GetValue(rules) is helicopter, $"mission {n}: the rule's helicopter is not wired");
                 Assert.Same(ObjectiveWiring.HelicopterField(rules.GetType(), n)!.GetValue(rules) is helicopter h ? h.GameObject : null,
                     root.GetInChildren<starthelicopter>(true)!.hp);
-                Assert.True(MissionContentTests.Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
+                Assert.True(MissionSteps.Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
             }
             // the player stands on the mission's start point
             var start = Layouts[n - 1].Start.Position;
@@ -210,7 +210,7 @@ public sealed class City2MissionContentTests(ITestOutputHelper output)
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
     {
         using var host = MissionHost.City2(n);
-        var watch = MissionContentTests.WatchSight(host, n, output, Threats);
+        var watch = SightWatch.Watch(host, n, Threats, output);
         Assert.True(watch.Failures.Count == 0, string.Join("; ", watch.Failures));
         // the threat itself is what ended the watch, not the time running out
         if (Threats.Any(r => (int)r[0] == n)) Assert.True(General.fail, $"mission {n}: its threat did not succeed within the time listed");

@@ -1,13 +1,9 @@
-using System.Globalization;
 using System.Numerics;
-using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
-using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Mission;
 using Longshot.Game.Mission.SetPieces;
@@ -39,11 +35,6 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     public static IEnumerable<object[]> BuiltMissions => Built.Select(n => new object[] { n });
     public static IEnumerable<object[]> AllMissions => Enumerable.Range(1, City1Missions.Count).Select(n => new object[] { n });
 
-    /// <summary>How long a target must be in plain sight before his threat can succeed, and how far the scope reaches.</summary>
-    private const float SightSeconds = 3f;
-    private const float SightRange = 400f;
-    /// <summary>How long a mission without a listed threat is watched.</summary>
-    private const float UnlistedWatchSeconds = 120f;
     private const float ChestHeight = 1.2f;
 
     /// <summary>The aim's count of targets by mission number; a mission it does not list has one target.</summary>
@@ -168,25 +159,17 @@ public sealed class MissionContentTests(ITestOutputHelper output)
                 Assert.Equal(t.characterClass == 2, t.muzzleFlash is not null);
             }
             var rule = CharacterRules.For(1, n);
-            if (rule == MovementRule.BombWalkerA) Assert.True(Tagged(root, CharacterRules.EscapePointTag) is not null, $"mission {n}: no point tagged \"destination\"");
+            if (rule == MovementRule.BombWalkerA) Assert.True(MissionSteps.Tagged(root, CharacterRules.EscapePointTag) is not null, $"mission {n}: no point tagged \"destination\"");
             if (rule is MovementRule.BombWalkerA or MovementRule.BombWalkerB or MovementRule.BombWalkerC or MovementRule.BombWalkerD)
-                Assert.True(Tagged(root, CharacterRules.BombTag) is not null, $"mission {n}: no bomb tagged \"wtf\"");
+                Assert.True(MissionSteps.Tagged(root, CharacterRules.BombTag) is not null, $"mission {n}: no bomb tagged \"wtf\"");
             if (l.Helicopter is not null)
             {
                 Assert.True(ObjectiveWiring.HelicopterField(rules.GetType(), n)?.GetValue(rules) is helicopter, $"mission {n}: the rule's helicopter is not wired");
                 Assert.Same(ObjectiveWiring.HelicopterField(rules.GetType(), n)!.GetValue(rules) is helicopter h ? h.GameObject : null,
                     root.GetInChildren<starthelicopter>(true)!.hp);
-                Assert.True(Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
+                Assert.True(MissionSteps.Tagged(root, "helicopterDestination") is not null, $"mission {n}: the helicopter has no escape point");
             }
         }
-    }
-
-    internal static GameObject? Tagged(GameObject root, string tag)
-    {
-        if (root.CompareTag(tag)) return root;
-        foreach (var c in root.Transform.Children)
-            if (Tagged(c.GameObject, tag) is { } found) return found;
-        return null;
     }
 
     [Fact]
@@ -247,7 +230,7 @@ public sealed class MissionContentTests(ITestOutputHelper output)
     public void EveryTargetIsInSightOfTheStartForThreeSecondsBeforeItsThreatCanSucceed(int n)
     {
         using var host = MissionHost.City1(n, environment: true);
-        var watch = WatchSight(host, n, output);
+        var watch = SightWatch.Watch(host, n, MissionScenarioTests.Threats, output);
         Assert.True(watch.Failures.Count == 0, string.Join("; ", watch.Failures));
     }
 
@@ -264,62 +247,9 @@ public sealed class MissionContentTests(ITestOutputHelper output)
             wall.Transform.Position = (from + to) / 2f + new Vector3(0f, 4f, -2.5f);
             wall.Add<BoxCollider>(c => c.Size = new Vector3(MathF.Abs(to.X - from.X) + 30f, 8f, 0.5f));
         });
-        var watch = WatchSight(host, 1, output);
+        var watch = SightWatch.Watch(host, 1, MissionScenarioTests.Threats, output);
         var failure = Assert.Single(watch.Failures);
         Assert.Contains($"mission 1: {caller.Name} is in sight for 0.0 s", failure);
         Assert.Contains("the caller walks off the end of the street", failure);
-    }
-
-    internal sealed record SightWatch(IReadOnlyList<string> Failures, IReadOnlyList<float> SeenSeconds, float Watched);
-
-    /// <summary>
-    /// Plays mission n from the start of play, nobody shooting, until its threat succeeds (the mission fails
-    /// or the player falls) or the time listed for it runs out, and adds up for each target the time an
-    /// unobstructed ray from the scope's eye reaches his head or body collider within the scope's range.
-    /// <paramref name="threats"/> is the city's table of threats (the first city's by default).
-    /// </summary>
-    internal static SightWatch WatchSight(HeadlessHost host, int n, ITestOutputHelper? output = null, IEnumerable<object[]>? threats = null)
-    {
-        var row = (threats ?? MissionScenarioTests.Threats).FirstOrDefault(r => (int)r[0] == n);
-        var threat = row is null ? "no threat listed" : (string)row[1];
-        var limit = row is null ? UnlistedWatchSeconds : (float)row[2];
-        var g = host.StartMission();
-        var targets = host.Targets(n);
-        var rigs = targets.Select(t => t.GameObject.Get<HumanoidRig>()!).ToList();
-        var physics = host.Runtime.Physics;
-        var camera = host.Runtime.FindWithTag("MainCamera")!.Transform;
-        var seen = new float[targets.Count];
-        var watched = 0f;
-        while (!General.fail && g.health > 0f && watched < limit)
-        {
-            host.RunFrame();
-            watched += HeadlessHost.FrameSeconds;
-            var eye = camera.Position;
-            for (var i = 0; i < targets.Count; i++)
-                if (InSight(physics, eye, targets[i], rigs[i])) seen[i] += HeadlessHost.FrameSeconds;
-        }
-        var ended = General.fail ? $"its threat succeeded ({threat})" : g.health <= 0f ? "the player fell" : $"the {limit:0} s watched ran out ({threat})";
-        var failures = new List<string>();
-        for (var i = 0; i < targets.Count; i++)
-        {
-            var line = string.Create(CultureInfo.InvariantCulture, $"mission {n}: {targets[i].GameObject.Name} is in sight for {seen[i]:0.0} s before {ended} after {watched:0.0} s of play");
-            output?.WriteLine(line);
-            if (seen[i] < SightSeconds) failures.Add(line + $"; he must be for {SightSeconds:0} s");
-        }
-        return new SightWatch(failures, seen, watched);
-    }
-
-    private static bool InSight(PhysicsWorld physics, Vector3 eye, CharacterGenericHandler target, HumanoidRig rig)
-    {
-        if (!target.GameObject.ActiveInHierarchy) return false;
-        foreach (Collider? c in new Collider?[] { rig.HeadCollider, rig.BodyCollider })
-        {
-            if (c is null || !c.Enabled) continue;
-            var at = c.Bounds.Center;
-            if (Vector3.Distance(eye, at) > SightRange) continue;
-            // the ray ends inside the collider: the first thing it meets is him, or something in the way
-            if (!physics.Linecast(eye, at, out var hit) || hit.GameObject?.GetInParent<CharacterGenericHandler>() == target) return true;
-        }
-        return false;
     }
 }

@@ -48,8 +48,8 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         Assert.True(scene.Physics.Raycast(origin, direction, out var hit, 100f), $"{name}: no hit");
         Assert.Equal("t", hit.Collider!.Name);
         Assert.Equal(distance, hit.Distance, 3);
-        AssertNear(origin + Vector3.Normalize(direction) * distance, hit.Point, name);
-        AssertNear(normal, hit.Normal, name);
+        Expect.Near(origin + Vector3.Normalize(direction) * distance, hit.Point, name);
+        Expect.Near(normal, hit.Normal, name);
         // A ray that stops short of the surface finds nothing.
         Assert.False(scene.Physics.Raycast(origin, direction, distance - 0.01f), $"{name}: hit before the surface");
     }
@@ -107,7 +107,7 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         var start = new Vector3(0, 0, 0);
         var end = new Vector3(0, 0, endZ);
         Assert.Equal(hits, scene.Physics.Linecast(start, end, out var hit));
-        if (hits) AssertNear(new Vector3(0, 0, -4f), hit.Point, "line cast point");
+        if (hits) Expect.Near(new Vector3(0, 0, -4f), hit.Point, "line cast point");
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         // It touches the near top edge: the sphere's centre stops where the edge meets its surface.
         var expected = 4.5f - MathF.Sqrt(0.25f - offset * offset);
         Assert.Equal(expected, hit.Distance, 2);
-        AssertNear(new Vector3(0, 0, -4.5f), hit.Point, "grazed edge", 0.02f);
+        Expect.Near(new Vector3(0, 0, -4.5f), hit.Point, "grazed edge", 0.02f);
         Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitZ) < 0f, "normal faces the caster");
     }
 
@@ -158,7 +158,7 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
         Assert.True(scene.Physics.Raycast(new(3, 0, 0), -Vector3.UnitZ, 10f));
         box.Transform.LocalScale = new Vector3(8, 1, 1);
         Assert.True(scene.Physics.Raycast(Vector3.Zero, -Vector3.UnitZ, 10f));
-        AssertNear(new Vector3(-1, -0.5f, -5.5f), box.Bounds.Min, "bounds");
+        Expect.Near(new Vector3(-1, -0.5f, -5.5f), box.Bounds.Min, "bounds");
         box.GameObject.SetActive(false);
         Assert.False(scene.Physics.Raycast(new(3, 0, 0), -Vector3.UnitZ, 10f));
         box.GameObject.SetActive(true);
@@ -234,7 +234,4 @@ public sealed class CastTests(ITestOutputHelper output) : IDisposable
             physics.OverlapSphere(origins[i & 1023] - new Vector3(0, 8, 0), 5f, near);
         }
     }
-
-    internal static void AssertNear(Vector3 expected, Vector3 actual, string what, float tolerance = 1e-3f)
-        => Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"{what}: expected {expected}, got {actual}");
 }

@@ -88,8 +88,8 @@ public sealed class EventTests : IDisposable
         Assert.Equal(new[] { "hit ground" }, ballLog.Events);
         Assert.True(ballLog.Stays > 0);
         // Seen from the ball, the ground pushes up from below; seen from the ground, the other way.
-        CastTests.AssertNear(Vector3.UnitY, ballLog.LastContact!.Normal, "ball's contact normal", 0.01f);
-        CastTests.AssertNear(-Vector3.UnitY, groundLog.LastContact!.Normal, "ground's contact normal", 0.01f);
+        Expect.Near(Vector3.UnitY, ballLog.LastContact!.Normal, "ball's contact normal", 0.01f);
+        Expect.Near(-Vector3.UnitY, groundLog.LastContact!.Normal, "ground's contact normal", 0.01f);
         Assert.InRange(ballLog.LastContact.Point.Y, -0.05f, 0.05f);
         Assert.Same(ground, ballLog.LastContact.Collider);
         Assert.Same(body, groundLog.LastContact.Rigidbody);
