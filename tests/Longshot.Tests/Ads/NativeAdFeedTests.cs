@@ -3,7 +3,6 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
 using Longshot.Game.Ads;
-using Longshot.Tests.Services;
 
 namespace Longshot.Tests.Ads;
 

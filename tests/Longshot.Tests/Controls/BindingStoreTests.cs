@@ -3,7 +3,6 @@ using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Game.Assists;
 using Longshot.Game.Controls;
-using Longshot.Tests.Store;
 
 namespace Longshot.Tests.Controls;
 

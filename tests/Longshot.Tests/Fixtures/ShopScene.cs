@@ -5,7 +5,6 @@ using Longshot.Engine.Store;
 using Longshot.Game.Ads;
 using Longshot.Game.Content.Scenes.Shop;
 using Longshot.Game.Content.Ui;
-using Longshot.Tests.Ads;
 
 namespace Longshot.Tests.Fixtures;
 

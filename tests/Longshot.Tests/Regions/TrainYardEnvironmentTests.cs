@@ -44,7 +44,7 @@ public sealed class TrainYardEnvironmentTests(ITestOutputHelper output)
     public void TheYardLoadsInRealSteps()
     {
         using var host = RegionHost.AtLevel(1);
-        var (done, frames) = Environments.SceneLoadWatch.Load(host, Game.Content.SceneTable.TrainYard, maxFrames: 200);
+        var (done, frames) = SceneLoadWatch.Load(host, Game.Content.SceneTable.TrainYard, maxFrames: 200);
         // each change of progress once
         var seen = frames.Where((p, i) => i == 0 || frames[i - 1] != p).ToList();
         Assert.True(done);

@@ -1,6 +1,5 @@
 using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
-using Longshot.Tests.Store;
 
 namespace Longshot.Tests.Services;
 

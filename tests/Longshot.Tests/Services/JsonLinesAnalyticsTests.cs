@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Longshot.Engine.Services;
 using Longshot.Engine.Testing;
-using Longshot.Tests.Store;
 
 namespace Longshot.Tests.Services;
 

@@ -4,7 +4,6 @@ using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Shell;
-using Longshot.Tests.Services;
 
 namespace Longshot.Tests.Shell;
 

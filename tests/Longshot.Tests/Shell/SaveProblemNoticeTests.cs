@@ -3,7 +3,6 @@ using Longshot.Engine.Store;
 using Longshot.Engine.Testing;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Ui;
-using Longshot.Tests.Store;
 
 namespace Longshot.Tests.Shell;
 

@@ -1,6 +1,6 @@
 using Longshot.Engine.Services;
 
-namespace Longshot.Tests.Ads;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>An advertisement service whose loaded flags the test sets; it records every call and fires events on request.</summary>
 public sealed class ScriptedAds : IAdService

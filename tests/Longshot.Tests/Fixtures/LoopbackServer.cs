@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Longshot.Tests.Services;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>How the loopback server answers one request.</summary>
 public sealed record Reply(int Status = 200, string Body = "")

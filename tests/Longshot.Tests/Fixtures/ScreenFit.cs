@@ -1,7 +1,7 @@
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Ui;
 
-namespace Longshot.Tests;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>The layout check every screen's test runs: what is drawn stays on screen, and its text is readable and fits its box.</summary>
 public static class ScreenFit

@@ -1,6 +1,6 @@
 using Longshot.Engine.Hosting;
 
-namespace Longshot.Tests.Environments;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>Loads a scene asynchronously frame by frame and keeps the progress each frame reported.</summary>
 public static class SceneLoadWatch

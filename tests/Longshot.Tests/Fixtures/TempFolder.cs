@@ -1,4 +1,4 @@
-namespace Longshot.Tests.Store;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Longshot.Tests.Store;
+namespace Longshot.Tests.Fixtures;
 
 /// <summary>Makes a file refuse writes: read-only for a user, immutable for root (whom permission bits do not stop).</summary>
 public static class Unwritable
