@@ -218,7 +218,7 @@ public sealed class DirectSceneTests
         {
             using (var store = Longshot.Engine.Store.PrefStore.Open(Path.Combine(dir, "prefs.db"), new Longshot.Engine.Testing.MemoryLog()))
                 Longshot.Game.Shell.DirectStart.PrepareScene(store, 1, 1f);
-            using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { Game = new Longshot.Game.Content.LongshotGame(), DataDir = dir, StartScene = 1 });
+            using var host = WholeGame.Start(dataDir: dir, scene: 1);
             host.RunFrames(5);
             var level = host.Runtime.FindObjectOfType<Longshot.Game.Mission.General>();
             Assert.NotNull(level);
@@ -233,7 +233,7 @@ public sealed class DirectSceneTests
     [Fact]
     public void AClickOnAButtonThatIsNotThereNamesTheButtonAndTheFrame()
     {
-        using var host = Longshot.Engine.Hosting.HeadlessHost.Start(new Longshot.Engine.Hosting.HostOptions { Game = new Longshot.Game.Content.LongshotGame(), MemoryStore = true });
+        using var host = WholeGame.Start();
         host.RunFrames(3);
         var problem = Longshot.Desktop.Hosting.DesktopHost.ClickProblem(host.Runtime, "Nope", 3);
         Assert.NotNull(problem);

@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Reflection;
 using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
-using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Prefabs;
@@ -18,26 +16,21 @@ public sealed class MissionParachuteTests
 {
     private const float DropSeconds = 5f;
 
-    private sealed class Definition : IGameDefinition
+    /// <summary>A mission root with one parachutist over the district, its win test in the scene.</summary>
+    private static void Chute(Scene scene)
     {
-        public IReadOnlyList<Assembly> Assemblies => [typeof(LongshotGame).Assembly];
-
-        public void RegisterScenes(SceneManager scenes) => scenes.Register(0, "chute", scene =>
-        {
-            var rules = scene.CreateObject("Rules").Add<MissionCompletionScript>();
-            var top = new Vector3(10f, 30f, -20f);
-            var person = new CharacterLayout("Jumper", 1, "idle", HumanoidLooks.Terrorist, [top]);
-            var start = City1Missions.Start(City1Anchors.Default, "CentralTowerRoof", top);
-            var layout = new MissionLayout(9, start, City1Missions.Flight(start, top), [person], [], [], [],
-                Parachute: new ParachuteLayout(person.Name, top, top with { Y = 0f }, DropSeconds));
-            MissionWorld.Content(scene, layout, rules).SetActive(true);
-            return [];
-        });
+        var rules = scene.CreateObject("Rules").Add<MissionCompletionScript>();
+        var top = new Vector3(10f, 30f, -20f);
+        var person = new CharacterLayout("Jumper", 1, "idle", HumanoidLooks.Terrorist, [top]);
+        var start = City1Missions.Start(City1Anchors.Default, "CentralTowerRoof", top);
+        var layout = new MissionLayout(9, start, City1Missions.Flight(start, top), [person], [], [], [],
+            Parachute: new ParachuteLayout(person.Name, top, top with { Y = 0f }, DropSeconds));
+        MissionWorld.Content(scene, layout, rules).SetActive(true);
     }
 
     private static HeadlessHost Host()
     {
-        var host = HeadlessHost.Start(new HostOptions { Game = new Definition(), MemoryStore = true });
+        var host = Bare.Host(Chute, name: "chute");
         host.Store.SetInt("city", 1);
         host.Store.SetInt("currentmission", 9);
         host.RunFrame();
