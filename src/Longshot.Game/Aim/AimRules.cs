@@ -27,6 +27,11 @@ public static class AimRules
     /// <summary>...for this long.</summary>
     public const float GaspSeconds = 1.5f;
 
+    /// <summary>Each stability level of the equipped rifle takes this share off the sway (level 4: 40 %).</summary>
+    public const float SwayCutPerStabilityLevel = 0.1f;
+    /// <summary>Each zoom level of the equipped rifle narrows the scope's tightest view by this many degrees.</summary>
+    public const float ZoomDegreesPerLevel = 0.5f;
+
     /// <summary>The breath meter: a thin bar this far below the crosshair.</summary>
     public const float MeterBelowCrosshair = 64f;
     public const float MeterWidth = 120f;

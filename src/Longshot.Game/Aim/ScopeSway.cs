@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
+using Longshot.Game.Armory;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Controls;
@@ -38,6 +39,9 @@ public sealed class ScopeSway : Behaviour
     public bool Active { get; private set; }
     public bool swayOn = true;
     private float phaseSeconds;
+    /// <summary>What the stability upgrade leaves of the sway, 0.6 to 1.</summary>
+    public float steadiness = 1f;
+    private bool widened;
     // 0 to 1 as the scope comes up (or play resumes), so the drift eases in rather than jumping
     private float engaged;
     // what this behaviour last wrote into the view, and the rig's pose under it
@@ -47,6 +51,17 @@ public sealed class ScopeSway : Behaviour
     protected override void Start()
     {
         swayOn = AssistSettings.ScopeSway(Store);
+        // the armory's upgrades of the equipped rifle: a steadier sway, a tighter tightest view
+        var rifle = Store.Get(ProgressKeys.InGameSniper);
+        steadiness = 1f - AimRules.SwayCutPerStabilityLevel * WeaponUpgrades.Level(Store, rifle, UpgradeTable.Stability);
+        var widening = AimRules.ZoomDegreesPerLevel * WeaponUpgrades.Level(Store, rifle, UpgradeTable.Zoom);
+        // the sights set the first-person slider's range from the rifle every frame; the slider rig's is its own
+        if (sights is not null) sights.zoomWidening = widening;
+        else if (zoom is not null && !widened)
+        {
+            zoom.MinValue -= widening;
+            widened = true;
+        }
         breath.Reset();
         phaseSeconds = 0f;
     }
@@ -64,7 +79,7 @@ public sealed class ScopeSway : Behaviour
             engaged = MathF.Min(1f, engaged + dt / AimRules.SwayFadeSeconds);
         }
         else engaged = 0f;
-        OffsetDegrees = Active ? Offset(phaseSeconds, Amplitude(ZoomFraction()) * breath.SwayFactor * engaged) : Vector2.Zero;
+        OffsetDegrees = Active ? Offset(phaseSeconds, Amplitude(ZoomFraction()) * steadiness * breath.SwayFactor * engaged) : Vector2.Zero;
         Pose(OffsetDegrees);
     }
 

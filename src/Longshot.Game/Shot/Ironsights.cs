@@ -35,6 +35,8 @@ public sealed partial class Ironsights : Behaviour
     public bool reloading;
     public bool fisrtTime;
     public AudioSource? aSource;
+    /// <summary>Degrees the armory's zoom upgrade takes off the rifle's tightest view.</summary>
+    public float zoomWidening;
 
     // Found on the first frame.
     public LookControl? look;
@@ -101,7 +103,8 @@ public sealed partial class Ironsights : Behaviour
             WeapCameraObj.FieldOfView = MathUtil.SmoothDamp(WeapCameraObj.FieldOfView, ZoomedWeaponFov, ref weaponCamFovVel, FovSmoothSpeed, dt);
             if (slider is not null && weapon is not null)
             {
-                if (slider.MinValue != weapon.zoomFOV) slider.MinValue = weapon.zoomFOV;
+                var tightest = weapon.zoomFOV - zoomWidening;
+                if (slider.MinValue != tightest) slider.MinValue = tightest;
                 if (slider.MaxValue != defaultNew) slider.MaxValue = defaultNew;
                 if (!fisrtTime)
                 {

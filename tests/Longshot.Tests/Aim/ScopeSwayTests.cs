@@ -1,6 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
+using Longshot.Engine.Store;
 using Longshot.Game.Aim;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
@@ -53,6 +54,48 @@ public sealed class ScopeSwayTests
         }
         Assert.True(reach[0] > 0f && reach[0] < reach[1] && reach[1] < reach[2], string.Join(", ", reach));
         Assert.True(reach[2] > 3f * reach[0], $"full zoom {reach[2]} against the scope's widest {reach[0]}");
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 1f, 5f)]
+    [InlineData(1, 4, 0, 0.6f, 5f)]
+    [InlineData(1, 2, 4, 0.8f, 3f)]
+    [InlineData(2, 4, 4, 1f, 5f)]
+    public void TheEquippedRiflesUpgradesSteadyTheSwayAndTightenTheZoom(int rifle, int stability, int zoomLevel, float reachShare, float tightest)
+    {
+        float FullZoomReach(Action<PrefStore> seed, float narrowest)
+        {
+            using var w = ShotWorld.Start(more: s => ShotWorld.Enemy(s, z: -60f), store: seed);
+            w.Host.RunSeconds(0.5f);
+            Assert.Equal(narrowest, w.Controls.zoomSlide!.MinValue, 3);
+            w.Controls.zoomSlide.Value = w.Controls.zoomSlide.MinValue;
+            w.Host.RunSeconds(1f);
+            return Reach(w.Host);
+        }
+
+        var plain = FullZoomReach(s => s.SetInt("ingamesniper", rifle), 5f);
+        var upgraded = FullZoomReach(s =>
+        {
+            s.SetInt("ingamesniper", rifle);
+            s.SetInt("gun1stability", stability);
+            s.SetInt("gun1zoom", zoomLevel);
+        }, tightest);
+        if (zoomLevel == 0 || rifle != 1) Assert.Equal(reachShare * plain, upgraded, 3);
+        else Assert.True(upgraded > 0f, "the tighter zoom still sways");
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(4, 2f)]
+    public void TheZoomUpgradeTightensTheFirstPersonScopeToo(int level, float tighter)
+    {
+        using var w = FirstPersonWorld.Start(store: s => s.SetInt("gun1zoom", level));
+        w.Host.RunSeconds(0.5f);
+        w.Host.Runtime.FindObjectOfType<SniperControls>()!.ZoomGun();
+        w.Host.RunSeconds(1f);
+        var sights = w.Rig.Sights;
+        Assert.True(sights.ScopeShown, $"scoped ({w.Host.Where})");
+        Assert.Equal(w.Weapon.zoomFOV - tighter, sights.slider!.MinValue, 3);
     }
 
     public enum Still { Paused, KillCam, OptionOff, ScopeDown }

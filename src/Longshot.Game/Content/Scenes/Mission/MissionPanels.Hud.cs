@@ -19,8 +19,10 @@ public static partial class MissionPanels
         // the blood lies under the controls, so a hit never hides them
         var blood = BuildBlood(root);
 
-        var health = UiKit.Node(root, "Health", UiPlace.TopLeft(new(300f, 56f), new(Edge, Edge)));
-        UiKit.Label(health.Transform, "HealthLabel", "HEALTH", UiPlace.TopLeft(new(200f, 22f)), FontSizes.Small, Palette.TextDim,
+        var health = UiKit.Node(root, "Health", UiPlace.TopLeft(new(300f, 56f), new(Edge + 12f, Edge + 8f)));
+        // on a plate like the zoom meter's, so the label reads over a pale sky as well as a dark street
+        UiKit.Box(health.Transform, "HealthPlate", UiPlace.Fill(-12f, -8f, -12f, -10f), Palette.Panel, 12f, Palette.PanelEdge).RaycastTarget = false;
+        UiKit.Label(health.Transform, "HealthLabel", "HEALTH", UiPlace.TopLeft(new(200f, 22f)), FontSizes.Small, Palette.Text,
             TextAnchor.MiddleLeft, bold: true);
         var bar = UiControls.ProgressBar(health.Transform, "HealthBar", UiPlace.BottomLeft(new(300f, 22f)), fillColor: Palette.Selected);
         bar.Fill.FillAmount = 1f;
