@@ -70,6 +70,6 @@ public sealed class TimeTests
         host.Runtime.Time.TimeScale = 0.0005f;
         host.Runtime.Destroy(shell, 0.001f);                       // two real seconds at this speed
         host.RunSeconds(2.1f);
-        Assert.True(shell.IsDestroyed);
+        Assert.True(shell.IsDestroyed, $"the shell is still there at {host.Runtime.Time.TimeSinceStart:0.000000} s of game time ({host.Where})");
     }
 }
