@@ -48,12 +48,14 @@ fi
 # Tests that run a runtime share process-wide state, so inside one process they run one at a time; the
 # shards are separate processes, run at once. Each names the test classes or namespaces it runs (a
 # trailing dot keeps a name from matching a longer one); the last takes everything the others do not
-# name, so a new test is never missed. Balanced by the seconds each took alone (in brackets, Jan 2027).
+# name, so a new test is never missed. Balanced by the seconds each took in one process (in brackets,
+# measured Jan 2027 on 15 cores; the last shard's share was about 13 s).
 shards=(
-  "MissionContent.City2MissionContentTests. MissionContent.MissionContentTests."          # [11 + 6.5]
-  "MissionContent.City2MissionScenarioTests. MissionContent.MissionScenarioTests. MissionContent.StreetMissionTests." # [7 + 6 + 3]
-  "Services. Ads. Desktop. MissionContent.MissionFailureCauseTests. MissionContent.BriefingTargetViewTests. MissionContent.IndustryMissionTests. MissionContent.OutpostMissionTests." # [5 + 3 + 3 + 5]
-  "Armory. Regions. Assists. KillCam. Menu."                                                  # [3.5 + 3 + 3 + 3 + 2.5]
+  "MissionContent.City2MissionContentTests. MissionContent.IndustryMissionTests. MissionContent.OutpostMissionTests." # [12 + 1.5 + 1]
+  "MissionContent.City2MissionScenarioTests. MissionContent.StreetMissionTests. MissionContent.MissionFailureCauseTests. MissionContent.BriefingTargetViewTests." # [8.5 + 3 + 1.5 + 1.5]
+  "MissionContent.MissionContentTests. MissionContent.MissionScenarioTests."             # [8 + 6.5]
+  "Services. Ads. Desktop. Menu. MissionContent.City2MissionAmbientTests. MissionContent.MissionAmbientTests." # [5 + 3 + 3.5 + 2.5 + 1 + 0.5]
+  "Armory. Regions. Assists. KillCam. Shell."                                                 # [3.5 + 3.5 + 2.5 + 3.5 + 2]
 )
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT

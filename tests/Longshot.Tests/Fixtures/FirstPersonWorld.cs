@@ -1,8 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
-using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Mission;
@@ -11,18 +9,14 @@ using Longshot.Game.Shot;
 namespace Longshot.Tests.Fixtures;
 
 /// <summary>
-/// The first-person rig on a bare player at the origin looking down -Z, in a chosen city and mission with
-/// a chosen rifle, play already begun and the rifle readied; colliders put in front of it are what it hits.
+/// The first-person rig on the bare player (see <see cref="RigWorld"/>), in a chosen city and mission with
+/// a chosen rifle, play already begun and the rifle readied.
 /// </summary>
-internal sealed class FirstPersonWorld : IDisposable
+internal sealed class FirstPersonWorld : RigWorld
 {
     public static readonly Vector2 Middle = new(640f, 360f);
 
-    public HeadlessHost Host { get; private set; } = null!;
     public FirstPersonRigParts Rig { get; private set; } = null!;
-    public GameObject Player { get; private set; } = null!;
-    public Camera Camera { get; private set; } = null!;
-    public Scene Scene { get; private set; } = null!;
 
     public WeaponBehavior Weapon => WeaponBehavior.current ?? throw new InvalidOperationException($"no rifle in hand ({Host.Where})");
 
@@ -38,12 +32,7 @@ internal sealed class FirstPersonWorld : IDisposable
             s.SetInt("ingamesniper", rifle);
             s.SetFloat("sensitivity", 5f);
             store?.Invoke(s);
-            w.Scene = scene;
-            w.Player = scene.CreateObject("Player");
-            w.Player.Tag = "Player";
-            w.Camera = scene.CreateObject("MainCamera", w.Player.Transform).Add<Camera>();
-            w.Camera.GameObject.Tag = "MainCamera";
-            var content = tutorial ? scene.CreateObject("Mission1").Transform : null;
+            var content = w.PlacePlayer(scene, tutorial);
             w.Rig = FirstPersonRigBuilder.Build(scene, w.Player, w.Camera, null, content);
             more?.Invoke(scene);
         });
@@ -55,10 +44,6 @@ internal sealed class FirstPersonWorld : IDisposable
         if (ready) w.Host.RunSeconds(2.2f);
         return w;
     }
-
-    /// <summary>An enemy ahead on the line of sight (see <see cref="ShotWorld.Enemy"/>).</summary>
-    public static CharacterGenericHandler Enemy(Scene scene, bool head = false, float z = -20f, string name = "Enemy")
-        => ShotWorld.Enemy(scene, head, z, name);
 
     /// <summary>Holds the left button for a number of frames, the pointer in the middle.</summary>
     public void HoldFire(int frames)
@@ -83,5 +68,4 @@ internal sealed class FirstPersonWorld : IDisposable
 
     public int Bullets() => Host.Runtime.FindObjectsOfType<SniperBullet>().Count;
 
-    public void Dispose() => Host.Dispose();
 }
