@@ -17,7 +17,8 @@ public sealed class MissionDevKeys : Behaviour
 {
     public const Key KillKey = Key.K;
     public const Key HeadShotKey = Key.J;
-    public const Key CloseLookKey = Key.Z;
+    // not Z: the first-person rig goes prone on it
+    public const Key CloseLookKey = Key.V;
     /// <summary>The height of the world the close look frames around the character, in metres.</summary>
     private const float CloseLookFrame = 5f;
 
