@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>
 /// Development aid (only with --dev): K kills the nearest live character in the main camera's view the way
-/// a shot does, by setting its <c>dead</c>; J does the same as a head shot, so the reward counts it. Z
+/// a shot does, by setting its <c>dead</c>; J does the same as a head shot, so the reward counts it. V
 /// toggles a close look: the camera follows the nearest character in view through a narrow lens, so a
 /// fall can be watched (and screenshotted) up close.
 /// </summary>
