@@ -128,7 +128,7 @@ public static class OptionParser
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in full screen." };
         public readonly Option<bool> Dev = new("--dev")
         {
-            Description = "Development aids: the store wipe key (H) on the main menu; in a mission the kill keys (K, J as a head shot), L to launch the kill cam at the nearest head in view, Z for a close look at the nearest character; the ragdoll swap key (Space); a frame counter.",
+            Description = "Development aids: the store wipe key (H) on the main menu; in a mission the kill keys (K, J as a head shot), L to launch the kill cam at the nearest head in view, V for a close look at the nearest character; the ragdoll swap key (Space); a frame counter.",
         };
         public readonly Option<string?> Screenshot = new("--screenshot")
         {

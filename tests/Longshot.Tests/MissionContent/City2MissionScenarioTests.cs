@@ -24,7 +24,10 @@ public sealed class City2MissionScenarioTests
         {
             host.RunFrames(5);
             Assert.False(General.complete, $"mission {n} complete with its helicopter still up");
+            var marker = hp.Get<TargetMarkerHud>();
+            Assert.True(marker is { Enabled: true }, $"mission {n}'s helicopter is marked while it is up");
             hp.explose();
+            Assert.False(marker!.Enabled, $"mission {n}'s helicopter marker goes out with the hit");
         }
         host.RunFrames(5);
         Assert.True(General.complete, $"mission {n}: fail {General.fail} ({host.Where})");

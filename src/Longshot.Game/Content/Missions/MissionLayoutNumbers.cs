@@ -22,4 +22,6 @@ public static class MissionLayoutNumbers
     public const float BoardingSize = 3f;
     /// <summary>Side of the escape point's trigger box.</summary>
     public const float EscapeSize = 12f;
+    /// <summary>The helicopter's marker points at this height over its origin, above the rotor.</summary>
+    public const float HelicopterMarkerHeight = 3.6f;
 }

@@ -19,6 +19,8 @@ public sealed class helicopter : Behaviour
     public AudioSource? blastAudio;
     /// <summary>The rotors' animator; some helicopters have none.</summary>
     public Animator? roters;
+    /// <summary>The marker over it, put out by the hit.</summary>
+    public TargetMarkerHud? marker;
 
     // Run-time state.
     public PathMover? mover;
@@ -45,6 +47,7 @@ public sealed class helicopter : Behaviour
         // one wreck: a second hit on the falling helicopter changes nothing
         if (blast || !IsActiveAndEnabled) return;
         blast = true;
+        if (marker is not null && !marker.IsDestroyed) marker.Enabled = false;
         StartSequence(Explosion());
     }
 

@@ -9,7 +9,7 @@ namespace Longshot.Game.Content.Scenes.City1;
 
 /// <summary>
 /// Development aid (only with --dev): K kills the nearest live character in the main camera's view the way
-/// a shot does, by setting its <c>dead</c>; J does the same as a head shot, so the reward counts it. Z
+/// a shot does, by setting its <c>dead</c>; J does the same as a head shot, so the reward counts it. V
 /// toggles a close look: the camera follows the nearest character in view through a narrow lens, so a
 /// fall can be watched (and screenshotted) up close.
 /// </summary>
@@ -17,7 +17,8 @@ public sealed class MissionDevKeys : Behaviour
 {
     public const Key KillKey = Key.K;
     public const Key HeadShotKey = Key.J;
-    public const Key CloseLookKey = Key.Z;
+    // not Z: the first-person rig goes prone on it
+    public const Key CloseLookKey = Key.V;
     /// <summary>The height of the world the close look frames around the character, in metres.</summary>
     private const float CloseLookFrame = 5f;
 

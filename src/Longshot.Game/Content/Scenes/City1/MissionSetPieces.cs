@@ -56,6 +56,8 @@ public static class MissionSetPieces
             c.blastEffect = HelicopterPrefab.BlastEffect;
             c.blastAudio = audio;
             c.roters = go.Transform.Find("Model/Rotors")?.GameObject.Get<Engine.Animation.Animator>();
+            // bringing it down keeps the boss from escaping: it is marked as the targets are
+            c.marker = go.Add<TargetMarkerHud>(m => m.offset = new Vector3(0f, MissionLayoutNumbers.HelicopterMarkerHeight, 0f));
         });
 
         var boarding = MissionCast.Point(scene, root, "BoardingPoint", h.Boarding);
