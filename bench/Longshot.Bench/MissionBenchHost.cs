@@ -1,6 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Game.Content;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Bench;
 

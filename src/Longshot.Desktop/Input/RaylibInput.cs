@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Input;
 using Raylib_cs;
-using EngineInput = Longshot.Engine.Input.Input;
+using EngineInput = Longshot.Engine.Input.InputState;
 using EngineMouse = Longshot.Engine.Input.MouseButton;
 using RlMouse = Raylib_cs.MouseButton;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;

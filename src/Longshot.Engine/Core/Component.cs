@@ -36,7 +36,7 @@ public abstract class Component
 
     // Shortcuts to what the runtime supplies.
     public Time Time => Runtime.Time;
-    public Input.Input Input => Runtime.Input;
+    public Input.InputState Input => Runtime.Input;
     public GameRandom Random => Runtime.Random;
     public Services.ServiceSet Services => Runtime.Services;
     public Store.PrefStore Store => Runtime.Services.Store;

@@ -37,7 +37,7 @@ public sealed partial class Runtime : IDisposable
         Services = options.Services;
         ProcessWide.Reset(options.ProcessWideAssemblies.Append(typeof(Runtime).Assembly).Distinct());
         Time = new Time();
-        Input = new Input.Input();
+        Input = new Input.InputState();
         Input.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         SceneManager = new SceneManager(this);
@@ -56,7 +56,7 @@ public sealed partial class Runtime : IDisposable
     public RuntimeOptions Options { get; }
     public ServiceSet Services { get; }
     public Time Time { get; }
-    public Input.Input Input { get; }
+    public Input.InputState Input { get; }
     public GameRandom Random { get; }
     public SceneManager SceneManager { get; }
     public SequenceRunner Sequences { get; }

@@ -78,7 +78,7 @@ public sealed class HeadlessHost : IDisposable
     public NullAudioBackend Audio { get; }
     public FakeProbe ProbeFake { get; }
     public PrefStore Store => Services.Store;
-    public Input.Input Input => Runtime.Input;
+    public Input.InputState Input => Runtime.Input;
     public int ActiveSceneIndex => Runtime.SceneManager.ActiveSceneIndex;
     public string ActiveSceneName => Runtime.SceneManager.ActiveSceneName;
     public int Frame => Runtime.Time.FrameCount;

@@ -164,7 +164,7 @@ public sealed class EventSystem : IRuntimeModule
         focused = null;
     }
 
-    private void ProcessPointer(Input.Input input)
+    private void ProcessPointer(Input.InputState input)
     {
         var screen = input.PointerPosition;
         var hit = Raycast(screen, out var canvas);
@@ -239,7 +239,7 @@ public sealed class EventSystem : IRuntimeModule
         if (wasDragging) drag?.OnEndDrag(data);
     }
 
-    private void ProcessKeyboard(Input.Input input)
+    private void ProcessKeyboard(Input.InputState input)
     {
         if (focused is Component c && !c.IsActiveAndEnabled) SetFocus(null);
         if (focused is not null)

@@ -9,5 +9,5 @@ public interface IKeyboardFocusable
     void OnFocus();
     void OnBlur();
     /// <summary>Called every frame while focused, with this frame's input.</summary>
-    void OnKeyboard(Input.Input input);
+    void OnKeyboard(Input.InputState input);
 }

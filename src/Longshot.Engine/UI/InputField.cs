@@ -96,7 +96,7 @@ public sealed class InputField : Selectable, IKeyboardFocusable
         UpdateDisplay();
     }
 
-    void IKeyboardFocusable.OnKeyboard(Input.Input input)
+    void IKeyboardFocusable.OnKeyboard(Input.InputState input)
     {
         if (!IsInteractable()) { Blur(); return; }
         if (input.HasTypedText)

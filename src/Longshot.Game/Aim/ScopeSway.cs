@@ -5,7 +5,7 @@ using Longshot.Game.Armory;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Controls;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Aim;

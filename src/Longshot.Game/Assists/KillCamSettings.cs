@@ -27,6 +27,6 @@ public static class KillCamSettings
     /// The player asked to skip this frame: Esc, or a left click that is not on a control (the skip
     /// control of the first-person rig answers its own click).
     /// </summary>
-    public static bool SkipPressed(Input input, EventSystem? events)
+    public static bool SkipPressed(InputState input, EventSystem? events)
         => input.GetKeyDown(SkipKey) || (input.GetMouseButtonDown(MouseButton.Left) && events is not { IsPointerOverUi: true });
 }

@@ -23,9 +23,9 @@ public static class Bindings
         return rig == RigScheme.FirstPerson ? firstPerson! : scope!;
     }
 
-    public static bool Held(PrefStore store, Input input, RigScheme rig, ControlAction action) => For(store, rig).Held(input, action);
+    public static bool Held(PrefStore store, InputState input, RigScheme rig, ControlAction action) => For(store, rig).Held(input, action);
 
-    public static bool Pressed(PrefStore store, Input input, RigScheme rig, ControlAction action) => For(store, rig).Pressed(input, action);
+    public static bool Pressed(PrefStore store, InputState input, RigScheme rig, ControlAction action) => For(store, rig).Pressed(input, action);
 
     /// <summary>Binds an action to a key or button and keeps it; an action already on that code moves to the old one.</summary>
     public static RebindResult Rebind(PrefStore store, RigScheme rig, ControlAction action, int code)

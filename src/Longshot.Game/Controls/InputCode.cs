@@ -22,20 +22,20 @@ public static class InputCode
     /// <summary>Esc goes back and cancels everywhere, F11 and F12 switch full screen and save a screenshot: never bound.</summary>
     public static bool IsReserved(int code) => code == (int)Key.Escape || code == (int)Key.F11 || code == (int)Key.F12;
 
-    public static bool Held(Input input, int code)
+    public static bool Held(InputState input, int code)
         => IsMouse(code) ? input.GetMouseButton((MouseButton)(code - MouseBase)) : IsValid(code) && input.GetKey((Key)code);
 
-    public static bool Pressed(Input input, int code)
+    public static bool Pressed(InputState input, int code)
         => IsMouse(code) ? input.GetMouseButtonDown((MouseButton)(code - MouseBase)) : IsValid(code) && input.GetKeyDown((Key)code);
 
-    public static void Consume(Input input, int code)
+    public static void Consume(InputState input, int code)
     {
         if (IsMouse(code)) input.Consume((MouseButton)(code - MouseBase));
         else if (IsValid(code)) input.Consume((Key)code);
     }
 
     /// <summary>The first key or mouse button that went down this frame, or <see cref="None"/>.</summary>
-    public static int FirstPressed(Input input)
+    public static int FirstPressed(InputState input)
     {
         for (var b = 0; b < MouseButtons; b++)
             if (input.GetMouseButtonDown((MouseButton)b)) return MouseBase + b;

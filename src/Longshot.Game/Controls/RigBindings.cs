@@ -18,9 +18,9 @@ public sealed class RigBindings
     /// <summary>The key or button of an action (<see cref="InputCode.None"/> when the rig has no such action).</summary>
     public int Code(ControlAction action) => (uint)action < (uint)codes.Length ? codes[(int)action] : InputCode.None;
 
-    public bool Held(Input input, ControlAction action) => InputCode.Held(input, Code(action));
+    public bool Held(InputState input, ControlAction action) => InputCode.Held(input, Code(action));
 
-    public bool Pressed(Input input, ControlAction action) => InputCode.Pressed(input, Code(action));
+    public bool Pressed(InputState input, ControlAction action) => InputCode.Pressed(input, Code(action));
 
     /// <summary>The action of this rig that uses a code, if any.</summary>
     public ControlAction? ActionOf(int code)

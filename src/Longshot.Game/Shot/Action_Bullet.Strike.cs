@@ -1,6 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using static Longshot.Game.Shot.BulletCamRules;
 
 namespace Longshot.Game.Shot;

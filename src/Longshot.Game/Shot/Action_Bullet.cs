@@ -111,7 +111,7 @@ public sealed partial class Action_Bullet : Behaviour
         }
         ApplyColour();
         Replay.ShotRecorder.Begin((Transform.Parent ?? Transform).GameObject, bulletMesh, mainCamera?.Get<Camera>(), effectCam,
-            targetParent?.GetInParent<Mission.CharacterGenericHandler>()?.GameObject ?? targetParent,
+            targetParent?.GetInParent<MissionRules.CharacterGenericHandler>()?.GameObject ?? targetParent,
             bulletColour: bulletBack?.Color, trailColour: trailColor?.GetColor(TintProperty));
     }
 

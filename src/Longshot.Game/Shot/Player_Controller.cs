@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Audio;
 using Longshot.Engine.Core;
-using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 

@@ -4,7 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using static Longshot.Game.Shot.SniperBulletRules;
 
 namespace Longshot.Game.Shot;

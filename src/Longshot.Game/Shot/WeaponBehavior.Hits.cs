@@ -1,7 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Game.Shot;
 

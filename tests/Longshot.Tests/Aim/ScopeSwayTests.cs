@@ -7,7 +7,7 @@ using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Controls;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Aim;

@@ -4,7 +4,7 @@ using Longshot.Engine.Store;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
 

@@ -1,7 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Scenes.Mission;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
 

@@ -87,7 +87,7 @@ public sealed class ProcessWideLintTests
     public void WhatAMissionLeavesInAnyProcessWideFieldOfTheGameIsGoneInTheNextRuntime()
     {
         var fields = StaticFields().Where(f => f.GetCustomAttribute<ProcessWideAttribute>() is not null).ToList();
-        Assert.Contains(fields, f => f.DeclaringType == typeof(Longshot.Game.Mission.General) && f.Name == "complete");
+        Assert.Contains(fields, f => f.DeclaringType == typeof(Longshot.Game.MissionRules.General) && f.Name == "complete");
 
         var instances = new Dictionary<FieldInfo, object?>();
         using (var first = Bare.Host(_ => { }))

@@ -220,7 +220,7 @@ public sealed class DirectSceneTests
                 Longshot.Game.Shell.DirectStart.PrepareScene(store, 1, 1f);
             using var host = WholeGame.Start(dataDir: dir, scene: 1);
             host.RunFrames(5);
-            var level = host.Runtime.FindObjectOfType<Longshot.Game.Mission.General>();
+            var level = host.Runtime.FindObjectOfType<Longshot.Game.MissionRules.General>();
             Assert.NotNull(level);
             Assert.Equal(1, level!.mission);
         }

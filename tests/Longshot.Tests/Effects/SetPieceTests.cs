@@ -107,7 +107,7 @@ public sealed class SetPieceTests : IDisposable
     {
         scene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60));
         var heli = Place(HelicopterPrefab.Helicopter, new Vector3(0, 8, 0));
-        var rule = heli.Add<Game.Mission.SetPieces.helicopter>(h =>
+        var rule = heli.Add<Game.MissionRules.SetPieces.helicopter>(h =>
         {
             h.roters = HelicopterPrefab.RotorsOf(heli);
             h.blastEffect = HelicopterPrefab.BlastEffect;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Input;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using Longshot.Game.Stats;
 

@@ -3,7 +3,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Game.Content;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.FirstPerson;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.FirstPerson;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.FirstPerson;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.FirstPerson;

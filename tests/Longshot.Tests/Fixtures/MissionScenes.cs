@@ -9,7 +9,7 @@ using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Scenes;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.Mission;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Fixtures;
 

@@ -3,8 +3,8 @@ using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content;
-using Longshot.Game.Mission;
 using Longshot.Game.Content.Scenes.Regions;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Fixtures;
 

@@ -3,7 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Fixtures;
 

@@ -1,7 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Store;
 using Longshot.Game.Content.Scenes.Rig;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Fixtures;

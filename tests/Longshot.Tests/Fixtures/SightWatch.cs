@@ -3,7 +3,7 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.Fixtures;

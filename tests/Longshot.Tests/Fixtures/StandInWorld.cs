@@ -7,8 +7,8 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Navigation;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Tests.Fixtures;
 

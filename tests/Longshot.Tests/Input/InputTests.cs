@@ -7,7 +7,7 @@ namespace Longshot.Tests.Input;
 public sealed class InputTests
 {
     /// <summary>What behaviours saw of key A and the left button in each frame, as "down held up" flags.</summary>
-    private static List<string> Watch(Action<Engine.Input.Input> before, int frames = 3)
+    private static List<string> Watch(Action<Engine.Input.InputState> before, int frames = 3)
     {
         var seen = new List<string>();
         using var host = Bare.Host(s => s.AddSpy("Reader", new()).OnUpdateDo = r =>
@@ -23,7 +23,7 @@ public sealed class InputTests
         static char F(bool b) => b ? 'x' : '.';
     }
 
-    public static TheoryData<string, Action<Engine.Input.Input>, string[]> Cases => new()
+    public static TheoryData<string, Action<Engine.Input.InputState>, string[]> Cases => new()
     {
         { "a tap is down then up", i => i.Press(Key.A), new[] { "xx. ...", "..x ...", "... ..." } },
         { "a held key is down once", i => i.SetKey(Key.A, true), new[] { "xx. ...", ".x. ...", ".x. ..." } },
@@ -33,7 +33,7 @@ public sealed class InputTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void KeysAndButtonsGoDownHoldAndComeUpFrameByFrame(string what, Action<Engine.Input.Input> act, string[] expected)
+    public void KeysAndButtonsGoDownHoldAndComeUpFrameByFrame(string what, Action<Engine.Input.InputState> act, string[] expected)
     {
         var seen = Watch(act);
         Assert.True(expected.SequenceEqual(seen), $"{what}: [{string.Join(" | ", seen)}]");

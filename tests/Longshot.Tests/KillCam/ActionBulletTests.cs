@@ -3,7 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.KillCam;
@@ -153,7 +153,7 @@ public sealed class ActionBulletTests
         });
         Assert.True(struck, $"no strike ({how})");
         Assert.Equal(dies, victim.once);
-        if (!dies) Assert.Equal(Longshot.Game.Mission.CharacterRules.StartHealth, victim.health);
+        if (!dies) Assert.Equal(Longshot.Game.MissionRules.CharacterRules.StartHealth, victim.health);
         Assert.Equal(sound ? 1 : 0, w.Host.Audio.PlaysOf("headshot").Count);
     }
 

@@ -2,7 +2,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using static Longshot.Game.Shot.SniperBulletRules;
 

@@ -2,7 +2,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Menu;

@@ -1,6 +1,6 @@
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.Menu;

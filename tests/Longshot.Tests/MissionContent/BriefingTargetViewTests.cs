@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.City1;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.MissionContent;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.MissionContent;

@@ -1,5 +1,5 @@
 using Longshot.Engine.Hosting;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.MissionContent;
 
@@ -54,8 +54,8 @@ public sealed class City2MissionScenarioTests
         host.RunUntil(() => g.failedUi!.ActiveSelf, 6f, $"the failure panel of mission {n}");
     }
 
-    private static Game.Mission.SetPieces.helicopter? Helicopter(HeadlessHost host, int n)
-        => Game.Content.Scenes.City1.ObjectiveWiring.HelicopterField(host.Rules().GetType(), n)?.GetValue(host.Rules()) as Game.Mission.SetPieces.helicopter;
+    private static Game.MissionRules.SetPieces.helicopter? Helicopter(HeadlessHost host, int n)
+        => Game.Content.Scenes.City1.ObjectiveWiring.HelicopterField(host.Rules().GetType(), n)?.GetValue(host.Rules()) as Game.MissionRules.SetPieces.helicopter;
 
     [Fact]
     public void TheAlertSendsTheCallerRunningAndBringsNoEnemyFireInMission1()

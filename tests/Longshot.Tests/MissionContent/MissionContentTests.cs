@@ -5,8 +5,8 @@ using Longshot.Game.Content;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.MissionContent;

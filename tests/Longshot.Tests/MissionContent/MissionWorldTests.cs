@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Game.Content.Scenes.City1;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.MissionContent;
 

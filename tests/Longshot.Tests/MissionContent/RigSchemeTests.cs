@@ -4,7 +4,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.MainMenu;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.MissionContent;

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.City1;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Xunit.Abstractions;
 
 namespace Longshot.Tests.MissionContent;

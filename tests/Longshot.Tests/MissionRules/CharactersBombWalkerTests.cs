@@ -1,9 +1,9 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using static Longshot.Tests.Fixtures.StandInWorld;
-using Level = Longshot.Game.Mission.General;
+using Level = Longshot.Game.MissionRules.General;
 
 namespace Longshot.Tests.MissionRules;
 

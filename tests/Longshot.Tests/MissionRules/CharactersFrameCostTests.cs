@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using static Longshot.Tests.Fixtures.StandInWorld;
 

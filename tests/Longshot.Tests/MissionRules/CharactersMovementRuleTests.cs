@@ -1,5 +1,5 @@
 using System.Numerics;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using static Longshot.Tests.Fixtures.StandInWorld;
 
@@ -95,7 +95,7 @@ public sealed class CharactersMovementRuleTests
         var c = world.Character(2, "idle", Vector3.Zero, new Vector3(distance, 0, 0), soldierType: "guard");
         world.Host.RunFrame();
         var seen = Effect.None;
-        if (Longshot.Game.Mission.General.fail) seen |= Effect.Fail;
+        if (Longshot.Game.MissionRules.General.fail) seen |= Effect.Fail;
         if (!Mover(c).Enabled) seen |= Effect.Stop;
         if (Player_Controller.chaosNow) seen |= Effect.Alarm;
         seen |= c.releventState switch
@@ -123,7 +123,7 @@ public sealed class CharactersMovementRuleTests
         var c = world.Character(0, "idle", Vector3.Zero, new Vector3(distance, 0, 0));
         Clips(c).Play("walk");
         world.Host.RunFrame();
-        Assert.True(Longshot.Game.Mission.General.fail);
+        Assert.True(Longshot.Game.MissionRules.General.fail);
         Assert.Equal(clip, Fading(c));
     }
 
@@ -140,10 +140,10 @@ public sealed class CharactersMovementRuleTests
         using var world = new StandInWorld(city, mission);
         world.Character(2, "walking", Vector3.Zero, new Vector3(30, 0, 0), soldierType: "guard");
         world.Host.RunFrames(3);
-        Assert.False(Longshot.Game.Mission.General.fail);
+        Assert.False(Longshot.Game.MissionRules.General.fail);
         Mission4.oneTime = true;
         world.Host.RunFrame();
-        Assert.Equal(fails, Longshot.Game.Mission.General.fail);
+        Assert.Equal(fails, Longshot.Game.MissionRules.General.fail);
     }
 
     [Fact]
@@ -160,11 +160,11 @@ public sealed class CharactersMovementRuleTests
         Assert.Equal("running", c.releventState);
         Assert.True(Mover(c).Enabled);
         Assert.Equal(1.5f, Mover(c).speed);
-        Assert.False(Longshot.Game.Mission.General.fail);
+        Assert.False(Longshot.Game.MissionRules.General.fail);
 
         c.Transform.Position = new Vector3(9.01f, 0, 0);
         world.Host.RunFrame();
-        Assert.True(Longshot.Game.Mission.General.fail);
+        Assert.True(Longshot.Game.MissionRules.General.fail);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class CharactersMovementRuleTests
         world.Host.RunFrame();
         Assert.Equal("shoot", c.releventState);
         Assert.False(Mover(c).Enabled);
-        Assert.False(Longshot.Game.Mission.General.fail);
+        Assert.False(Longshot.Game.MissionRules.General.fail);
     }
 
     /// <summary>Rules that split by class or soldier type, just inside their distance.</summary>
@@ -194,7 +194,7 @@ public sealed class CharactersMovementRuleTests
         using var world = new StandInWorld(city, mission);
         var c = world.Character(characterClass, "idle", Vector3.Zero, new Vector3(0.99f, 0, 0), soldierType: soldierType);
         world.Host.RunFrame();
-        Assert.Equal(fails, Longshot.Game.Mission.General.fail);
+        Assert.Equal(fails, Longshot.Game.MissionRules.General.fail);
         Assert.Equal(state, c.releventState);
         Assert.Equal(characterClass is 1 or 2, !Mover(c).Enabled);
     }
@@ -211,7 +211,7 @@ public sealed class CharactersMovementRuleTests
         var c = world.Character(2, "walking", Vector3.Zero, withDestination ? Vector3.Zero : null, soldierType: "guard");
         world.Host.RunFrames(2);
         Assert.False(Player_Controller.chaosNow);
-        Assert.False(Longshot.Game.Mission.General.fail);
+        Assert.False(Longshot.Game.MissionRules.General.fail);
         Assert.Equal("walking", c.releventState);
         Assert.True(Mover(c).Enabled);
     }
@@ -225,10 +225,10 @@ public sealed class CharactersMovementRuleTests
         path.waypoints.Add(world.Object("start", Vector3.Zero).Transform);
         path.waypoints.Add(world.Object("end", new Vector3(0, 0, -6)).Transform);
         world.Host.RunSeconds(4.8f); // walking at 1 unit a second
-        Assert.False(Longshot.Game.Mission.General.fail, world.Host.Where);
+        Assert.False(Longshot.Game.MissionRules.General.fail, world.Host.Where);
         Assert.Equal("walk", Fading(c));
         world.Host.RunSeconds(0.4f);
-        Assert.True(Longshot.Game.Mission.General.fail, world.Host.Where);
+        Assert.True(Longshot.Game.MissionRules.General.fail, world.Host.Where);
         Assert.InRange(c.distance, 0.7f, 1f);
     }
 
@@ -240,6 +240,6 @@ public sealed class CharactersMovementRuleTests
         c.destination2 = world.Object("far", new Vector3(0, 0, 8)).Transform;
         world.Host.RunFrame();
         Assert.Equal(8f, c.distance, 3);
-        Assert.False(Longshot.Game.Mission.General.fail);
+        Assert.False(Longshot.Game.MissionRules.General.fail);
     }
 }

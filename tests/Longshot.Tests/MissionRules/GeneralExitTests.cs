@@ -1,7 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Game.Ads;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shell;
 
 namespace Longshot.Tests.MissionRules;

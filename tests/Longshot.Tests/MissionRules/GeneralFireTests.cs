@@ -1,6 +1,6 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.MissionRules;

@@ -1,5 +1,5 @@
 using Longshot.Engine.Hosting;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.MissionRules;
 

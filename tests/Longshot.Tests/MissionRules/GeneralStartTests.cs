@@ -1,7 +1,7 @@
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.MissionRules;

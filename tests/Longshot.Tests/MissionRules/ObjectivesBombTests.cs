@@ -1,6 +1,6 @@
 using System.Numerics;
 using Longshot.Engine.Core;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -1,6 +1,6 @@
 using Longshot.Engine.Core;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Longshot.Engine.Animation;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Ads;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Tests.MissionRules;
 

@@ -4,7 +4,7 @@ using Longshot.Engine.Input;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Effects;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Prefabs;
 

@@ -5,7 +5,7 @@ using Longshot.Engine.Physics;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Environments.TrainYard;
 using Longshot.Game.Content.Missions;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;

@@ -3,7 +3,7 @@ using Longshot.Engine.UI;
 using Longshot.Game.Campaign;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.Regions;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using static Longshot.Tests.Fixtures.RegionHost;
 
 namespace Longshot.Tests.Regions;

@@ -4,7 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.UI;
 using Longshot.Game.Content;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using EngineCamera = Longshot.Engine.Rendering.Camera;
 using EngineImage = Longshot.Engine.UI.Image;
 

@@ -8,7 +8,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.Store;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Replay;
 using Longshot.Game.Shot;
 

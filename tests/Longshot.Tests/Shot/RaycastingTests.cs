@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Game.Effects;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Shot;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
 using Longshot.Game.Content.Scenes.Rig;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Shot;
 

@@ -3,7 +3,7 @@ using Longshot.Engine.Hosting;
 using Longshot.Game.Content;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Rig;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Tests.Shot;

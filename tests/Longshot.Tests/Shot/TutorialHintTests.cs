@@ -1,7 +1,7 @@
 using System.Numerics;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Rig;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Shot;
 

@@ -1,4 +1,4 @@
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Tests.Shot;
 

@@ -3,7 +3,7 @@ using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
 using Longshot.Engine.Physics;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using static Longshot.Game.Content.Prefabs.HumanoidProportions;
 
 namespace Longshot.Game.Content.Prefabs;

@@ -5,7 +5,7 @@ using Longshot.Game.Content.Environments.City2;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.City1;
 using Longshot.Game.Content.Scenes.City2;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes;
 

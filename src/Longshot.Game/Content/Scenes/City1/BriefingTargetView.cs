@@ -4,7 +4,7 @@ using Longshot.Engine.Rendering;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Ui;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

@@ -3,7 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Navigation;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Prefabs;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

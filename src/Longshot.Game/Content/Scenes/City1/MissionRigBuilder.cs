@@ -1,6 +1,6 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

@@ -8,8 +8,8 @@ using Longshot.Game.Assists;
 using Longshot.Game.Content.Environments.City1;
 using Longshot.Game.Content.Missions;
 using Longshot.Game.Content.Scenes.Mission;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

@@ -1,7 +1,7 @@
 using Longshot.Engine.Core;
 using Longshot.Engine.Rendering;
 using Longshot.Game.Content.Missions;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
-using Longshot.Game.Mission;
-using Longshot.Game.Mission.SetPieces;
+using Longshot.Game.MissionRules;
+using Longshot.Game.MissionRules.SetPieces;
 
 namespace Longshot.Game.Content.Scenes.City1;
 

@@ -59,7 +59,7 @@ public sealed class BindingCapture : Behaviour, IKeyboardFocusable
         if (active) Cancel();
     }
 
-    public void OnKeyboard(Input input)
+    public void OnKeyboard(InputState input)
     {
         if (!active || Time.FrameCount == startFrame) return;
         if (input.GetKeyDown(Key.Escape))

@@ -4,7 +4,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Content.Ui;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;

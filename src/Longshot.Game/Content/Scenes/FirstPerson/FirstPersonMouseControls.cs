@@ -7,7 +7,7 @@ using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Controls;
 using Longshot.Game.Kit;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 
 namespace Longshot.Game.Content.Scenes.FirstPerson;

@@ -1,6 +1,6 @@
 using Longshot.Engine.Animation;
 using Longshot.Engine.Core;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 

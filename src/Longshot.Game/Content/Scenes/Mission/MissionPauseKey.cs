@@ -1,5 +1,5 @@
 using Longshot.Game.Content.Ui;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.Mission;
 

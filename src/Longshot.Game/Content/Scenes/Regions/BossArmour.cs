@@ -1,5 +1,5 @@
 using Longshot.Engine.Core;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.Regions;
 

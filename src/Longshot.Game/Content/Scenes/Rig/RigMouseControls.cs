@@ -6,7 +6,7 @@ using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
 using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Controls;
-using Longshot.Game.Mission;
+using Longshot.Game.MissionRules;
 using Longshot.Game.Shot;
 using MouseButton = Longshot.Engine.Input.MouseButton;
 
