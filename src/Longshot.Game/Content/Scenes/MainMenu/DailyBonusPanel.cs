@@ -66,14 +66,14 @@ public static class DailyBonusPanel
         glow.GameObject.SetActive(false);
         bonus.glow[d] = glow.GameObject;
 
-        var tile = UiKit.Box(window, "BonusDay" + n, place, Palette.Raised, 12f, Palette.PanelEdge);
+        var tile = UiKit.Box(window, "BonusTile" + n, place, Palette.Raised, 12f, Palette.PanelEdge);
         tile.RaycastTarget = false;
         var t = tile.Transform;
-        UiKit.Label(t, "BonusDay" + n + "Name", "DAY " + n, UiPlace.Row(0f, 30f, 12f, 12f), FontSizes.Small, Palette.TextDim, bold: true);
-        UiKit.Icon(t, "BonusDay" + n + "Icon", day.IsGold ? IconKind.Gold : IconKind.Cash, UiPlace.Top(new(72f, 72f), new(0f, 46f)));
-        UiKit.Label(t, "BonusDay" + n + "Amount", day.Amount.ToString(CultureInfo.InvariantCulture), UiPlace.Row(0f, 40f, 124f, 12f),
+        UiKit.Label(t, "BonusTile" + n + "Name", "DAY " + n, UiPlace.Row(0f, 30f, 12f, 12f), FontSizes.Small, Palette.TextDim, bold: true);
+        UiKit.Icon(t, "BonusTile" + n + "Icon", day.IsGold ? IconKind.Gold : IconKind.Cash, UiPlace.Top(new(72f, 72f), new(0f, 46f)));
+        UiKit.Label(t, "BonusTile" + n + "Amount", day.Amount.ToString(CultureInfo.InvariantCulture), UiPlace.Row(0f, 40f, 124f, 12f),
             FontSizes.Heading, Palette.Text, bold: true);
-        UiKit.Label(t, "BonusDay" + n + "Title", day.Title, UiPlace.Row(0f, 56f, 168f, 10f), FontSizes.Small, Palette.Accent, bold: true);
+        UiKit.Label(t, "BonusTile" + n + "Title", day.Title, UiPlace.Row(0f, 56f, 168f, 10f), FontSizes.Small, Palette.Accent, bold: true);
 
         var check = UiKit.Disc(t, "BonusCheck" + n, new(-22f, 22f), 36f, Palette.Selected, new(1f, 0f));
         UiKit.Icon(check.Transform, "BonusCheck" + n + "Icon", IconKind.Check, UiPlace.Center(new(22f, 22f)), Palette.Text);

@@ -54,7 +54,7 @@ public static class MenuTopBar
         MainMenuScene.Wire(plus, menu, () => { });
         bar.goldText = Pill(t, "Gold", IconKind.Gold, ref x, PillWidth).Value;
         bar.cashText = Pill(t, "Cash", IconKind.Cash, ref x, PillWidth).Value;
-        var coins = Pill(t, "Coin", IconKind.Coin, ref x, PillWidth);
+        var coins = Pill(t, "Coins", IconKind.Coin, ref x, PillWidth);
         menu.gold = coins.Value;
         return new TopBarParts(bar, settings, plus, name);
     }
