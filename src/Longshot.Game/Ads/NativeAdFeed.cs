@@ -51,14 +51,7 @@ public sealed class NativeAdFeed : Behaviour
     protected override void Awake()
     {
         lock (gate) nowLoad = false;
-        if (Instance is not null && !Instance.IsDestroyed && Instance != this)
-        {
-            duplicate = true;
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
+        duplicate = !SceneSurvivor.Claim(this, ref Instance);
     }
 
     protected override void OnDestroy()

@@ -20,14 +20,7 @@ public sealed class ShowRewardedVideoScript : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && !Instance.IsDestroyed && Instance != this)
-        {
-            duplicate = true;
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
+        duplicate = !SceneSurvivor.Claim(this, ref Instance);
     }
 
     protected override void Start()
