@@ -1,5 +1,7 @@
 using System.Numerics;
+using Longshot.Engine.Hosting;
 using Longshot.Engine.Input;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Controls;
 using Longshot.Game.Shot;
 
@@ -118,6 +120,21 @@ public sealed class ReboundPlayTests
         host.Input.Press(Key.Escape);
         host.RunFrames(2);
         Assert.False(g.IsPaused, "Esc resumes as ever");
+
+        // the player's key resumes as it paused, but not while the controls screen is up over the pause screen
+        host.Input.Press(Key.P);
+        host.RunFrames(2);
+        Assert.True(g.IsPaused, "P pauses again");
+        host.Click(ControlsScreen.OpenButtonName);
+        host.RunSeconds(0.5f);
+        host.Input.Press(Key.P);
+        host.RunFrames(2);
+        Assert.True(g.IsPaused, "P is a key like any other on the controls screen");
+        host.Click("ControlsClose");
+        host.RunSeconds(0.5f);
+        host.Input.Press(Key.P);
+        host.RunFrames(2);
+        Assert.False(g.IsPaused, $"P resumes ({host.Where})");
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Content.Scenes.Rig;
 using Longshot.Game.Controls;
@@ -41,13 +42,19 @@ public sealed class FirstPersonMouseControls : Behaviour
     public GameObject? touchControls;
 
     // Run-time state.
+    private ControlsScreen? controlsScreen;
     public float sensitivity, zoomSensitivity;
     public bool invertLook;
     private bool firing;
     private RigBindings? binds;
     private int settingsSeen = -1;
 
-    protected override void Start() => ReadSettings();
+    protected override void Start()
+    {
+        ReadSettings();
+        // the pause screen's controls window, built with the mission's panels (closed, so inactive)
+        foreach (var c in Runtime.FindObjectsOfType<ControlsScreen>(includeInactive: true)) controlsScreen = c;
+    }
 
     // the controls screen may change them from the pause screen
     private void ReadSettings()
@@ -78,6 +85,7 @@ public sealed class FirstPersonMouseControls : Behaviour
         {
             input.ReleaseDevice();
             firing = false;
+            MissionPauseKey.ResumeOnBoundKey(general, keys, Input, controlsScreen);
             return;
         }
 

@@ -1,4 +1,7 @@
+using Longshot.Engine.Input;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
+using Longshot.Game.Controls;
 using Longshot.Game.MissionRules;
 
 namespace Longshot.Game.Content.Scenes.Mission;
@@ -24,6 +27,17 @@ public sealed class MissionPauseKey : EscapeHandler
         else if (CanPause(g)) g.PauseFunction();
         else return false;
         return true;
+    }
+
+    /// <summary>
+    /// A pause key of the player's own (Esc is answered above) resumes from the pause screen as it paused,
+    /// unless the controls screen is up over it, where keys are being bound.
+    /// </summary>
+    internal static void ResumeOnBoundKey(General? g, RigBindings keys, InputState input, ControlsScreen? controls)
+    {
+        if (g is null || g.IsDestroyed || !g.IsPaused || g.IsSettingsOpen) return;
+        if (controls is { IsDestroyed: false } && controls.GameObject.ActiveInHierarchy) return;
+        if (keys.Code(ControlAction.Pause) != InputCode.Of(Key.Escape) && keys.Pressed(input, ControlAction.Pause)) g.Resumefunction();
     }
 
     // play only: not during the intro, the kill cam (its controls are hidden), or once the mission is over

@@ -4,6 +4,7 @@ using Longshot.Engine.Input;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
 using Longshot.Game.Content.Prefabs;
+using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Scenes.Mission;
 using Longshot.Game.Controls;
 using Longshot.Game.MissionRules;
@@ -48,6 +49,7 @@ public sealed class RigMouseControls : Behaviour
     public GameObject? touchControls;
 
     // Run-time state.
+    private ControlsScreen? controlsScreen;
     public bool dragMode;
     public float sensitivity, zoomSensitivity;
     public bool invertLook;
@@ -58,7 +60,12 @@ public sealed class RigMouseControls : Behaviour
     private float pressTravel;
     private float lookedDegrees;
 
-    protected override void Start() => ReadSettings();
+    protected override void Start()
+    {
+        ReadSettings();
+        // the pause screen's controls window, built with the mission's panels (closed, so inactive)
+        foreach (var c in Runtime.FindObjectsOfType<ControlsScreen>(includeInactive: true)) controlsScreen = c;
+    }
 
     // the controls screen may change them from the pause screen
     private void ReadSettings()
@@ -81,7 +88,11 @@ public sealed class RigMouseControls : Behaviour
             && (general is null || (!general.IsPaused && !general.IsSettingsOpen && !general.IsEndPanelOpen))
             && (touchControls is null || touchControls.ActiveInHierarchy) && !KillCamShowing.Running;
         cursorLocked = playing && !dragMode;
-        if (!playing) return;
+        if (!playing)
+        {
+            MissionPauseKey.ResumeOnBoundKey(general, keys, Input, controlsScreen);
+            return;
+        }
 
         var overUi = Runtime.GetModule<EventSystem>()?.IsPointerOverUi ?? false;
         var fire = keys.Code(ControlAction.Fire);
