@@ -26,10 +26,12 @@ declare -A script=(
   [city2m1]="--offline --scene 3 --mission 1 --click MissionStartButton@420"
   [city2m24]="--offline --scene 3 --mission 24 --click MissionStartButton@420"
   [city2scoped]="--offline --scene 3 --mission 5 --click MissionStartButton@420 --mouse right@600"
+  [controls]="--offline --scene 2 --click BonusClose@30 --click SettingsButton@90 --click ControlsButton@150"
+  [replay2]="--offline --dev --scene 3 --mission 5 --click MissionStartButton@420 --key L@700 --click RateNoButton@1990 --click ReplayButton@2030"
 )
-order="loader menu missionlist gunshop mission3 mission30 scoped killcam armory showroom city2m1 city2m24 city2scoped"
+order="loader menu missionlist gunshop mission3 mission30 scoped killcam armory showroom city2m1 city2m24 city2scoped controls replay2"
 # the kill cam lasts a few seconds: time its flight, not the panel after it
-declare -A frames=([killcam]=150)
+declare -A frames=([killcam]=150 [replay2]=200)
 # screenshots: frames after the last scripted one (the missions fade in after the start)
 declare -A settle=([mission3]=280 [mission30]=280 [city2m1]=280 [city2m24]=280)
 

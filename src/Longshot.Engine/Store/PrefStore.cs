@@ -52,6 +52,9 @@ public sealed partial class PrefStore : IDisposable
     /// <summary>Writes that went to SQLite (changed values only); lets tests see that equal writes cost nothing.</summary>
     public long DiskWrites { get; private set; }
 
+    /// <summary>Times every key was removed, so what a reader derived from the store can tell it is stale.</summary>
+    public int Wipes { get; private set; }
+
     /// <summary>Background checkpoints of the write-ahead log completed so far.</summary>
     internal long Checkpoints => checkpointer?.Checkpoints ?? 0;
 
@@ -98,6 +101,7 @@ public sealed partial class PrefStore : IDisposable
             ThrowIfDisposed();
             if (values.Count == 0) return;
             values.Clear();
+            Wipes++;
             if (FilePath is null) return;
             unsaved.Clear(); // the wipe covers them
             if (WriteNotice is not null) { unsavedWipe = true; Retry(); return; }

@@ -16,10 +16,12 @@ public static class Bindings
 {
     [ProcessWide] private static RigBindings? scope, firstPerson;
     [ProcessWide] private static PrefStore? loadedFrom;
+    [ProcessWide] private static int loadedWipes;
 
     public static RigBindings For(PrefStore store, RigScheme rig)
     {
-        if (!ReferenceEquals(store, loadedFrom) || scope is null || firstPerson is null) Load(store);
+        // read again from another store, or from this one after a wipe (the settings' reset, the development key)
+        if (!ReferenceEquals(store, loadedFrom) || store.Wipes != loadedWipes || scope is null || firstPerson is null) Load(store);
         return rig == RigScheme.FirstPerson ? firstPerson! : scope!;
     }
 
@@ -69,6 +71,7 @@ public static class Bindings
     private static void Load(PrefStore store)
     {
         loadedFrom = store;
+        loadedWipes = store.Wipes;
         scope = Read(store, RigScheme.Scope);
         firstPerson = Read(store, RigScheme.FirstPerson);
     }

@@ -128,6 +128,16 @@ public sealed class BindingStoreTests : IDisposable
     }
 
     [Fact]
+    public void AWipedStoreBindsEveryActionToItsDefaultAgain()
+    {
+        using var s = PrefStore.InMemory();
+        Bindings.Rebind(s, RigScheme.FirstPerson, ControlAction.Reload, Code(Key.T));
+        Assert.Equal(Code(Key.T), Bindings.For(s, RigScheme.FirstPerson).Code(ControlAction.Reload));
+        s.DeleteAll();
+        Assert.Equal(Code(Key.R), Bindings.For(s, RigScheme.FirstPerson).Code(ControlAction.Reload));
+    }
+
+    [Fact]
     public void TheZoomedSensitivityFollowsTheNormalOneUntilSet()
     {
         using var s = PrefStore.InMemory();
