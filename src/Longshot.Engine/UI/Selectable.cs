@@ -32,7 +32,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = Color.White;
 
-    // ---- run-time state
+    // Run-time state.
 
     public bool IsHovered { get; private set; }
     public bool IsPressed { get; private set; }

@@ -12,7 +12,7 @@ public sealed class BreathMeter : Behaviour
 {
     public const string ObjectName = "BreathMeter";
 
-    // Set by the builder.
+    // Set by the scene builder.
     public ScopeSway? sway;
     public GameObject? bar;
     public Image? fill;

@@ -34,7 +34,7 @@ public sealed class ShopManager : Behaviour, IGunShopRewards
     public Text? nocointxt;
     public Scrollbar? scrool;
 
-    // ---- run-time state
+    // Run-time state.
     public int GunWatch_1, GunWatch_2, GunWatch_3;
     /// <summary>The slot loop counter of <see cref="GunChange"/>, read by <see cref="GunSkill"/>.</summary>
     public int i;

@@ -10,7 +10,7 @@ public sealed class WeaponColliderCheck : Behaviour
     public WeaponSelectionSceneNew? weaponScript;
     public BoxCollider? thisCollider;
 
-    // ---- run-time state
+    // Run-time state.
     /// <summary>How many rifles this zone has picked, so the strip can tell its picks from a button's.</summary>
     public int picks;
 

@@ -26,7 +26,7 @@ public sealed partial class WeaponSelection : Behaviour
     public GameObject? weaponPanel, loadingPanel, loadingImage;
     public Image? loadingBar;
 
-    // ---- run-time state
+    // Run-time state.
     /// <summary>The rifle on display.</summary>
     [ProcessWide] public static int selectedGun = 1;
     public int index;

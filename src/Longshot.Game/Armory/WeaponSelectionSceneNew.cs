@@ -30,7 +30,7 @@ public sealed partial class WeaponSelectionSceneNew : Behaviour
     /// <summary>Opens the catalogue's own buy panel for a catalogue rifle (the scene wires it).</summary>
     public Action<int>? openCatalogueBuy;
 
-    // ---- run-time state
+    // Run-time state.
     public int selectedGun = 1;
     public bool buttonPressed, moveToFocused, moveToInitial;
     private int lastCash = int.MinValue, lastGold = int.MinValue;

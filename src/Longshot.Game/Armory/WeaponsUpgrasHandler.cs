@@ -27,7 +27,7 @@ public sealed class WeaponsUpgrasHandler : Behaviour
     public GameObject? cantBuyPanel;
     public Text? cantBuyText;
 
-    // ---- run-time state
+    // Run-time state.
     public int selectedUpgrade = 1;
     public bool move;
     public float distance;

@@ -18,7 +18,7 @@ public sealed partial class LevelsHandler : Behaviour
     /// <summary>The train-yard level handed to the "Station" scene by the last start; 0 opens the browser there.</summary>
     [ProcessWide] public static int startedLevel;
 
-    // ------------------------------------------------------------ set by the scene builder
+    // Set by the scene builder.
     public Text? regionTitleText, numberOfLevels, missionText, descriptionText, mainObjective;
     public Text? cashReward, goldReward, energyRequired, xpRequired, weaponRequired;
     /// <summary>The start button, and its label (which says when a region is not open yet).</summary>

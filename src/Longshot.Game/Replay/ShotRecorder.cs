@@ -14,10 +14,10 @@ public sealed class ShotRecorder : Behaviour
     /// <summary>The mission scene's recorder; none outside a mission scene.</summary>
     [ProcessWide] public static ShotRecorder? Instance;
 
-    // set by the scene builder
+    // Set by the scene builder.
     public ShotRecording? recording;
 
-    // the kill cam under way
+    // Run-time state: the kill cam under way.
     private GameObject? root;
     private Transform? bullet;
     private GameObject? model;

@@ -15,7 +15,7 @@ namespace Longshot.Game.Replay;
 /// </summary>
 public sealed class ShotReplay : Behaviour
 {
-    // set by the scene builder
+    // Set by the scene builder.
     public ShotRecording? recording;
     public Camera? lens;
     public GameObject? bulletModel;
@@ -34,7 +34,7 @@ public sealed class ShotReplay : Behaviour
     public RectTransform? besideButton;
     public Vector2 besidePosition;
 
-    // run-time state
+    // Run-time state.
     private readonly List<Camera> cameras = new(16);
     private readonly List<Canvas> canvases = new(16);
     private Vector3[] savedPosition = [];

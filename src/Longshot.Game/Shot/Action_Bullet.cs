@@ -47,7 +47,7 @@ public sealed partial class Action_Bullet : Behaviour
     public GameObject? targetParent;
     public BoxCollider? thisCol;
 
-    // run-time state
+    // Run-time state.
     /// <summary>Metres per second of scaled time.</summary>
     public float speed;
     /// <summary>Metres from the bullet to the marker.</summary>

@@ -54,7 +54,7 @@ public sealed partial class SniperBullet : Behaviour
     /// <summary>The shake receiver on the object of <see cref="changeTime"/>.</summary>
     public StressReceiver? Camera;
 
-    // run-time state
+    // Run-time state.
     /// <summary>Metres per frame towards the marker.</summary>
     public float speed;
     /// <summary>Metres from the bullet to the marker.</summary>

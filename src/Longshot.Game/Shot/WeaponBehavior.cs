@@ -227,7 +227,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public bool sprintAnimState, sprintState, hideAnimState;
     public int count, hitCount;
 
-    // run-time state of this build
+    // Run-time state of this build.
     private readonly AudioSource?[] sources = new AudioSource?[3];
     private bool finalShotThisShot;
     private bool targetHitThisShot;

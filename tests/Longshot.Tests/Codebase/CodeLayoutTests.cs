@@ -23,6 +23,20 @@ public sealed partial class CodeLayoutTests
         Assert.True(faults.Count == 0, "files that hold other than one type named after them:\n" + string.Join("\n", faults));
     }
 
+    // a behaviour's fields fall under two markers, always written the same way, so a reader can find them
+    [Fact]
+    public void TheWiringAndStateMarkersAreWrittenOneWay()
+    {
+        var src = SourceRoot();
+        var odd = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
+            .Where(p => !Path.GetRelativePath(src, p).Split(Path.DirectorySeparatorChar).Any(d => d is "obj" or "bin"))
+            .SelectMany(p => File.ReadLines(p).Select((l, i) => (p, i, l)))
+            .Where(x => MarkerLike().IsMatch(x.l) && !Marker().IsMatch(x.l))
+            .Select(x => $"{Path.GetRelativePath(src, x.p)}:{x.i + 1}: {x.l.Trim()}")
+            .ToList();
+        Assert.True(odd.Count == 0, "markers not written as \"// Set by the scene builder.\" or \"// Run-time state.\":\n" + string.Join("\n", odd));
+    }
+
     private static string SourceRoot()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -30,6 +44,12 @@ public sealed partial class CodeLayoutTests
         Assert.True(root is not null, "the repository root is not above " + AppContext.BaseDirectory);
         return Path.Combine(root!.FullName, "src");
     }
+
+    [GeneratedRegex(@"(?i)^\s*//\s*-*\s*(scene wiring|set by the (scene )?builder|run-?time state)")]
+    private static partial Regex MarkerLike();
+
+    [GeneratedRegex(@"^\s*// (Set by the scene builder|Run-time state)( owned by [^.]+| of this build)?[.:]")]
+    private static partial Regex Marker();
 
     [GeneratedRegex(@"^(?:(?:public|internal|file|sealed|static|abstract|readonly|partial|unsafe|ref)\s+)*(?:class|struct|interface|enum|record(?:\s+struct|\s+class)?|delegate\s+[\w<>\[\]?,. ]+?)\s+(?<name>\w+)")]
     private static partial Regex TopLevelType();

@@ -8,7 +8,7 @@ namespace Longshot.Game.Content.Scenes.Controls;
 /// <summary>Lines of a bindings list (the pause screen's) that name the player's keys; rewritten only when a binding changes.</summary>
 public sealed class BindingLines : Behaviour
 {
-    // Set by the builder: a line and how it reads under a rig's bindings (null: a line that names no binding).
+    // Set by the scene builder: a line and how it reads under a rig's bindings (null: a line that names no binding).
     public RigScheme rig;
     public Text?[] lines = [];
     public Func<RigBindings, string>?[] formats = [];

@@ -6,7 +6,7 @@ namespace Longshot.Game.Content.Scenes.Controls;
 /// <summary>Esc closes the controls screen, before the settings or pause screen under it.</summary>
 public sealed class ControlsEscape : EscapeHandler
 {
-    // Set by the builder.
+    // Set by the scene builder.
     public ControlsScreen? screen;
 
     protected override int Priority => 40;

@@ -21,7 +21,7 @@ public sealed class ControlsScreen : Behaviour
     public const string ResetNotice = "Every control is back on its default.";
     public const string ReservedNotice = "Esc, F11 and F12 keep their own jobs: choose another key.";
 
-    // Set by the builder.
+    // Set by the scene builder.
     public BindingButton[] buttons = [];
     public BindingCapture? capture;
     public Text? notice, promptAction;
