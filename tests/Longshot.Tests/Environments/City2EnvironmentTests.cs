@@ -114,33 +114,10 @@ public sealed class City2EnvironmentTests(ITestOutputHelper output)
     {
         using var host = AtCity();
         var anchors = District(host).Anchors;
-        var places = anchors.All.Where(a => a.Kind != AnchorKind.Rooftop).ToList();
-        foreach (var roof in anchors.SniperRoofs)
-        {
-            var eye = roof.Position + new Vector3(0f, 1.7f, 0f);
-            var seen = places
-                .Where(s => Vector3.Distance(s.Position, roof.Position) > 50f)
-                .Where(s => !host.Runtime.Physics.Linecast(eye, s.Position + new Vector3(0f, 1.2f, 0f)))
-                .ToList();
-            output.WriteLine($"{roof.Name}: {string.Join(", ", seen.Select(s => s.Name))}");
-            Assert.True(seen.Count >= 4, $"{roof.Name} sees only {seen.Count} places beyond 50 m: {string.Join(", ", seen.Select(s => s.Name))}");
-            Assert.Contains(seen, s => Vector3.Distance(s.Position, roof.Position) > 90f);
-        }
+        RoofViews.AssertEachRoofSeesFar(host, anchors.SniperRoofs, anchors.All, 50f, 90f, output);
     }
 
     [Fact]
     public void SceneThreeLoadsInStepsWithRisingProgress()
-    {
-        using var host = WholeGame.Start(scene: SceneTable.MainMenu);
-        host.RunFrames(2);
-        // what the load costs is measured by the benchmarks (SceneLoadBench)
-        var (done, seen) = SceneLoadWatch.Load(host, SceneTable.City2);
-        output.WriteLine($"{seen.Count} frames: {string.Join(" ", seen.Select(p => p.ToString("0.00")))}");
-
-        Assert.True(done);
-        Assert.Equal(SceneTable.City2, host.ActiveSceneIndex);
-        Assert.NotNull(City2Environment.Find(host.Runtime.SceneManager.ActiveScene!));
-        Assert.Equal(seen.OrderBy(p => p), seen);
-        Assert.True(seen.Where(p => p is > 0f and < 0.9f).Distinct().Count() >= 10, "too few steps of real progress");
-    }
+        => SceneLoadWatch.AssertLoadsInRisingSteps(SceneTable.City2, s => City2Environment.Find(s) is not null, output);
 }

@@ -64,7 +64,7 @@ public static class City1Buildings
     }
 
     /// <summary>A sniper tower: offices with a clear flat roof behind a parapet.</summary>
-    public static void Tower(DistrictArea area, TowerSpec t, NavMesh nav)
+    public static void Tower(DistrictArea area, TowerBlueprint t, NavMesh nav)
     {
         var foot = t.Center + new Vector3(0f, City1Plan.KerbHeight, 0f);
         // the roof sits at the height the spot promises, the kerb included

@@ -49,7 +49,7 @@ public static class City1Plan
     public const int TriangleBudgetTotal = 24000;
 
     /// <summary>The sniper towers: block, footprint in bays (x, z), storeys, and which corner of the block they stand in (sign of x, z).</summary>
-    public static readonly TowerSpec[] Towers =
+    public static readonly TowerBlueprint[] Towers =
     {
         new("NorthTower", 1, 0, 5, 5, 8, new Vector2(1f, 1f)),
         new("CentralTower", 1, 1, 5, 5, 10, new Vector2(1f, 1f)),

@@ -113,7 +113,7 @@ public static class City2Houses
     }
 
     /// <summary>A palazzo: dressed stone, tall windows, a flat roof terrace behind a balustraded parapet.</summary>
-    public static void Palazzo(City2Area area, PalazzoSpec p, NavMesh nav)
+    public static void Palazzo(City2Area area, PalazzoBlueprint p, NavMesh nav)
     {
         var foot = p.Center + new Vector3(0f, City2Plan.KerbHeight, 0f);
         var height = p.Height - City2Plan.KerbHeight;

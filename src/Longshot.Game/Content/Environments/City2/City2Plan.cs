@@ -62,7 +62,7 @@ public static class City2Plan
     public const int TriangleBudgetTotal = 24000;
 
     /// <summary>The palazzi whose flat roof terraces are sniper positions, and the clock tower's gallery.</summary>
-    public static readonly PalazzoSpec[] Palazzi =
+    public static readonly PalazzoBlueprint[] Palazzi =
     {
         new("MarketPalazzo", 3, 0, 5, 5, 9, new Vector2(-1f, 1f)),
         new("WestPalazzo", 0, 1, 5, 5, 8, new Vector2(1f, -1f)),

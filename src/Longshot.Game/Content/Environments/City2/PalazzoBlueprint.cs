@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Longshot.Game.Content.Environments.City2;
 
 /// <summary>A tall flat-roofed house whose roof terrace is a sniper position.</summary>
-public sealed record PalazzoSpec(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
+public sealed record PalazzoBlueprint(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
 {
     public float Height => Storeys * City2Plan.Bay;
     public Vector2 Size => new(BaysX * City2Plan.Bay, BaysZ * City2Plan.Bay);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Longshot.Game.Content.Environments.City1;
 
 /// <summary>A tall building whose flat roof is a sniper position.</summary>
-public sealed record TowerSpec(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
+public sealed record TowerBlueprint(string Name, int Column, int Row, int BaysX, int BaysZ, int Storeys, Vector2 Corner)
 {
     public float Height => Storeys * City1Plan.Bay;
     public Vector2 Size => new(BaysX * City1Plan.Bay, BaysZ * City1Plan.Bay);
