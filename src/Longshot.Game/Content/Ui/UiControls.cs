@@ -102,4 +102,30 @@ public static class UiControls
             valueColor ?? Palette.Text, TextAnchor.MiddleLeft, bold: true);
         return new IconValueParts(root, img, text);
     }
+
+    /// <summary>
+    /// A thin slider track at <paramref name="place"/> with its fill, round handle and a wider invisible grab
+    /// strip, and its value shown by <paramref name="value"/> in <paramref name="format"/>.
+    /// </summary>
+    public static Slider Slider(Transform parent, string name, UiPlace place, float min, float max, Text value, SliderValueLabel.Format format)
+    {
+        var track = UiKit.Box(parent, name, place, Palette.Raised, 6f, Palette.PanelEdge);
+        var slider = track.GameObject.Add<Slider>();
+        var fill = UiKit.Box(track.Transform, name + "Fill", new UiPlace(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), Palette.Accent, 6f);
+        fill.RaycastTarget = false;
+        var handle = UiKit.Box(track.Transform, name + "Handle", new UiPlace(new(0f, 0.5f), new(0f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(30f, 30f)),
+            Palette.Text, 15f, Palette.PanelEdge);
+        handle.RaycastTarget = false;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        // a wider invisible strip so the thin track is easy to grab
+        UiKit.Box(track.Transform, name + "Grab", UiPlace.Fill(-16f, -16f, -16f, -16f), Color.Clear);
+        var follow = track.GameObject.Add<SliderValueLabel>();
+        follow.slider = slider;
+        follow.label = value;
+        follow.format = format;
+        return slider;
+    }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Assists;
-using Longshot.Game.Content.Scenes.MainMenu;
 using Longshot.Game.Content.Ui;
 using Longshot.Game.Controls;
 
@@ -147,27 +146,11 @@ public static class ControlsScreenBuilder
         var left = ColumnX(1) + 200f;
         UiKit.Label(w, name + "Label", label, UiPlace.TopLeft(new(160f, 48f), new(left, y)), FontSizes.Body, Palette.Text, TextAnchor.MiddleLeft);
         var trackX = left + 170f;
-        var track = UiKit.Box(w, name, UiPlace.TopLeft(new(width, 12f), new(trackX, y + 18f)), Palette.Raised, 6f, Palette.PanelEdge);
-        var slider = track.GameObject.Add<Slider>();
-        var fill = UiKit.Box(track.Transform, name + "Fill", new UiPlace(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), Palette.Accent, 6f);
-        fill.RaycastTarget = false;
-        var handle = UiKit.Box(track.Transform, name + "Handle", new UiPlace(new(0f, 0.5f), new(0f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(30f, 30f)),
-            Palette.Text, 15f, Palette.PanelEdge);
-        handle.RaycastTarget = false;
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handle.RectTransform;
-        slider.MinValue = ControlSettings.SensitivityMin;
-        slider.MaxValue = ControlSettings.SensitivityMax;
-        // a wider invisible strip so the thin track is easy to grab
-        UiKit.Box(track.Transform, name + "Grab", UiPlace.Fill(-16f, -16f, -16f, -16f), Color.Clear);
-        slider.onValueChanged.AddListener(changed);
-
         var value = UiKit.Label(w, name + "Value", "", UiPlace.TopLeft(new(80f, 48f), new(trackX + width + 24f, y)), FontSizes.Body, Palette.Accent,
             TextAnchor.MiddleLeft, bold: true);
-        var follow = track.GameObject.Add<SliderValueLabel>();
-        follow.slider = slider;
-        follow.label = value;
-        follow.format = SliderValueLabel.Format.OneDecimal;
+        var slider = UiControls.Slider(w, name, UiPlace.TopLeft(new(width, 12f), new(trackX, y + 18f)), ControlSettings.SensitivityMin,
+            ControlSettings.SensitivityMax, value, SliderValueLabel.Format.OneDecimal);
+        slider.onValueChanged.AddListener(changed);
         return slider;
     }
 

@@ -3,6 +3,7 @@ using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 using Longshot.Game.Content.Scenes.Controls;
 using Longshot.Game.Content.Ui;
+using Longshot.Game.Controls;
 using Longshot.Game.Shell;
 
 namespace Longshot.Game.Content.Scenes.MainMenu;
@@ -11,9 +12,6 @@ namespace Longshot.Game.Content.Scenes.MainMenu;
 public sealed class MenuSettings
 {
     public static readonly Vector2 WindowSize = new(800f, 620f);
-    public const float SensitivityMin = 0.5f;
-    /// <summary>The first run stores 5, so the slider reaches it.</summary>
-    public const float SensitivityMax = 5f;
     private const float LabelWidth = 240f;
     public const string QualityHint = "Low draws the 3D view at a lower resolution for speed; high smooths its edges.";
 
@@ -51,7 +49,7 @@ public sealed class MenuSettings
 
         y += 96f;
         RowLabel(w, "SensitivityLabel", "Aim sensitivity", y);
-        menu.sensitivitybar = SliderRow(w, "SensitivitySlider", y, SensitivityMin, SensitivityMax, SliderValueLabel.Format.OneDecimal);
+        menu.sensitivitybar = SliderRow(w, "SensitivitySlider", y, ControlSettings.SensitivityMin, ControlSettings.SensitivityMax, SliderValueLabel.Format.OneDecimal);
 
         y += 88f;
         RowLabel(w, "VolumeLabel", "Volume", y);
@@ -103,26 +101,8 @@ public sealed class MenuSettings
     private static Slider SliderRow(Transform window, string name, float y, float min, float max, SliderValueLabel.Format format)
     {
         const float width = 340f;
-        var track = UiKit.Box(window, name, UiPlace.TopLeft(new(width, 12f), new(48f + LabelWidth + 12f, y + 22f)), Palette.Raised, 6f, Palette.PanelEdge);
-        var slider = track.GameObject.Add<Slider>();
-        var fill = UiKit.Box(track.Transform, name + "Fill", new UiPlace(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero), Palette.Accent, 6f);
-        fill.RaycastTarget = false;
-        var handle = UiKit.Box(track.Transform, name + "Handle", new UiPlace(new(0f, 0.5f), new(0f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(30f, 30f)),
-            Palette.Text, 15f, Palette.PanelEdge);
-        handle.RaycastTarget = false;
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handle.RectTransform;
-        slider.MinValue = min;
-        slider.MaxValue = max;
-        // a wider invisible strip so the thin track is easy to grab
-        UiKit.Box(track.Transform, name + "Grab", UiPlace.Fill(-16f, -16f, -16f, -16f), Color.Clear);
-
         var value = UiKit.Label(window, name + "Value", "", UiPlace.TopLeft(new(100f, 56f), new(48f + LabelWidth + 12f + width + 24f, y)), FontSizes.Body,
             Palette.Accent, TextAnchor.MiddleLeft, bold: true);
-        var follow = track.GameObject.Add<SliderValueLabel>();
-        follow.slider = slider;
-        follow.label = value;
-        follow.format = format;
-        return slider;
+        return UiControls.Slider(window, name, UiPlace.TopLeft(new(width, 12f), new(48f + LabelWidth + 12f, y + 22f)), min, max, value, format);
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Longshot.Engine.Core;
 using Longshot.Engine.UI;
 
-namespace Longshot.Game.Content.Scenes.MainMenu;
+namespace Longshot.Game.Content.Ui;
 
 /// <summary>Shows a slider's value beside it; the text is rebuilt only when the shown number changes.</summary>
 public sealed class SliderValueLabel : Behaviour
